@@ -1,0 +1,263 @@
+using System.Numerics;
+using Merrowin.Platform.Logging;
+using Merrowin.Platform.Resources;
+using Merrowin.Platform.Scenes;
+using Merrowin.Platform.Storage;
+using Merrowin.Platform.Time;
+
+namespace Merrowin.Platform;
+
+/// <summary>How an engine is made: its seed, its resources and where the player's files live.</summary>
+public sealed record EngineOptions
+{
+    public int Seed { get; init; } = 1;
+
+    public string? ResourceFolder { get; init; }
+
+    /// <summary>The player's data folder; none keeps everything in memory.</summary>
+    public string? DataPath { get; init; }
+
+    public string Version { get; init; } = "0.0.0";
+}
+
+/// <summary>
+/// The engine: scenes and their objects, the clocks, physics steps, routines and the systems that run at fixed
+/// points of a frame. It advances only through <see cref="Step"/>; a host feeds it time and input and draws it.
+/// </summary>
+public sealed class Engine
+{
+    readonly List<(EngineStage Stage, int Order, Action Run)> systems = [];
+    Action[][] stages = [.. Enumerable.Range(0, Enum.GetValues<EngineStage>().Length).Select(_ => Array.Empty<Action>())];
+    Action<float>[] physicsSimulation = [];
+
+    public Engine(EngineOptions options)
+    {
+        Current = this;
+        Options = options;
+        Time = new GameTime();
+        Clock = new EngineClock();
+        MainThread = new MainThreadDispatcher();
+        Random = new GameRandom(options.Seed);
+        Resources = new ResourceIndex(options.ResourceFolder);
+        Prefs = new PreferenceStore(options.DataPath is null ? null : Path.Combine(options.DataPath, "prefs.json"));
+        App = new AppState { Version = options.Version, DataPath = options.DataPath ?? "" };
+        Lifecycle = new Lifecycle(this);
+        Routines = new RoutineRunner(Time);
+        Scenes = new SceneDirector(this);
+        Scenes.ResetActive();
+    }
+
+    /// <summary>The engine of this run. Some game code reads the engine without a scene object at hand.</summary>
+    public static Engine Current { get; private set; } = null!;
+
+    public EngineOptions Options { get; }
+
+    public GameTime Time { get; }
+
+    public EngineClock Clock { get; }
+
+    public MainThreadDispatcher MainThread { get; }
+
+    public GameRandom Random { get; }
+
+    public ResourceIndex Resources { get; }
+
+    public PreferenceStore Prefs { get; }
+
+    public AppState App { get; }
+
+    public SceneDirector Scenes { get; }
+
+    /// <summary>How far the time is between the last physics step and the next, in [0, 1), for drawing.</summary>
+    public float PhysicsInterpolation => Math.Clamp(Time.PhysicsAccumulator / Time.FixedDeltaTime, 0f, 1f);
+
+    public bool IsInFrame { get; private set; }
+
+    internal Lifecycle Lifecycle { get; }
+
+    internal RoutineRunner Routines { get; }
+
+    public int RunningRoutines => Routines.Count;
+
+    /// <summary>Adds a system to a point of the frame; lower orders run first.</summary>
+    public void AddSystem(EngineStage stage, Action run, int order = 0)
+    {
+        systems.Add((stage, order, run));
+        Rebuild();
+    }
+
+    public void RemoveSystem(Action run)
+    {
+        systems.RemoveAll(s => s.Run == run);
+        Rebuild();
+    }
+
+    /// <summary>Adds the physics simulation, called once a step with the step length.</summary>
+    public void AddPhysicsSimulation(Action<float> simulate) => physicsSimulation = [.. physicsSimulation, simulate];
+
+    public void RemovePhysicsSimulation(Action<float> simulate) => physicsSimulation = [.. physicsSimulation.Where(s => s != simulate)];
+
+    /// <summary>Makes the calling thread the main thread and gives it the engine's synchronization context.</summary>
+    public void InstallMainThread() => MainThread.Install();
+
+    /// <summary>Advances one frame by the given unscaled time.</summary>
+    public void Step(float deltaSeconds)
+    {
+        IsInFrame = true;
+        try
+        {
+            Time.BeginFrame(float.IsFinite(deltaSeconds) ? deltaSeconds : 0);
+            Clock.Advance(TimeSpan.FromSeconds(Time.UnscaledDeltaTime));
+            Scenes.RunPending();
+            Lifecycle.RunStarts();
+            RunPhysicsSteps();
+            Run(EngineStage.Input);
+            Lifecycle.RunStarts();
+            Lifecycle.RunFrame();
+            Run(EngineStage.Frame);
+            MainThread.RunPending();
+            Run(EngineStage.AfterFrame);
+            Routines.RunFrame();
+            Run(EngineStage.Animation);
+            Lifecycle.RunLateFrame();
+            Run(EngineStage.Late);
+            Routines.RunEndOfFrame();
+            Lifecycle.RunDestroys();
+            Prefs.Save();
+        }
+        finally
+        {
+            IsInFrame = false;
+        }
+    }
+
+    /// <summary>Tells every component and listener that the application was paused or resumed.</summary>
+    public void NotifyPause(bool paused)
+    {
+        App.IsPaused = paused;
+        Lifecycle.RunPause(paused);
+        Paused?.Invoke(paused);
+    }
+
+    /// <summary>Tells every component and listener that the application is quitting; then saves the preferences.</summary>
+    public void NotifyQuit()
+    {
+        if (App.IsQuitting)
+            return;
+        App.IsQuitting = true;
+        Lifecycle.RunQuit();
+        try
+        {
+            Quitting?.Invoke();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+        }
+        MainThread.RunPending();
+        Prefs.Save();
+    }
+
+    public event Action<bool>? Paused;
+
+    public event Action? Quitting;
+
+    public SceneObject Instantiate(Template template, Transform? parent = null)
+    {
+        var root = template.Build();
+        return Place(root, parent);
+    }
+
+    public SceneObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent = null)
+    {
+        var root = template.Build();
+        root.Transform.LocalPosition = position;
+        root.Transform.LocalRotation = rotation;
+        if (parent is not null)
+        {
+            // Position and rotation are world values, as for a root.
+            parent.Object.AddChild(root);
+            root.Transform.SetPositionAndRotation(position, rotation);
+            return root;
+        }
+        return Place(root, null);
+    }
+
+    public T Instantiate<T>(Template<T> template, Transform? parent = null) where T : class =>
+        Instantiate((Template)template, parent).Get<T>() ?? throw new InvalidOperationException($"Template '{template.Name}' made no {typeof(T).Name}");
+
+    public T Instantiate<T>(Template<T> template, Vector3 position, Quaternion rotation, Transform? parent = null) where T : class =>
+        Instantiate((Template)template, position, rotation, parent).Get<T>() ?? throw new InvalidOperationException($"Template '{template.Name}' made no {typeof(T).Name}");
+
+    /// <summary>Adds a dormant tree to the world: under a parent, or as a root of the active scene.</summary>
+    public SceneObject Place(SceneObject root, Transform? parent = null)
+    {
+        if (parent is not null)
+        {
+            parent.Object.AddChild(root);
+        }
+        else
+        {
+            Scenes.Active.Add(root);
+        }
+        return root;
+    }
+
+    public T? Find<T>() where T : class => Scenes.Find<T>();
+
+    public List<T> FindAll<T>(bool includeInactive = false) where T : class => Scenes.FindAll<T>(includeInactive);
+
+    void RunPhysicsSteps()
+    {
+        Time.PhysicsAccumulator += Time.DeltaTime;
+        while (Time.PhysicsAccumulator >= Time.FixedDeltaTime - 1e-7f)
+        {
+            var step = Time.FixedDeltaTime;
+            Time.PhysicsAccumulator -= step;
+            Time.BeginPhysicsStep();
+            try
+            {
+                Lifecycle.RunStarts();
+                Lifecycle.RunPhysicsStep();
+                foreach (var simulate in physicsSimulation)
+                {
+                    try
+                    {
+                        simulate(step);
+                    }
+                    catch (Exception e)
+                    {
+                        Log.Exception(e);
+                    }
+                }
+                Run(EngineStage.PhysicsSimulation);
+                Routines.RunAfterPhysicsStep();
+            }
+            finally
+            {
+                Time.EndPhysicsStep();
+            }
+        }
+        Time.PhysicsAccumulator = Math.Max(Time.PhysicsAccumulator, 0);
+    }
+
+    void Run(EngineStage stage)
+    {
+        foreach (var run in stages[(int)stage])
+        {
+            try
+            {
+                run();
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e);
+            }
+        }
+    }
+
+    void Rebuild()
+    {
+        stages = [.. Enum.GetValues<EngineStage>().Select(stage => systems.Where(s => s.Stage == stage).OrderBy(s => s.Order).Select(s => s.Run).ToArray())];
+    }
+}

@@ -1,0 +1,49 @@
+using System.Numerics;
+
+namespace Merrowin.Platform;
+
+/// <summary>The engine's seeded generator: one seed gives one sequence.</summary>
+public sealed class GameRandom(int seed)
+{
+    Random random = new(seed);
+
+    public int Seed { get; private set; } = seed;
+
+    public void Reseed(int seed)
+    {
+        Seed = seed;
+        random = new Random(seed);
+    }
+
+    /// <summary>A value in [0, 1].</summary>
+    public float Value => (float)random.NextDouble();
+
+    /// <summary>A value in [min, max].</summary>
+    public float Range(float min, float max) => min + (max - min) * (float)random.NextDouble();
+
+    /// <summary>An integer in [min, maxExclusive); <paramref name="min"/> when the range is empty.</summary>
+    public int Range(int min, int maxExclusive) => maxExclusive <= min ? min : random.Next(min, maxExclusive);
+
+    public Vector2 InsideUnitCircle
+    {
+        get
+        {
+            var angle = Range(0f, MathF.Tau);
+            var radius = MathF.Sqrt(Value);
+            return new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius;
+        }
+    }
+
+    public Vector3 OnUnitSphere
+    {
+        get
+        {
+            var z = Range(-1f, 1f);
+            var angle = Range(0f, MathF.Tau);
+            var r = MathF.Sqrt(1 - z * z);
+            return new Vector3(r * MathF.Cos(angle), r * MathF.Sin(angle), z);
+        }
+    }
+
+    public Vector3 InsideUnitSphere => OnUnitSphere * MathF.Cbrt(Value);
+}

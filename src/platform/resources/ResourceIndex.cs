@@ -1,0 +1,107 @@
+using Merrowin.Platform.Scenes;
+using Newtonsoft.Json;
+
+namespace Merrowin.Platform.Resources;
+
+/// <summary>
+/// The packed resources, found by name. The index lists the resource folder once; a name is looked up in that list
+/// and never turned into a path, so no name reaches outside the folder. Code registers what an editor would hold
+/// (templates, assets built in code) under names of the same kind.
+/// </summary>
+public sealed class ResourceIndex
+{
+    readonly Dictionary<string, string> files = new(StringComparer.Ordinal);
+    readonly Dictionary<string, Func<object>> registered = new(StringComparer.Ordinal);
+    readonly Dictionary<(string, Type), object> cache = [];
+    readonly JsonSerializerSettings json;
+
+    public ResourceIndex(string? folder)
+    {
+        Folder = folder;
+        if (folder is not null && Directory.Exists(folder))
+        {
+            foreach (var file in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories))
+            {
+                var relative = Path.GetRelativePath(folder, file).Replace('\\', '/');
+                var name = Path.ChangeExtension(relative, null);
+                files.TryAdd(name, file);
+            }
+        }
+        json = new JsonSerializerSettings
+        {
+            ContractResolver = new AssetContractResolver(),
+            MissingMemberHandling = MissingMemberHandling.Error,
+            TypeNameHandling = TypeNameHandling.None,
+            Converters = [new TemplateJsonConverter(this)],
+        };
+    }
+
+    public string? Folder { get; }
+
+    public IEnumerable<string> Names => files.Keys.Concat(registered.Keys).Distinct();
+
+    /// <summary>Registers a resource made in code; it is made on first load and then shared.</summary>
+    public void Register(string name, Func<object> make)
+    {
+        registered[name] = make;
+        cache.Remove((name, typeof(object)));
+    }
+
+    public void Register(string name, object asset) => Register(name, () => asset);
+
+    public void Register(Template template, string? folder = null) =>
+        Register(folder is null ? template.Name : folder + "/" + template.Name, template);
+
+    public bool Exists(string name) => registered.ContainsKey(name) || files.ContainsKey(name);
+
+    /// <summary>The resource of that name as <typeparamref name="T"/>, or none.</summary>
+    public T? Load<T>(string name) where T : class => (T?)Load(name, typeof(T));
+
+    public object? Load(string name, Type type)
+    {
+        if (cache.TryGetValue((name, type), out var cached))
+            return cached;
+        object? result = null;
+        if (registered.TryGetValue(name, out var make))
+        {
+            var made = make();
+            result = type.IsInstanceOfType(made) ? made : null;
+        }
+        else if (files.TryGetValue(name, out var file))
+        {
+            result = Read(name, file, type);
+        }
+        if (result is not null)
+            cache[(name, type)] = result;
+        return result;
+    }
+
+    /// <summary>All resources in a folder (the names directly below it) that load as <typeparamref name="T"/>.</summary>
+    public List<T> LoadAll<T>(string folder) where T : class
+    {
+        var prefix = folder.TrimEnd('/') + "/";
+        return [.. Names.Where(n => n.StartsWith(prefix, StringComparison.Ordinal) && !n[prefix.Length..].Contains('/')).Order(StringComparer.Ordinal).Select(Load<T>).OfType<T>()];
+    }
+
+    object? Read(string name, string file, Type type)
+    {
+        var bytes = File.ReadAllBytes(file);
+        if (type == typeof(TextAsset) || type == typeof(object))
+            return new TextAsset(Path.GetFileName(name), bytes);
+        var asset = new TextAsset(Path.GetFileName(name), bytes);
+        try
+        {
+            var value = JsonConvert.DeserializeObject(asset.Text, type, json)
+                ?? throw new ResourceException($"{Shown(file)}: the file is empty");
+            if (value is SettingsAsset settings)
+                settings.Name = Path.GetFileName(name);
+            return value;
+        }
+        catch (JsonException e)
+        {
+            throw new ResourceException($"{Shown(file)}: {e.Message}", e);
+        }
+    }
+
+    string Shown(string file) => Folder is null ? file : "Resources/" + Path.GetRelativePath(Folder, file).Replace('\\', '/');
+}
