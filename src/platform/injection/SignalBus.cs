@@ -50,7 +50,9 @@ public sealed class SignalBus
     public void Fire<TSignal>(TSignal signal)
     {
         ArgumentNullException.ThrowIfNull(signal);
-        Deliver(typeof(TSignal), null, signal);
+
+        // A signal held as object binds here rather than to Fire(object, id), and means the same.
+        Deliver(typeof(TSignal) == typeof(object) ? signal.GetType() : typeof(TSignal), null, signal);
     }
 
     public void Fire<TSignal>()
