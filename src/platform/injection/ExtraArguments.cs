@@ -1,0 +1,56 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Merrowin.Platform.Injection;
+
+/// <summary>Values given by the caller; each is used by the first member whose type it fits, then used up.</summary>
+internal sealed class ExtraArguments
+{
+    public static readonly ExtraArguments None = new([]);
+
+    private readonly object[] _values;
+    private readonly bool[] _used;
+
+    private ExtraArguments(object[] values)
+    {
+        _values = values;
+        _used = new bool[values.Length];
+    }
+
+    public static object[] Validate(IEnumerable<object>? values)
+    {
+        if (values is null)
+        {
+            return [];
+        }
+
+        var array = values.ToArray();
+        for (var i = 0; i < array.Length; i++)
+        {
+            if (array[i] is null)
+            {
+                throw new ArgumentNullException($"extraArgs[{i}]", $"Extra argument {i} is null; extra arguments are matched by type.");
+            }
+        }
+
+        return array;
+    }
+
+    /// <summary>Takes validated values; a fresh set per construction because the values get used up.</summary>
+    public static ExtraArguments Of(object[] values) => values.Length == 0 ? None : new ExtraArguments(values);
+
+    public bool TryTake(Type type, [NotNullWhen(true)] out object? value)
+    {
+        for (var i = 0; i < _values.Length; i++)
+        {
+            if (!_used[i] && type.IsInstanceOfType(_values[i]))
+            {
+                _used[i] = true;
+                value = _values[i];
+                return true;
+            }
+        }
+
+        value = null;
+        return false;
+    }
+}

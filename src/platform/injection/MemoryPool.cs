@@ -1,0 +1,87 @@
+namespace Merrowin.Platform.Injection;
+
+/// <summary>
+/// Reuses items so that spawning in play does not allocate. Bound with <see cref="Container.BindMemoryPool{TValue, TPool}"/>,
+/// which gives the pool its item factory and fills it when the container starts.
+/// </summary>
+public class MemoryPool<TValue> : IMemoryPool
+{
+    private readonly Stack<TValue> _inactive = new();
+
+    // By reference, so items with value equality are still told apart.
+    private readonly HashSet<object> _active = new(ReferenceEqualityComparer.Instance);
+    private IFactory<TValue>? _factory;
+
+    public int NumTotal => NumActive + NumInactive;
+
+    public int NumActive => _active.Count;
+
+    public int NumInactive => _inactive.Count;
+
+    public TValue Spawn()
+    {
+        if (_inactive.TryPop(out var item))
+        {
+            Reinitialize(item);
+        }
+        else
+        {
+            item = CreateItem();
+        }
+
+        _active.Add(item!);
+        OnSpawned(item);
+        return item;
+    }
+
+    public void Despawn(TValue item)
+    {
+        ArgumentNullException.ThrowIfNull(item);
+        if (!_active.Remove(item))
+        {
+            throw new InvalidOperationException(
+                $"{GetType().Name}: the item was already despawned or was not spawned by this pool.");
+        }
+
+        OnDespawned(item);
+        _inactive.Push(item);
+    }
+
+    public void Clear() => _inactive.Clear();
+
+    internal void Configure(IFactory<TValue> factory, int initialSize)
+    {
+        _factory = factory;
+        while (_inactive.Count < initialSize)
+        {
+            _inactive.Push(CreateItem());
+        }
+    }
+
+    /// <summary>Called once for each new item, before it is first stored or spawned.</summary>
+    protected virtual void OnCreated(TValue item)
+    {
+    }
+
+    protected virtual void OnSpawned(TValue item)
+    {
+    }
+
+    protected virtual void OnDespawned(TValue item)
+    {
+    }
+
+    /// <summary>Called when a used item is spawned again, to reset what its previous use left behind.</summary>
+    protected virtual void Reinitialize(TValue item)
+    {
+    }
+
+    private TValue CreateItem()
+    {
+        var factory = _factory
+            ?? throw new InvalidOperationException($"{GetType().Name} was not made by a pool binding; bind it with Container.BindMemoryPool.");
+        var item = factory.Create() ?? throw new InvalidOperationException($"{GetType().Name}: the item factory returned null.");
+        OnCreated(item);
+        return item;
+    }
+}
