@@ -1,0 +1,6 @@
+namespace Tavrin;
+
+static class Program
+{
+    static int Main() => 0;
+}

@@ -1,0 +1,4 @@
+namespace Merrowin.Core;
+
+/// <summary>The start signal, fired once per process.</summary>
+public sealed class StartApp;

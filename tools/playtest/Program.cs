@@ -1,0 +1,6 @@
+namespace Tavrin.Playtest;
+
+static class Program
+{
+    static int Main() => 0;
+}
