@@ -6,6 +6,19 @@ public sealed class PhysicsLayers
     public const int Count = 32;
 
     readonly uint[] rows = [.. Enumerable.Repeat(uint.MaxValue, Count)];
+    readonly string[] names = new string[Count];
+
+    /// <summary>Gives a layer a name the game can look it up by.</summary>
+    public void SetName(int layer, string name)
+    {
+        Check(layer);
+        names[layer] = name;
+    }
+
+    /// <summary>The layer of that name, or -1.</summary>
+    public int NameToLayer(string name) => Array.IndexOf(names, name);
+
+    public string? LayerToName(int layer) => (uint)layer < Count ? names[layer] : null;
 
     public void SetCollision(int a, int b, bool collide)
     {
