@@ -36,7 +36,7 @@ public sealed class SteadyStepTests
         Assert.True(Counter.Calls > 0);
     }
 
-    sealed class Counter : Scenes.Component
+    sealed class Counter : Merrowin.Platform.Scenes.Component
     {
         public static int Calls;
 
