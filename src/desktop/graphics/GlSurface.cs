@@ -36,9 +36,14 @@ public sealed unsafe class GlSurface : IDisposable
 
     public nint WindowHandle => (nint)window;
 
-    /// <summary>Creates the window and context; throws with SDL's reason when either cannot be made.</summary>
-    public static GlSurface Create(string title, int width, int height, bool visible = true, bool resizable = true, bool highDensity = true)
+    /// <summary>
+    /// Creates the window and context; throws with SDL's reason when either cannot be made. A video driver
+    /// ("offscreen", say) overrides SDL's choice unless SDL_VIDEO_DRIVER is set in the environment.
+    /// </summary>
+    public static GlSurface Create(string title, int width, int height, bool visible = true, bool resizable = true, bool highDensity = true, string? videoDriver = null)
     {
+        if (videoDriver is not null && Environment.GetEnvironmentVariable("SDL_VIDEO_DRIVER") is null)
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, videoDriver);
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new InvalidOperationException($"SDL could not start video: {SDL_GetError()}");
         SDL_GL_ResetAttributes();
