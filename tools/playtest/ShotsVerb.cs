@@ -26,7 +26,7 @@ static class ShotsVerb
         Directory.CreateDirectory(directory);
         using var surface = GlSurface.Create("Tavrin shots", Width, Height, visible: false, resizable: false, highDensity: false, videoDriver: "offscreen");
         Console.WriteLine($"GL: {surface.Renderer} ({surface.Version})");
-        Console.WriteLine($"{"picture",-28} {"quality",-8} {"triangles",10} {"draws",6} {"frame ms",9}");
+        Console.WriteLine($"{"picture",-28} {"quality",-8} {"triangles",10} {"draws",6} {"frame ms",9} {"bytes/frame",11}");
         var chosen = RenderQualitySetting.Current;
         foreach (var shot in ShotScenes.All)
         {
@@ -34,15 +34,16 @@ static class ShotsVerb
             {
                 RenderQualitySetting.Set(quality);
                 var name = shot.Qualities.Length > 1 ? $"{shot.Name}-{quality.ToString().ToLowerInvariant()}" : shot.Name;
-                var (stats, ms) = Shoot(surface, shot, Path.Combine(directory, name + ".png"), frames);
-                Console.WriteLine($"{name + ".png",-28} {quality,-8} {stats.Triangles,10} {stats.DrawCalls,6} {ms,9:F2}");
+                var (stats, ms, allocated) = Shoot(surface, shot, Path.Combine(directory, name + ".png"), frames);
+                Console.WriteLine($"{name + ".png",-28} {quality,-8} {stats.Triangles,10} {stats.DrawCalls,6} {ms,9:F2} {allocated,11}");
             }
         }
         RenderQualitySetting.Set(chosen);
         return 0;
     }
 
-    static (FrameStats Stats, double Milliseconds) Shoot(GlSurface surface, ShotScene shot, string path, int frames)
+    /// <summary>Draws the scene, times its steady frames and counts what they allocate, then writes the picture.</summary>
+    static (FrameStats Stats, double Milliseconds, long BytesPerFrame) Shoot(GlSurface surface, ShotScene shot, string path, int frames)
     {
         var engine = new Engine(new EngineOptions { Seed = 1 });
         shot.Build(engine);
@@ -53,12 +54,14 @@ static class ShotsVerb
         var viewport = new ViewportRect(0, 0, Width, Height);
         renderer.Render(world, (Width, Height), viewport);
         surface.Gl.Finish();
+        var before = GC.GetAllocatedBytesForCurrentThread();
         var watch = Stopwatch.StartNew();
         for (var i = 0; i < frames; i++)
             renderer.Render(world, (Width, Height), viewport);
         surface.Gl.Finish();
         var ms = watch.Elapsed.TotalMilliseconds / Math.Max(frames, 1);
+        var allocated = (GC.GetAllocatedBytesForCurrentThread() - before) / Math.Max(frames, 1);
         PngWriter.Write(path, surface.ReadPixels(0, 0, Width, Height), Width, Height);
-        return (renderer.Stats, ms);
+        return (renderer.Stats, ms, allocated);
     }
 }

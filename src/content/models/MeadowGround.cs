@@ -21,7 +21,7 @@ public static class MeadowGround
         return roll * MathF.Min(1f, away / 6f);
     }
 
-    public static Mesh Build(float halfWidth, float zStart, float zEnd, float cell = 1.25f, int seed = 3)
+    public static Mesh Build(float halfWidth, float zStart, float zEnd, float cell = 1.6f, int seed = 3)
     {
         var b = new ModelBuilder(seed) { Variation = 0.025f };
         var columns = (int)MathF.Ceiling(halfWidth * 2 / cell);
@@ -53,6 +53,37 @@ public static class MeadowGround
         return b.ToMesh("Meadow ground");
     }
 
+    /// <summary>
+    /// The worn trail laid over the ground: a strip with ragged edges, and a narrow band outside it that blends
+    /// the trail into the grass.
+    /// </summary>
+    public static Mesh TrailStrip(float zStart, float zEnd, float step = 0.7f, int seed = 4)
+    {
+        var b = new ModelBuilder(seed) { Variation = 0.015f };
+        var fringe = Color.Lerp(Palette.Trail, Palette.Grass, 0.45f);
+        Span<Vector3> quad = stackalloc Vector3[4];
+        for (var z = zStart; z < zEnd; z += step)
+        {
+            var (z1, x0, x1) = (z + step, TrailX(z), TrailX(z + step));
+            float Edge(float zz, float side) => TrailHalfWidth * (1f + Noise(zz * 0.8f, side * 5f) * 0.18f);
+            float Fringe(float zz, float side) => Edge(zz, side) + 0.3f + Noise(zz * 1.3f + 9f, side * 3f) * 0.12f;
+            quad[0] = new Vector3(x0 - Edge(z, -1), 0.015f, z);
+            quad[1] = new Vector3(x1 - Edge(z1, -1), 0.015f, z1);
+            quad[2] = new Vector3(x1 + Edge(z1, 1), 0.015f, z1);
+            quad[3] = new Vector3(x0 + Edge(z, 1), 0.015f, z);
+            b.Polygon(quad, Palette.Trail, Vector3.UnitY);
+            foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+            {
+                quad[0] = new Vector3(x0 + side * Edge(z, side), 0.012f, z);
+                quad[1] = new Vector3(x1 + side * Edge(z1, side), 0.012f, z1);
+                quad[2] = new Vector3(x1 + side * Fringe(z1, side), 0.012f, z1);
+                quad[3] = new Vector3(x0 + side * Fringe(z, side), 0.012f, z);
+                b.Polygon(quad, fringe, Vector3.UnitY);
+            }
+        }
+        return b.ToMesh("Meadow trail");
+    }
+
     static Vector3 Point(float x, float z) => new(x, Height(x, z), z);
 
     static void Face(ModelBuilder b, Span<Vector3> tri, Vector3 a, Vector3 c, Vector3 d)
@@ -69,9 +100,10 @@ public static class MeadowGround
         var patch = Noise(x * 0.18f + 11f, z * 0.18f - 3f);
         var grass = patch > 0.2f ? Color.Lerp(Palette.Grass, Palette.GrassLight, Math.Clamp((patch - 0.2f) * 2.5f, 0f, 1f))
             : Color.Lerp(Palette.Grass, Palette.GrassDark, Math.Clamp((0.2f - patch) * 1.6f, 0f, 1f));
-        var fromTrail = MathF.Abs(x - TrailX(z)) + Noise(x * 0.9f, z * 0.9f) * 0.35f;
-        var worn = 1f - Math.Clamp((fromTrail - TrailHalfWidth + 0.35f) / 0.7f, 0f, 1f);
-        return Color.Lerp(grass, Palette.Trail, worn);
+        // Trodden, paler grass beside the trail.
+        var fromTrail = MathF.Abs(x - TrailX(z));
+        var worn = 1f - Math.Clamp((fromTrail - TrailHalfWidth) / 2.5f, 0f, 1f);
+        return Color.Lerp(grass, Color.Lerp(Palette.Grass, Palette.Trail, 0.35f), worn * 0.6f);
     }
 
     /// <summary>Smooth value noise in about [-1, 1].</summary>

@@ -22,7 +22,8 @@ public static class MeadowPatch
         var root = new SceneObject("Meadow");
         root.Add(new EnvironmentLighting { lighting = Lighting() });
         var random = new Random(seed);
-        Static(root, "Ground", MeadowGround.Build(70f, zStart, zEnd), Vector3.Zero, 0f, castsShadows: false);
+        Static(root, "Ground", MeadowGround.Build(48f, zStart, zEnd), Vector3.Zero, 0f, castsShadows: false);
+        Static(root, "Trail", MeadowGround.TrailStrip(zStart, zEnd), Vector3.Zero, 0f, castsShadows: false);
 
         var trees = Enumerable.Range(0, 6).Select(i => Scenery.RoundTree(seed * 31 + i, 2.8f + i * 0.25f)).ToArray();
         var flowers = Enumerable.Range(0, 6).Select(i => Scenery.Flower(seed * 17 + i)).ToArray();
@@ -30,17 +31,17 @@ public static class MeadowPatch
         var tufts = Enumerable.Range(0, 4).Select(i => Scenery.Tuft(seed * 7 + i)).ToArray();
 
         // Trees stand thick from a little off the trail out to the haze, on both sides.
-        for (var z = zStart; z < zEnd; z += 2.6f)
+        for (var z = zStart; z < zEnd; z += 3.2f)
         {
             foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
             {
                 var x = 7.5f + (float)random.NextDouble() * 3f;
-                while (x < 44f)
+                while (x < 34f)
                 {
                     var place = Ground(MeadowGround.TrailX(z) + side * x, z + (float)random.NextDouble() * 2f);
                     var scale = 0.85f + (float)random.NextDouble() * 0.5f;
                     Static(root, "Tree", trees[random.Next(trees.Length)], place, (float)random.NextDouble() * 360f, scale: scale);
-                    x += 3.2f + (float)random.NextDouble() * 3.5f + x * 0.08f;
+                    x += 3.4f + (float)random.NextDouble() * 3.5f + x * 0.14f;
                 }
             }
         }
@@ -55,9 +56,9 @@ public static class MeadowPatch
             }
         }
 
-        Scatter(root, random, "Flower", flowers, 260, zStart, zEnd, minFromTrail: 1.8f, maxFromTrail: 16f, 0.9f, 1.3f);
-        Scatter(root, random, "Stone", stones, 50, zStart, zEnd, minFromTrail: 2.2f, maxFromTrail: 20f, 0.7f, 1.6f);
-        Scatter(root, random, "Tuft", tufts, 420, zStart, zEnd, minFromTrail: 1.2f, maxFromTrail: 24f, 0.8f, 1.5f);
+        Scatter(root, random, "Flower", flowers, 160, zStart, zEnd, minFromTrail: 1.8f, maxFromTrail: 16f, 0.9f, 1.3f);
+        Scatter(root, random, "Stone", stones, 50, zStart, zEnd, minFromTrail: 2.4f, maxFromTrail: 20f, 0.6f, 1.2f);
+        Scatter(root, random, "Tuft", tufts, 300, zStart, zEnd, minFromTrail: 1.2f, maxFromTrail: 24f, 0.8f, 1.5f);
         return root;
     }
 
@@ -69,7 +70,7 @@ public static class MeadowPatch
             var side = random.Next(2) == 0 ? -1f : 1f;
             var x = MeadowGround.TrailX(z) + side * (minFromTrail + (float)random.NextDouble() * (maxFromTrail - minFromTrail));
             var scale = minScale + (float)random.NextDouble() * (maxScale - minScale);
-            Static(root, name, meshes[random.Next(meshes.Length)], Ground(x, z), (float)random.NextDouble() * 360f, scale: scale, castsShadows: name != "Tuft");
+            Static(root, name, meshes[random.Next(meshes.Length)], Ground(x, z), (float)random.NextDouble() * 360f, scale: scale, castsShadows: name == "Stone");
         }
     }
 

@@ -14,14 +14,14 @@ public static class Scenery
         var trunk = height * 0.45f;
         b.Taper(0.22f, 0.13f, trunk, 6, Palette.Bark);
         var crown = height * 0.32f;
-        b.JitteredSphere(crown, Palette.Leaves, Matrix4x4.CreateScale(1f, 0.9f, 1f) * Matrix4x4.CreateTranslation(0, trunk + crown * 0.55f, 0), rings: 5, segments: 9, jitter: 0.14f);
+        b.JitteredSphere(crown, Palette.Leaves, Matrix4x4.CreateScale(1f, 0.9f, 1f) * Matrix4x4.CreateTranslation(0, trunk + crown * 0.55f, 0), rings: 4, segments: 8, jitter: 0.14f);
         var lumps = 1 + random.Next(2);
         for (var i = 0; i < lumps; i++)
         {
             var angle = (float)random.NextDouble() * MathF.Tau;
             var size = crown * (0.55f + (float)random.NextDouble() * 0.15f);
             var place = new Vector3(MathF.Sin(angle) * crown * 0.6f, trunk + crown * (0.95f + (float)random.NextDouble() * 0.35f), MathF.Cos(angle) * crown * 0.6f);
-            b.JitteredSphere(size, i == 0 ? Palette.LeavesLight : Palette.LeavesDark, Matrix4x4.CreateTranslation(place), rings: 4, segments: 7, jitter: 0.15f);
+            b.JitteredSphere(size, i == 0 ? Palette.LeavesLight : Palette.LeavesDark, Matrix4x4.CreateTranslation(place), rings: 3, segments: 6, jitter: 0.15f);
         }
         return b.ToMesh($"Tree {seed}");
     }
@@ -50,13 +50,13 @@ public static class Scenery
         var petal = petals[random.Next(petals.Length)];
         var b = new ModelBuilder(seed);
         var height = 0.22f + (float)random.NextDouble() * 0.12f;
-        b.BevelBox(new Vector3(0.025f, height, 0.025f), 0.008f, Palette.Tuft, Matrix4x4.CreateTranslation(0, height * 0.5f, 0));
+        b.Taper(0.015f, 0.012f, height, 3, Palette.Tuft);
         for (var i = 0; i < 5; i++)
         {
             var angle = MathF.Tau * i / 5;
-            b.JitteredSphere(0.05f, petal, Matrix4x4.CreateScale(1f, 0.45f, 1f) * Matrix4x4.CreateTranslation(MathF.Sin(angle) * 0.055f, height, MathF.Cos(angle) * 0.055f), rings: 3, segments: 5, jitter: 0.1f);
+            b.JitteredSphere(0.05f, petal, Matrix4x4.CreateScale(1f, 0.45f, 1f) * Matrix4x4.CreateTranslation(MathF.Sin(angle) * 0.055f, height, MathF.Cos(angle) * 0.055f), rings: 2, segments: 4, jitter: 0.1f);
         }
-        b.JitteredSphere(0.035f, Palette.PetalYellow.Shade(0.9f), Matrix4x4.CreateTranslation(0, height + 0.015f, 0), rings: 3, segments: 5, jitter: 0.05f);
+        b.JitteredSphere(0.035f, Palette.PetalYellow.Shade(0.9f), Matrix4x4.CreateTranslation(0, height + 0.015f, 0), rings: 2, segments: 4, jitter: 0.05f);
         return b.ToMesh("Flower");
     }
 
@@ -72,7 +72,7 @@ public static class Scenery
     {
         var random = new Random(seed);
         var b = new ModelBuilder(seed) { Variation = 0.1f };
-        var blades = 4 + random.Next(3);
+        var blades = 3 + random.Next(3);
         for (var i = 0; i < blades; i++)
         {
             var angle = MathF.Tau * i / blades + (float)random.NextDouble();

@@ -110,9 +110,11 @@ public sealed class SceneRenderer : IDisposable
         Overlay?.Invoke(viewport);
     }
 
+    // Multisampling costs a software renderer more than the shadows do (2x took 7 ms of a 17 ms meadow frame at
+    // 540 x 960), so only High pays for it.
     void Configure(RenderQuality quality, ViewportRect viewport)
     {
-        var samples = quality switch { RenderQuality.High => 4, RenderQuality.Medium => 2, _ => 0 };
+        var samples = quality switch { RenderQuality.High => 4, RenderQuality.Medium => 0, _ => 0 };
         var shadowSize = quality switch { RenderQuality.High => 2048, RenderQuality.Medium => 1024, _ => 0 };
         if (quality != configured)
         {

@@ -125,7 +125,7 @@ static class ShaderSources
             if (uDissolve > 0.001)
             {
                 float burn = 1.0 - smoothstep(threshold, threshold + uEdgeWidth, n);
-                emission += uEdgeColor * burn * 2.5;
+                emission += uEdgeColor * burn * 1.4;
             }
         #endif
         #ifndef DEPTH_ONLY

@@ -42,7 +42,7 @@ public sealed class Material(string name, ShaderKind shader = ShaderKind.Lit)
     public Color GetColor(string property, Color fallback) => colors.TryGetValue(property, out var value) ? value : fallback;
 
     /// <summary>A dissolving material: intact at "_Dissolve" 0, gone at 1, burning at the edge in the given colour.</summary>
-    public static Material Dissolving(string name, Color edge, float edgeWidth = 0.08f, float noiseScale = 3f)
+    public static Material Dissolving(string name, Color edge, float edgeWidth = 0.05f, float noiseScale = 5f)
     {
         var material = new Material(name, ShaderKind.Dissolve);
         material.SetFloat(Dissolve, 0f);

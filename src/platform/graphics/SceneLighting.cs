@@ -10,17 +10,17 @@ public sealed class SceneLighting
 
     public Color SunColor { get; set; } = new(1f, 0.93f, 0.8f);
 
-    public float SunIntensity { get; set; } = 1.05f;
+    public float SunIntensity { get; set; } = 0.8f;
 
     public Color SkyTop { get; set; } = Color.FromHex("#8FD3F4");
 
     public Color SkyHorizon { get; set; } = Color.FromHex("#E8F7FF");
 
     /// <summary>Light from above on surfaces facing up.</summary>
-    public Color AmbientSky { get; set; } = new(0.55f, 0.66f, 0.8f);
+    public Color AmbientSky { get; set; } = new(0.42f, 0.5f, 0.64f);
 
     /// <summary>Light bounced from the ground on surfaces facing down.</summary>
-    public Color AmbientGround { get; set; } = new(0.42f, 0.4f, 0.3f);
+    public Color AmbientGround { get; set; } = new(0.34f, 0.32f, 0.24f);
 
     public Color HazeColor { get; set; } = Color.FromHex("#E8F7FF");
 
@@ -41,5 +41,5 @@ public sealed class SceneLighting
     public float ShadowStrength { get; set; } = 0.8f;
 
     /// <summary>How far from the camera shadows reach.</summary>
-    public float ShadowDistance { get; set; } = 32f;
+    public float ShadowDistance { get; set; } = 26f;
 }
