@@ -72,12 +72,12 @@ static class ShotScenes
 
         var sparks = engine.Place(new SceneObject("Sparks"));
         sparks.Transform.SetPositionAndRotation(new Vector3(1.5f, 1f, 8f), Rotations.LookRotation(Vector3.UnitY));
-        sparks.Add(new ParticleEmitter { burst = 60, coneAngle = 70f, minSpeed = 3f, maxSpeed = 7f, gravity = 9f, startSize = 0.22f, endSize = 0.05f, minLifetime = 0.5f, maxLifetime = 0.9f, startColor = new Color(1f, 0.85f, 0.35f), endColor = new Color(1f, 0.3f, 0.1f, 0f) });
+        sparks.Add(new ParticleEmitter { burst = 60, coneAngle = 70f, minSpeed = 3f, maxSpeed = 7f, gravity = 9f, startSize = 0.45f, endSize = 0.12f, minLifetime = 0.6f, maxLifetime = 1f, startColor = new Color(1.4f, 1.1f, 0.5f), endColor = new Color(1f, 0.35f, 0.1f, 0f) });
 
         var smoke = engine.Place(new SceneObject("Smoke"));
         smoke.Transform.SetPositionAndRotation(new Vector3(-2f, 0.5f, 10f), Rotations.LookRotation(Vector3.UnitY));
         var soft = new Material("Smoke", ShaderKind.Particles) { Blend = BlendMode.Alpha };
-        smoke.Add(new ParticleEmitter { Material = soft, burst = 10, rate = 30f, looping = true, coneAngle = 20f, minSpeed = 0.8f, maxSpeed = 1.6f, startSize = 0.6f, endSize = 1.6f, minLifetime = 1f, maxLifetime = 1.6f, startColor = new Color(0.55f, 0.55f, 0.6f, 0.7f), endColor = new Color(0.8f, 0.8f, 0.85f, 0f), drag = 0.5f });
+        smoke.Add(new ParticleEmitter { Material = soft, burst = 16, rate = 30f, looping = true, coneAngle = 20f, minSpeed = 0.8f, maxSpeed = 1.6f, startSize = 1f, endSize = 2.4f, minLifetime = 1f, maxLifetime = 1.6f, startColor = new Color(0.55f, 0.55f, 0.6f, 0.7f), endColor = new Color(0.8f, 0.8f, 0.85f, 0f), drag = 0.5f });
         GameCamera(engine, hero.Transform.Position);
     }
 

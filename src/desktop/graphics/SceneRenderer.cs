@@ -95,6 +95,7 @@ public sealed class SceneRenderer : IDisposable
         }
         else
         {
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
             gl.Viewport(viewport.X, viewport.Y, (uint)viewport.Width, (uint)viewport.Height);
             gl.Scissor(viewport.X, viewport.Y, (uint)viewport.Width, (uint)viewport.Height);
             gl.Enable(EnableCap.ScissorTest);

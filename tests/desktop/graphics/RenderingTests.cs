@@ -14,11 +14,14 @@ public sealed class RenderingTests : IDisposable
     const int Height = 160;
     readonly GlSurface surface = GlSurface.Create("Tavrin tests", Width, Height, visible: false, resizable: false, highDensity: false, videoDriver: "offscreen");
 
-    [GlFact]
-    public void What_is_on_the_cameras_right_is_on_the_right_of_the_picture()
+    [GlTheory]
+    [InlineData(RenderQuality.Low)]
+    [InlineData(RenderQuality.Medium)]
+    [InlineData(RenderQuality.High)]
+    public void What_is_on_the_cameras_right_is_on_the_right_of_the_picture(RenderQuality quality)
     {
         var (engine, _) = Stage(Color.FromHex("#FF0000"), new Vector3(2.5f, 0, 10), Material.DefaultLit);
-        var pixels = Render(engine, RenderQuality.Low);
+        var pixels = Render(engine, quality);
         var (left, right) = (CountRed(pixels, 0, Width / 2), CountRed(pixels, Width / 2, Width));
         Assert.True(right > 50, $"{right} red pixels on the right");
         Assert.Equal(0, left);
