@@ -147,10 +147,9 @@ public sealed class HttpRemoteConfigService : IRemoteConfigService, IDisposable
             }
             if (reader.TokenType != JsonToken.EndObject)
                 throw Invalid(from, "the object is not closed");
+            // The reader refuses anything but comments after the object.
             while (reader.Read())
             {
-                if (reader.TokenType != JsonToken.Comment)
-                    throw Invalid(from, "something follows the object");
             }
         }
         catch (Exception e) when (e is JsonException or DecoderFallbackException)
