@@ -1,16 +1,28 @@
+using Merrowin.Configs;
 using Merrowin.Core;
 using Vorlyn.Game.Flow;
 
 namespace Vorlyn.Tavrin;
 
-/// <summary>The application's modules in discovery order, which is their install order among equal priorities.</summary>
+/// <summary>The game's modules in install order, and the configuration sources, for the boot to register.</summary>
 public static class GameModules
 {
-    public static readonly Type[] All =
+    public static readonly IReadOnlyList<Type> All =
     [
         typeof(CoreInstaller),
+        typeof(ConfigsModuleInstaller),
         typeof(GameFlowInstaller),
     ];
 
-    public static void Register() => ModuleCatalog.Register(All);
+    public static readonly IReadOnlyList<Type> ConfigSources =
+    [
+        typeof(FirebaseConfigsServiceProvider),
+        typeof(ResourcesConfigs),
+    ];
+
+    public static void Register()
+    {
+        ModuleCatalog.Register([.. All]);
+        ConfigCatalog.Register([.. ConfigSources]);
+    }
 }

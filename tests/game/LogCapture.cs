@@ -20,7 +20,7 @@ public sealed class LogCapture : ILogSink, IDisposable
 
     public IEnumerable<string> At(LogLevel level) => Entries.Where(e => e.Level == level).Select(e => e.Message);
 
-    public IEnumerable<string> Problems => Entries.Where(e => e.Level != LogLevel.Info).Select(e => $"[{e.Level}] {e.Message}");
+    public IEnumerable<string> Problems => Entries.Where(e => e.Level != LogLevel.Info).Select(e => e.Message);
 
     public void Write(LogLevel level, string message)
     {

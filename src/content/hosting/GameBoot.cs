@@ -16,6 +16,7 @@ public static class GameBoot
         var engine = new Engine(options);
         engine.InstallMainThread();
         ModuleCatalog.Clear();
+        Merrowin.Configs.ConfigCatalog.Clear();
         GameModules.Register();
         ModuleTarget.Current = target ?? ModuleTarget.Shipped;
         GameScenes.Register(engine);

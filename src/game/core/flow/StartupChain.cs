@@ -1,3 +1,4 @@
+using Merrowin.Configs.Flow;
 using Merrowin.Core;
 using Merrowin.Platform.Injection;
 
@@ -9,7 +10,9 @@ public static class StartupChain
     public static void Bind(Container container) =>
         container.BindSignalToCommand<StartApp>()
             .To<InitSplashCommand>()
+            .To<InitConfigsFetchingCommand>()
             .To<StartModulesCommand>()
+            .To<ApplyFetchedConfigsCommand>()
             .To<SwitchToGameCommand>()
             .To<SignalWrapper<GameSceneLoaded>>()
             .To<RemoveSplashCommand>();

@@ -1,0 +1,14 @@
+namespace Merrowin.Configs;
+
+public interface IConfigCache
+{
+    /// <summary>The value text of the record that wins between the cached one and a fresh one from the provider.</summary>
+    string GetOrUpdateConfig(string key, bool useMultiConfig);
+
+    /// <summary>The cached record; a key seen for the first time is fetched and stored. None when nothing has a value.</summary>
+    Config? GetConfig(string key, bool useMultiConfig);
+
+    void Serialize(CacheSave configs);
+
+    CacheSave Deserialize();
+}

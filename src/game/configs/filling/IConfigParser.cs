@@ -1,0 +1,6 @@
+namespace Merrowin.Configs;
+
+public interface IConfigParser
+{
+    T ParseJson<T>(string text);
+}

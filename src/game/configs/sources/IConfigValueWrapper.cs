@@ -1,0 +1,6 @@
+namespace Merrowin.Configs;
+
+public interface IConfigValueWrapper
+{
+    string StringValue { get; }
+}

@@ -1,0 +1,11 @@
+namespace Merrowin.Configs;
+
+/// <summary>The backup source: the local defaults packed with the game.</summary>
+public sealed class ResourcesConfigs : IConfigServiceProvider
+{
+    public string Name => "Resources Configs";
+
+    public int Priority => 0;
+
+    public IConfigServiceWrapper CreateWrapper() => new ResourcesConfigWrapper();
+}
