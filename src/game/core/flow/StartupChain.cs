@@ -1,5 +1,6 @@
 using Merrowin.Core;
 using Merrowin.Platform.Injection;
+using Merrowin.Saves.Flow;
 
 namespace Vorlyn.Game.Flow;
 
@@ -9,7 +10,10 @@ public static class StartupChain
     public static void Bind(Container container) =>
         container.BindSignalToCommand<StartApp>()
             .To<InitSplashCommand>()
+            .To<StartProcessingSavesCommand>()
             .To<StartModulesCommand>()
+            .To<WaitAndApplySaveCommand>()
+            .To<TryUnblockSavesCommand>()
             .To<SwitchToGameCommand>()
             .To<SignalWrapper<GameSceneLoaded>>()
             .To<RemoveSplashCommand>();
