@@ -32,7 +32,7 @@ public sealed class LocalSaveWorker : ISaveIoWorker, IRecoverableSaveReader
     {
         try
         {
-            SafeFile.Write(filename, data, files);
+            SafeFile.Write(data, filename, files);
             return Task.FromResult(true);
         }
         catch (Exception e)

@@ -1,43 +1,45 @@
 namespace Merrowin.Saves;
 
 /// <summary>
-/// Replaces a file so that a failure or a crash at any point leaves either the old content or the new one:
-/// the new bytes go to F.tmp (on the disk before anything else moves), the old F becomes F.bak, F.tmp becomes F.
+/// Writes a whole file so that a failure or a crash at any point leaves the old content or the new one: the bytes
+/// go to a temporary file and reach the disk before anything moves, the current file becomes the backup, and the
+/// temporary file takes its place; when that last move fails, the backup is moved back. Used by the save file and
+/// the configuration cache.
 /// </summary>
 public static class SafeFile
 {
     public const string TemporarySuffix = ".tmp";
     public const string BackupSuffix = ".bak";
 
-    /// <summary>Writes <paramref name="bytes"/> to <paramref name="path"/>; fails with the first failed operation.</summary>
-    public static void Write(string path, byte[] bytes, FileOperations? files = null)
+    /// <summary>Writes <paramref name="bytes"/> to <paramref name="fileName"/>; fails with the first failed operation.</summary>
+    public static void Write(byte[] bytes, string fileName, FileOperations? files = null)
     {
         files ??= FileOperations.Disk;
-        var temporary = path + TemporarySuffix;
+        var temporary = fileName + TemporarySuffix;
         files.WriteAllBytesDurably(temporary, bytes);
-        Commit(temporary, path, path + BackupSuffix, files);
+        Commit(temporary, fileName, fileName + BackupSuffix, files);
     }
 
-    /// <summary>Moves <paramref name="source"/> over <paramref name="destination"/>, keeping the old one as the backup.</summary>
-    public static void Commit(string source, string destination, string? backup = null, FileOperations? files = null)
+    /// <summary>Moves the source into the destination's place, keeping the destination as the backup.</summary>
+    public static void Commit(string? sourceFileName, string? destinationFileName, string? backupFileName, FileOperations? files = null)
     {
-        if (string.IsNullOrEmpty(source))
-            throw new ArgumentException("sourceFileName is null", nameof(source));
-        if (string.IsNullOrEmpty(destination))
-            throw new ArgumentException("destinationFileName is null", nameof(destination));
+        if (string.IsNullOrEmpty(sourceFileName))
+            throw new ArgumentException("sourceFileName is null", nameof(sourceFileName));
+        if (string.IsNullOrEmpty(destinationFileName))
+            throw new ArgumentException("destinationFileName is null", nameof(destinationFileName));
         files ??= FileOperations.Disk;
-        backup ??= destination + BackupSuffix;
+        var backup = backupFileName ?? destinationFileName + BackupSuffix;
         files.Delete(backup);
-        if (files.Exists(destination))
-            files.Move(destination, backup);
+        if (files.Exists(destinationFileName))
+            files.Move(destinationFileName, backup);
         try
         {
-            files.Move(source, destination);
+            files.Move(sourceFileName, destinationFileName);
         }
         catch
         {
             if (files.Exists(backup))
-                files.Move(backup, destination);
+                files.Move(backup, destinationFileName);
             throw;
         }
     }
