@@ -1,6 +1,5 @@
 using Merrowin.Core;
 using Merrowin.Saves;
-using Merrowin.Wallet;
 using Vorlyn.Game.Flow;
 
 namespace Vorlyn.Tavrin;
@@ -12,7 +11,6 @@ public static class GameModules
     [
         typeof(CoreInstaller),
         typeof(SavesInstaller),
-        typeof(WalletInstaller),
         typeof(GameFlowInstaller),
     ];
 

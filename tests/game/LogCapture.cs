@@ -2,24 +2,28 @@ using Merrowin.Platform.Logging;
 
 namespace Vorlyn.Tavrin.Tests;
 
-/// <summary>Collects the log entries written on the test's own thread while alive, so tests running beside it do not mix in.</summary>
-sealed class LogCapture : ILogSink, IDisposable
+/// <summary>Collects log entries while alive.</summary>
+public sealed class LogCapture : ILogSink, IDisposable
 {
     readonly List<(LogLevel Level, string Message)> entries = [];
-    readonly int thread = Environment.CurrentManagedThreadId;
 
     public LogCapture() => Log.AddSink(this);
 
-    public IEnumerable<string> At(LogLevel level)
+    public IReadOnlyList<(LogLevel Level, string Message)> Entries
     {
-        lock (entries)
-            return [.. entries.Where(e => e.Level == level).Select(e => e.Message)];
+        get
+        {
+            lock (entries)
+                return [.. entries];
+        }
     }
+
+    public IEnumerable<string> At(LogLevel level) => Entries.Where(e => e.Level == level).Select(e => e.Message);
+
+    public IEnumerable<string> Problems => Entries.Where(e => e.Level != LogLevel.Info).Select(e => e.Message);
 
     public void Write(LogLevel level, string message)
     {
-        if (Environment.CurrentManagedThreadId != thread)
-            return;
         lock (entries)
             entries.Add((level, message));
     }

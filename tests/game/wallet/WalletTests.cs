@@ -6,7 +6,6 @@ using Vorlyn.Tavrin.Tests.Saves;
 
 namespace Vorlyn.Tavrin.Tests.Wallet;
 
-[Collection(nameof(EngineCollection))]
 public class WalletTests
 {
     readonly SaveKit kit = new();
@@ -114,7 +113,3 @@ public class WalletTests
         Assert.Equal($"Can not operate with currency of type {typeof(TestGem).FullName}. Account currency type: {typeof(TestCoin).FullName}", failure.Message);
     }
 }
-
-/// <summary>Tests that make an engine run one after another: the engine of the run is process-wide.</summary>
-[CollectionDefinition(nameof(EngineCollection), DisableParallelization = true)]
-public sealed class EngineCollection;
