@@ -1,5 +1,8 @@
 using Merrowin.Configs;
 using Merrowin.Core;
+using Merrowin.Saves;
+using Merrowin.Wallet;
+using Merrowin.Wallet.Configs;
 using Vorlyn.Game.Flow;
 
 namespace Vorlyn.Tavrin;
@@ -11,6 +14,8 @@ public static class GameModules
     [
         typeof(CoreInstaller),
         typeof(ConfigsModuleInstaller),
+        typeof(SavesInstaller),
+        typeof(WalletInstaller),
         typeof(GameFlowInstaller),
     ];
 
@@ -20,9 +25,16 @@ public static class GameModules
         typeof(ResourcesConfigs),
     ];
 
+    /// <summary>The configuration classes the configuration module makes and fills, in discovery order.</summary>
+    public static readonly IReadOnlyList<Type> Configurables =
+    [
+        typeof(WalletConfig),
+    ];
+
     public static void Register()
     {
         ModuleCatalog.Register([.. All]);
         ConfigCatalog.Register([.. ConfigSources]);
+        ConfigCatalog.Register([.. Configurables]);
     }
 }

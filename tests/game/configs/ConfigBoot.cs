@@ -29,7 +29,7 @@ sealed class ConfigBoot : IDisposable
         foreach (var (key, text) in defaults)
             Engine.Resources.Register(ResourcesConfigWrapper.Folder + "/" + key, new TextAsset(key, Encoding.UTF8.GetBytes(text)));
         ConfigCatalog.Clear();
-        GameModules.Register();
+        ConfigCatalog.Register([.. GameModules.ConfigSources]);
         ConfigCatalog.Register(typeof(SampleConfig));
         Container = new Container();
         Container.InstallSignalBus();
