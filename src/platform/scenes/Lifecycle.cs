@@ -207,10 +207,10 @@ internal sealed class Lifecycle(Engine engine)
 
     static void Inject(Component component, Scene scene)
     {
-        if (component.IsInjected)
+        if (component.IsInjected || scene.Injector is not { } injector)
             return;
         component.IsInjected = true;
-        scene.Injector?.Invoke(component);
+        injector(component);
     }
 
     void Bring(Component component)

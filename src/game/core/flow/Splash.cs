@@ -1,0 +1,23 @@
+using Merrowin.Platform;
+
+namespace Vorlyn.Game.Flow;
+
+/// <summary>Finds the one splash view of the loaded scenes and forwards to it.</summary>
+public sealed class Splash : ISplash
+{
+    SplashView SplashView { get; set; } = null!;
+
+    public void Init()
+    {
+        SplashView = Engine.Current.Find<SplashView>() ?? throw new InvalidOperationException("No active splash view is loaded");
+        SplashView.Init();
+    }
+
+    public void Show(Action onComplete, float duration) => SplashView.Show(onComplete, duration);
+
+    public void Remove(Action onComplete, float duration) => SplashView.Remove(onComplete, duration);
+
+    public void Show(float duration) => Show(() => { }, duration);
+
+    public void Remove(float duration) => Remove(() => { }, duration);
+}
