@@ -15,6 +15,12 @@ public sealed class AudioSource : Component
     internal bool playOnStart;
     internal string group = "sound";
 
+    public bool PlayOnStart
+    {
+        get => playOnStart;
+        set => playOnStart = value;
+    }
+
     public AudioClip? Clip
     {
         get => clip;

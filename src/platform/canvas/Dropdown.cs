@@ -17,6 +17,24 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
     internal List<string> options = [];
     internal int value;
 
+    public TextLabel? Caption
+    {
+        get => caption;
+        set => caption = value;
+    }
+
+    public RectTransform? List
+    {
+        get => list;
+        set => list = value;
+    }
+
+    public Template? ItemTemplate
+    {
+        get => itemTemplate;
+        set => itemTemplate = value;
+    }
+
     public UiEvent<int> OnValueChanged { get; } = new();
 
     public IReadOnlyList<string> Options => options;
@@ -77,7 +95,7 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
 
     void Set(int v, bool notify)
     {
-        if (v == value && caption?.Text == Caption(v))
+        if (v == value && caption?.Text == CaptionOf(v))
             return;
         value = v;
         Show();
@@ -88,8 +106,8 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
     void Show()
     {
         if (caption is not null)
-            caption.Text = Caption(value);
+            caption.Text = CaptionOf(value);
     }
 
-    string Caption(int v) => v >= 0 && v < options.Count ? options[v] : "";
+    string CaptionOf(int v) => v >= 0 && v < options.Count ? options[v] : "";
 }

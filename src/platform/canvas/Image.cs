@@ -28,6 +28,30 @@ public sealed class Image : Graphic
     internal bool fillClockwise = true;
     internal bool preserveAspect;
 
+    public Color BorderColor
+    {
+        get => borderColor;
+        set => borderColor = value;
+    }
+
+    public float BorderWidth
+    {
+        get => borderWidth;
+        set => borderWidth = value;
+    }
+
+    public bool FillClockwise
+    {
+        get => fillClockwise;
+        set => fillClockwise = value;
+    }
+
+    public bool PreserveAspect
+    {
+        get => preserveAspect;
+        set => preserveAspect = value;
+    }
+
     public Sprite? Sprite
     {
         get => sprite;

@@ -12,6 +12,24 @@ public sealed class InputField : Selectable, IPointerClickHandler
     internal TextLabel? placeholder;
     internal int characterLimit = 32;
 
+    public TextLabel? TextLabel
+    {
+        get => textLabel;
+        set => textLabel = value;
+    }
+
+    public TextLabel? Placeholder
+    {
+        get => placeholder;
+        set => placeholder = value;
+    }
+
+    public int CharacterLimit
+    {
+        get => characterLimit;
+        set => characterLimit = value;
+    }
+
     string text = "";
     bool editing;
 

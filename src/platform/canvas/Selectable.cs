@@ -17,6 +17,36 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     internal Color pressedTint = new(0.86f, 0.86f, 0.86f);
     internal Color disabledTint = new(0.62f, 0.62f, 0.62f, 0.8f);
 
+    public Graphic? TargetGraphic
+    {
+        get => targetGraphic;
+        set => targetGraphic = value;
+    }
+
+    public RectTransform? Face
+    {
+        get => face;
+        set => face = value;
+    }
+
+    public float SinkDepth
+    {
+        get => sinkDepth;
+        set => sinkDepth = value;
+    }
+
+    public Color PressedTint
+    {
+        get => pressedTint;
+        set => pressedTint = value;
+    }
+
+    public Color DisabledTint
+    {
+        get => disabledTint;
+        set => disabledTint = value;
+    }
+
     Vector2 faceRest;
     bool sunk;
     bool shownInteractable = true;

@@ -12,6 +12,36 @@ public sealed class Slider : Selectable, IDragHandler
     internal Image? fill;
     internal RectTransform? handle;
 
+    public float MinValue
+    {
+        get => minValue;
+        set => minValue = value;
+    }
+
+    public float MaxValue
+    {
+        get => maxValue;
+        set => maxValue = value;
+    }
+
+    public bool WholeNumbers
+    {
+        get => wholeNumbers;
+        set => wholeNumbers = value;
+    }
+
+    public Image? Fill
+    {
+        get => fill;
+        set => fill = value;
+    }
+
+    public RectTransform? Handle
+    {
+        get => handle;
+        set => handle = value;
+    }
+
     public UiEvent<float> OnValueChanged { get; } = new();
 
     public float Value

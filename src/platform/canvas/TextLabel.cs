@@ -20,6 +20,54 @@ public sealed class TextLabel : Graphic
     internal bool shrinkToFit = true;
     internal float lineSpacing = 1;
 
+    public FontWeight Weight
+    {
+        get => weight;
+        set => weight = value;
+    }
+
+    public Color OutlineColor
+    {
+        get => outlineColor;
+        set => outlineColor = value;
+    }
+
+    public float OutlineWidth
+    {
+        get => outlineWidth;
+        set => outlineWidth = value;
+    }
+
+    public Vector2 ShadowOffset
+    {
+        get => shadowOffset;
+        set => shadowOffset = value;
+    }
+
+    public Color ShadowColor
+    {
+        get => shadowColor;
+        set => shadowColor = value;
+    }
+
+    public bool Wrap
+    {
+        get => wrap;
+        set => wrap = value;
+    }
+
+    public bool ShrinkToFit
+    {
+        get => shrinkToFit;
+        set => shrinkToFit = value;
+    }
+
+    public float LineSpacing
+    {
+        get => lineSpacing;
+        set => lineSpacing = value;
+    }
+
     readonly List<PlacedGlyph> glyphs = [];
     List<StyledChar>? parsed;
     string parsedText = "";

@@ -8,6 +8,12 @@ public sealed class Toggle : Selectable, IPointerClickHandler
     /// <summary>Shows the state: moves a knob, shows a check mark; called on every change, told or not.</summary>
     internal Action<Toggle, bool>? appearance;
 
+    public Action<Toggle, bool>? Appearance
+    {
+        get => appearance;
+        set => appearance = value;
+    }
+
     public UiEvent<bool> OnValueChanged { get; } = new();
 
     public bool IsOn

@@ -20,6 +20,24 @@ public sealed class UiAnimator : Component
     internal List<UiAnimatorTransition> transitions = [];
     internal bool unscaledTime = true;
 
+    public List<UiAnimatorState> States
+    {
+        get => states;
+        set => states = value;
+    }
+
+    public List<UiAnimatorTransition> Transitions
+    {
+        get => transitions;
+        set => transitions = value;
+    }
+
+    public bool UnscaledTime
+    {
+        get => unscaledTime;
+        set => unscaledTime = value;
+    }
+
     readonly Dictionary<string, bool> bools = [];
     readonly HashSet<string> triggers = [];
     UiAnimatorState? current;

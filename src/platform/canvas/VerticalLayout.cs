@@ -15,6 +15,36 @@ public sealed class VerticalLayout : Component
     internal float paddingSide;
     internal bool fitHeight;
 
+    public float Spacing
+    {
+        get => spacing;
+        set => spacing = value;
+    }
+
+    public float PaddingTop
+    {
+        get => paddingTop;
+        set => paddingTop = value;
+    }
+
+    public float PaddingBottom
+    {
+        get => paddingBottom;
+        set => paddingBottom = value;
+    }
+
+    public float PaddingSide
+    {
+        get => paddingSide;
+        set => paddingSide = value;
+    }
+
+    public bool FitHeight
+    {
+        get => fitHeight;
+        set => fitHeight = value;
+    }
+
     internal void Arrange(Rect own)
     {
         var y = paddingTop;
