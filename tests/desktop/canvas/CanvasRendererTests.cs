@@ -6,6 +6,7 @@ using Tavrin.Canvas;
 
 namespace Tavrin.Tests.Canvas;
 
+[Collection("Offscreen GL")]
 public sealed class CanvasRendererTests
 {
     [Fact]
