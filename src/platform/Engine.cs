@@ -104,6 +104,9 @@ public sealed class Engine
     public void Step(float deltaSeconds)
     {
         IsInFrame = true;
+        // Whatever a frame awaits comes back to the main thread, whoever called the frame.
+        var outer = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(MainThread);
         try
         {
             Time.BeginFrame(float.IsFinite(deltaSeconds) ? deltaSeconds : 0);
@@ -127,6 +130,7 @@ public sealed class Engine
         }
         finally
         {
+            SynchronizationContext.SetSynchronizationContext(outer);
             IsInFrame = false;
         }
     }

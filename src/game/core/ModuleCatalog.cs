@@ -26,7 +26,7 @@ public static class ModuleCatalog
     public static IEnumerable<Type> Discover() => Registered.Where(type =>
         type.Assembly.FullName is { } name
         && (name.Contains("Merrowin", StringComparison.Ordinal) || name.Contains("Vorlyn", StringComparison.Ordinal) || name.Contains("Game.", StringComparison.Ordinal))
-        && type.IsPublic
+        && type.IsVisible
         && type.GetCustomAttribute<AutoInstalledModuleAttribute>() is not null
         && typeof(IModuleInstaller).IsAssignableFrom(type));
 }

@@ -1,4 +1,6 @@
 using System.Reflection;
+using System.Runtime.ExceptionServices;
+using Merrowin.Platform;
 using Merrowin.Platform.Injection;
 using Merrowin.Platform.Logging;
 
@@ -31,7 +33,20 @@ public sealed class Sequencer
     }
 
     // Nobody awaits a step: an exception it raises again reaches the main thread's dispatcher as unhandled.
-    async void InvokeCommand(Type commandType)
+    void InvokeCommand(Type commandType)
+    {
+        var step = Step(commandType);
+        step.ContinueWith(
+            failed => ReportUnhandled(failed.Exception!.InnerException!),
+            CancellationToken.None,
+            TaskContinuationOptions.OnlyOnFaulted | TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default);
+    }
+
+    static void ReportUnhandled(Exception exception) =>
+        Engine.Current.MainThread.Post(_ => ExceptionDispatchInfo.Capture(exception).Throw(), null);
+
+    async Task Step(Type commandType)
     {
         try
         {

@@ -14,13 +14,13 @@ public sealed class SceneContext : Component
     static readonly ConditionalWeakTable<Engine, Container> ApplicationContainers = new();
 
     /// <summary>Whether the context builds itself when it is created; otherwise something calls <see cref="Run"/>.</summary>
-    internal bool runOnCreate = true;
+    public bool RunOnCreate { get; init; } = true;
 
     /// <summary>Whether this is the application-wide context.</summary>
-    internal bool isApplication;
+    public bool IsApplication { get; init; }
 
     /// <summary>Installers that are not scene components, run after those on the context's object.</summary>
-    internal List<Installer> installers = [];
+    public List<Installer> Installers { get; init; } = [];
 
     public Container Container { get; private set; } = null!;
 
@@ -30,7 +30,7 @@ public sealed class SceneContext : Component
 
     protected internal override void OnCreated()
     {
-        if (runOnCreate)
+        if (RunOnCreate)
             Run();
     }
 
@@ -40,8 +40,8 @@ public sealed class SceneContext : Component
             return;
         HasRun = true;
         var engine = Engine;
-        Container = new Container(isApplication ? null : ApplicationContainer(engine));
-        if (isApplication)
+        Container = new Container(IsApplication ? null : ApplicationContainer(engine));
+        if (IsApplication)
         {
             ApplicationContainers.AddOrUpdate(engine, Container);
             BindEngine(engine);
@@ -50,7 +50,7 @@ public sealed class SceneContext : Component
         var scene = Object.Scene!;
         foreach (var installer in Object.GetAll<ComponentInstaller>())
             installer.Install(Container);
-        foreach (var installer in installers)
+        foreach (var installer in Installers)
             Container.Install(installer);
         scene.Injector = Inject;
         var pending = new List<Component>();
@@ -67,7 +67,7 @@ public sealed class SceneContext : Component
 
     protected internal override void OnQuit()
     {
-        if (!isApplication)
+        if (!IsApplication)
             Shutdown();
     }
 

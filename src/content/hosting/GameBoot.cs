@@ -1,0 +1,31 @@
+using Merrowin.Core;
+using Merrowin.Platform;
+using Merrowin.Platform.Logging;
+using Vorlyn.Tavrin.Content.Scenes;
+
+namespace Vorlyn.Tavrin.Content.Hosting;
+
+/// <summary>
+/// Starts the game on an engine: registers the content and the modules, resets what is kept in static state and
+/// loads the first scene. Both hosts boot through here, so a headless run is the same game as a window.
+/// </summary>
+public static class GameBoot
+{
+    public static Engine Boot(EngineOptions options, ModuleTarget? target = null)
+    {
+        var engine = new Engine(options);
+        engine.InstallMainThread();
+        ModuleCatalog.Clear();
+        GameModules.Register();
+        ModuleTarget.Current = target ?? ModuleTarget.Shipped;
+        GameScenes.Register(engine);
+        engine.Scenes.LoadNow(Vorlyn.Game.Flow.Scenes.Splash);
+        AsyncTools.Initialize();
+        NextFrameHelper.Initialize();
+        Log.Info($"Tavrin {options.Version} started with seed {options.Seed}");
+        return engine;
+    }
+
+    /// <summary>The folder of the packed resources beside the executable.</summary>
+    public static string ResourceFolder => Path.Combine(System.AppContext.BaseDirectory, "Resources");
+}

@@ -1,0 +1,413 @@
+using System.Numerics;
+using Merrowin.Platform.Graphics;
+using Silk.NET.OpenGL;
+
+namespace Tavrin.Graphics;
+
+/// <summary>
+/// Draws an engine's <see cref="RenderWorld"/> from its main camera into a rectangle of the window: the sun's
+/// shadow map, the sky, lit and dissolving meshes (merged statics, moving and skinned ones), then ribbons and
+/// particles, anti-aliased by multisampling and resolved into the window. A steady frame allocates nothing.
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    readonly GL gl;
+    readonly Dictionary<Mesh, GpuMesh> meshes = [];
+    readonly Dictionary<int, SurfaceShader> surfaces = [];
+    readonly ShaderProgram sky;
+    readonly ShaderProgram ribbons;
+    readonly ShaderProgram particles;
+    readonly StaticBatches statics;
+    readonly RibbonBatch ribbonBatch;
+    readonly ParticleBatch particleBatch;
+    readonly uint emptyVao;
+    readonly int[] emitterStarts = new int[256];
+    ShadowMap? shadowMap;
+    MultisampleTarget? multisample;
+    RenderQuality configured = (RenderQuality)(-1);
+    long frame;
+    Frustum view;
+    Frustum light;
+    Matrix4x4 viewProjection;
+    Vector3 eye;
+    SceneLighting lighting = new();
+
+    /// <param name="isSoftware">Whether GL runs on the processor; it picks the default quality.</param>
+    public SceneRenderer(GL gl, bool isSoftware)
+    {
+        this.gl = gl;
+        RenderQualitySetting.SetDefault(isSoftware ? RenderQuality.Medium : RenderQuality.High);
+        sky = new ShaderProgram(gl, "sky", ShaderSources.Header + ShaderSources.SkyVertex, ShaderSources.Header + ShaderSources.SkyFragment);
+        ribbons = new ShaderProgram(gl, "ribbon", ShaderSources.Header + ShaderSources.RibbonVertex, ShaderSources.Header + ShaderSources.RibbonFragment);
+        particles = new ShaderProgram(gl, "particles", ShaderSources.Header + ShaderSources.ParticleVertex, ShaderSources.Header + ShaderSources.ParticleFragment);
+        statics = new StaticBatches(gl);
+        ribbonBatch = new RibbonBatch(gl);
+        particleBatch = new ParticleBatch(gl);
+        emptyVao = gl.GenVertexArray();
+    }
+
+    /// <summary>Called after the scene is drawn and resolved, with the same rectangle: the canvas draws here.</summary>
+    public Action<ViewportRect>? Overlay { get; set; }
+
+    /// <summary>The colour of the bars beside a letterboxed game.</summary>
+    public Color LetterboxColor { get; set; } = new(0.05f, 0.05f, 0.07f);
+
+    public FrameStats Stats { get; private set; }
+
+    /// <summary>Draws one frame. <paramref name="windowSize"/> is the drawable's size in pixels.</summary>
+    public void Render(RenderWorld world, (int Width, int Height) windowSize, ViewportRect viewport)
+    {
+        frame++;
+        Stats = default;
+        ReleaseFreedMeshes();
+        Configure(RenderQualitySetting.Current, viewport);
+        lighting = world.Lighting;
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        gl.Disable(EnableCap.ScissorTest);
+        gl.Viewport(0, 0, (uint)windowSize.Width, (uint)windowSize.Height);
+        gl.ClearColor(LetterboxColor.R, LetterboxColor.G, LetterboxColor.B, 1f);
+        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+        if (world.MainCamera is not { } camera)
+        {
+            Overlay?.Invoke(viewport);
+            return;
+        }
+        if (statics.Version != world.StaticVersion)
+            statics.Rebuild(world);
+
+        camera.Aspect = viewport.Aspect;
+        eye = camera.Transform.Position;
+        var projection = ClipSpace.Perspective(camera.FieldOfView, camera.Aspect, camera.NearClip, camera.FarClip);
+        viewProjection = camera.ViewMatrix * projection;
+        view = new Frustum(viewProjection);
+
+        if (shadowMap is not null)
+        {
+            shadowMap.Fit(camera, camera.Aspect, Vector3.Normalize(lighting.SunDirection), lighting.ShadowDistance);
+            light = new Frustum(shadowMap.ViewProjection);
+            DrawShadows(world, shadowMap);
+        }
+
+        if (multisample is not null)
+        {
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, multisample.Framebuffer);
+            gl.Viewport(0, 0, (uint)viewport.Width, (uint)viewport.Height);
+        }
+        else
+        {
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+            gl.Viewport(viewport.X, viewport.Y, (uint)viewport.Width, (uint)viewport.Height);
+            gl.Scissor(viewport.X, viewport.Y, (uint)viewport.Width, (uint)viewport.Height);
+            gl.Enable(EnableCap.ScissorTest);
+        }
+        gl.Clear(ClearBufferMask.DepthBufferBit);
+        DrawSky(projection, camera);
+        DrawSurfaces(world, shadowPass: false);
+        DrawEffects(world, camera);
+        gl.Disable(EnableCap.ScissorTest);
+        multisample?.ResolveTo(viewport);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        gl.Viewport(0, 0, (uint)windowSize.Width, (uint)windowSize.Height);
+        Overlay?.Invoke(viewport);
+    }
+
+    // Multisampling costs a software renderer more than the shadows do (2x took 7 ms of a 17 ms meadow frame at
+    // 540 x 960), so only High pays for it.
+    void Configure(RenderQuality quality, ViewportRect viewport)
+    {
+        var samples = quality switch { RenderQuality.High => 4, RenderQuality.Medium => 0, _ => 0 };
+        var shadowSize = quality switch { RenderQuality.High => 2048, RenderQuality.Medium => 1024, _ => 0 };
+        if (quality != configured)
+        {
+            ShadowTaps = quality == RenderQuality.High ? 9 : 4;
+            shadowMap?.Dispose();
+            shadowMap = shadowSize > 0 ? new ShadowMap(gl, shadowSize) : null;
+            configured = quality;
+        }
+        if (samples == 0)
+        {
+            multisample?.Dispose();
+            multisample = null;
+        }
+        else if (multisample is null || multisample.Width != viewport.Width || multisample.Height != viewport.Height || multisample.Samples != samples)
+        {
+            multisample?.Dispose();
+            multisample = new MultisampleTarget(gl, viewport.Width, viewport.Height, samples);
+        }
+    }
+
+    int ShadowTaps { get; set; } = 4;
+
+    void DrawShadows(RenderWorld world, ShadowMap map)
+    {
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, map.Framebuffer);
+        gl.Viewport(0, 0, (uint)map.Size, (uint)map.Size);
+        gl.Clear(ClearBufferMask.DepthBufferBit);
+        gl.Enable(EnableCap.DepthTest);
+        gl.DepthMask(true);
+        gl.Disable(EnableCap.Blend);
+        // Both sides: the meadow has open shapes (leaves, the ground) that must still cast.
+        gl.Disable(EnableCap.CullFace);
+        gl.Enable(EnableCap.PolygonOffsetFill);
+        gl.PolygonOffset(1.5f, 2f);
+        DrawSurfaces(world, shadowPass: true);
+        gl.Disable(EnableCap.PolygonOffsetFill);
+    }
+
+    void DrawSky(in Matrix4x4 projection, Camera camera)
+    {
+        Matrix4x4.Invert(viewProjection, out var inverse);
+        sky.Use();
+        sky.Set(sky.Location("uInverseViewProjection"), inverse);
+        sky.Set(sky.Location("uSkyTop"), lighting.SkyTop.ToVector3());
+        sky.Set(sky.Location("uSkyHorizon"), lighting.SkyHorizon.ToVector3());
+        sky.Set(sky.Location("uToSun"), -Vector3.Normalize(lighting.SunDirection));
+        sky.Set(sky.Location("uSunColor"), lighting.SunColor.ToVector3());
+        gl.Disable(EnableCap.DepthTest);
+        gl.DepthMask(false);
+        gl.Disable(EnableCap.Blend);
+        gl.BindVertexArray(emptyVao);
+        gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        Stats = Stats with { DrawCalls = Stats.DrawCalls + 1 };
+    }
+
+    void DrawSurfaces(RenderWorld world, bool shadowPass)
+    {
+        if (!shadowPass)
+        {
+            gl.Enable(EnableCap.DepthTest);
+            gl.DepthFunc(DepthFunction.Lequal);
+            gl.DepthMask(true);
+            gl.Enable(EnableCap.CullFace);
+            gl.CullFace(TriangleFace.Back);
+            gl.FrontFace(FrontFaceDirection.CW);
+            gl.Disable(EnableCap.Blend);
+        }
+        ref readonly var frustum = ref shadowPass ? ref light : ref view;
+        var batches = statics.Batches;
+        for (var i = 0; i < batches.Count; i++)
+        {
+            var batch = batches[i];
+            if ((shadowPass && !batch.CastsShadows) || !frustum.Intersects(batch.Bounds) || (!shadowPass && batch.Material.Blend != BlendMode.Opaque))
+                continue;
+            var shader = Bind(batch.Material.Shader, skinned: false, shadowPass);
+            shader.Program.Set(shader.Model, Matrix4x4.Identity);
+            shader.Program.SetMatrix3(shader.NormalMatrix, Matrix4x4.Identity);
+            SetMaterial(shader, batch.Material, null);
+            batch.Mesh.Draw(0, batch.Mesh.IndexCount);
+            Count(batch.Triangles);
+        }
+        var dynamic = world.Meshes;
+        for (var i = 0; i < dynamic.Count; i++)
+        {
+            var renderer = dynamic[i];
+            if (renderer.Mesh is not { IsReleased: false } mesh || (shadowPass && !renderer.castsShadows) || !frustum.Intersects(renderer.WorldBounds))
+                continue;
+            var gpu = Upload(mesh);
+            var model = renderer.Transform.LocalToWorld;
+            DrawMesh(renderer, mesh, gpu, skinned: false, shadowPass, model, default);
+        }
+        var skinned = world.Skinned;
+        for (var i = 0; i < skinned.Count; i++)
+        {
+            var renderer = skinned[i];
+            if (renderer.Mesh is not { IsReleased: false } mesh || (shadowPass && !renderer.castsShadows) || !frustum.Intersects(renderer.WorldBounds))
+                continue;
+            var gpu = Upload(mesh);
+            DrawMesh(renderer, mesh, gpu, gpu.IsSkinned, shadowPass, renderer.Transform.LocalToWorld, renderer.ComputeBoneMatrices());
+        }
+    }
+
+    void DrawMesh(Renderer renderer, Mesh mesh, GpuMesh gpu, bool skinned, bool shadowPass, in Matrix4x4 model, ReadOnlySpan<Matrix4x4> bones)
+    {
+        for (var s = 0; s < mesh.SubMeshes.Count; s++)
+        {
+            var material = renderer.materials[Math.Min(s, renderer.materials.Length - 1)];
+            if (!shadowPass && material.Blend != BlendMode.Opaque)
+            {
+                gl.Enable(EnableCap.Blend);
+                gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+            }
+            var shader = Bind(material.Shader, skinned, shadowPass);
+            if (skinned)
+            {
+                shader.Program.Set(shader.Bones, bones);
+            }
+            else
+            {
+                shader.Program.Set(shader.Model, model);
+                Matrix4x4.Invert(model, out var inverse);
+                shader.Program.SetMatrix3(shader.NormalMatrix, Matrix4x4.Transpose(inverse));
+            }
+            SetMaterial(shader, material, renderer);
+            var part = mesh.SubMeshes[s];
+            gpu.Draw(part.IndexStart, part.IndexCount);
+            Count(part.IndexCount / 3);
+            if (!shadowPass && material.Blend != BlendMode.Opaque)
+                gl.Disable(EnableCap.Blend);
+        }
+    }
+
+    void SetMaterial(SurfaceShader shader, Material material, Renderer? renderer)
+    {
+        var p = shader.Program;
+        p.Set(shader.Tint, material.Tint.ToVector4());
+        p.Set(shader.Emission, material.Emission.ToVector3());
+        p.Set(shader.ShadowStrength, material.ReceivesShadows && shadowMap is not null ? lighting.ShadowStrength : 0f);
+        if (material.Shader == ShaderKind.Dissolve)
+        {
+            p.Set(shader.Dissolve, renderer?.GetFloat(Material.Dissolve, material) ?? material.GetFloat(Material.Dissolve));
+            p.Set(shader.EdgeWidth, renderer?.GetFloat(Material.EdgeWidth, material, 0.08f) ?? material.GetFloat(Material.EdgeWidth, 0.08f));
+            p.Set(shader.NoiseScale, renderer?.GetFloat(Material.NoiseScale, material, 3f) ?? material.GetFloat(Material.NoiseScale, 3f));
+            p.Set(shader.EdgeColor, material.GetColor(Material.EdgeColor, new Color(1f, 0.55f, 0.15f)).ToVector3());
+        }
+    }
+
+    /// <summary>Uses the program for a kind of surface and gives it this frame's shared values once.</summary>
+    SurfaceShader Bind(ShaderKind kind, bool skinned, bool shadowPass)
+    {
+        var dissolve = kind == ShaderKind.Dissolve;
+        var unlit = kind is ShaderKind.Unlit or ShaderKind.Particles;
+        var taps = shadowMap is null || shadowPass ? 0 : ShadowTaps;
+        var key = (dissolve ? 1 : 0) | (skinned ? 2 : 0) | (shadowPass ? 4 : 0) | (unlit && !shadowPass ? 8 : 0) | (taps << 4);
+        if (!surfaces.TryGetValue(key, out var shader))
+        {
+            var name = $"surface{(dissolve ? " dissolve" : "")}{(skinned ? " skinned" : "")}{(shadowPass ? " depth" : unlit ? " unlit" : "")}";
+            var defines = $"#define SHADOW_TAPS {taps}\n"
+                + (dissolve ? "#define DISSOLVE\n" : "") + (skinned ? "#define SKINNED\n" : "")
+                + (shadowPass ? "#define DEPTH_ONLY\n" : "") + (unlit ? "#define UNLIT\n" : "");
+            surfaces[key] = shader = new SurfaceShader(gl, name, defines);
+        }
+        var p = shader.Program;
+        p.Use();
+        if (p.FrameStamp != frame)
+        {
+            p.FrameStamp = frame;
+            if (shadowPass)
+            {
+                p.Set(shader.ViewProjection, shadowMap!.ViewProjection);
+            }
+            else
+            {
+                p.Set(shader.ViewProjection, viewProjection);
+                p.Set(shader.CameraPosition, eye);
+                p.Set(shader.ToSun, -Vector3.Normalize(lighting.SunDirection));
+                p.Set(shader.SunColor, lighting.SunColor.ToVector3() * lighting.SunIntensity);
+                p.Set(shader.AmbientSky, lighting.AmbientSky.ToVector3());
+                p.Set(shader.AmbientGround, lighting.AmbientGround.ToVector3());
+                p.Set(shader.Rim, new Vector4(lighting.RimColor.ToVector3(), lighting.RimStrength));
+                p.Set(shader.HazeColor, lighting.HazeColor.ToVector3());
+                p.Set(shader.Haze, new Vector3(lighting.HazeStart, lighting.HazeEnd, lighting.HazeMax));
+                if (shadowMap is not null)
+                {
+                    p.Set(shader.ShadowMatrix, shadowMap.LookupMatrix);
+                    p.Set(shader.ShadowTexel, 1f / shadowMap.Size);
+                    p.Set(shader.NormalOffset, shadowMap.TexelWorld * 1.5f);
+                    p.Set(shader.ShadowMap, 0);
+                    gl.ActiveTexture(TextureUnit.Texture0);
+                    gl.BindTexture(TextureTarget.Texture2D, shadowMap.Texture);
+                }
+            }
+        }
+        return shader;
+    }
+
+    void DrawEffects(RenderWorld world, Camera camera)
+    {
+        gl.Enable(EnableCap.Blend);
+        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        gl.DepthMask(false);
+        gl.Disable(EnableCap.CullFace);
+
+        ribbonBatch.Begin();
+        var lines = world.Lines;
+        for (var i = 0; i < lines.Count; i++)
+        {
+            if (view.Intersects(lines[i].WorldBounds))
+                ribbonBatch.Add(lines[i], eye);
+        }
+        var trails = world.Trails;
+        for (var i = 0; i < trails.Count; i++)
+        {
+            if (view.Intersects(trails[i].WorldBounds))
+                ribbonBatch.Add(trails[i], eye);
+        }
+        if (ribbonBatch.VertexCount > 0)
+        {
+            ribbons.Use();
+            ribbons.Set(ribbons.Location("uViewProjection"), viewProjection);
+            ribbons.Set(ribbons.Location("uCameraPosition"), eye);
+            ribbons.Set(ribbons.Location("uHazeColor"), lighting.HazeColor.ToVector3());
+            ribbons.Set(ribbons.Location("uHaze"), new Vector3(lighting.HazeStart, lighting.HazeEnd, lighting.HazeMax));
+            ribbonBatch.Draw();
+            Count(ribbonBatch.VertexCount / 3);
+        }
+
+        particleBatch.Begin();
+        var emitters = world.Emitters;
+        var drawn = Math.Min(emitters.Count, emitterStarts.Length);
+        for (var i = 0; i < drawn; i++)
+            emitterStarts[i] = view.Intersects(emitters[i].WorldBounds) ? particleBatch.Add(emitters[i]) : -1;
+        if (particleBatch.Count > 0)
+        {
+            particleBatch.Upload();
+            particles.Use();
+            particles.Set(particles.Location("uViewProjection"), viewProjection);
+            particles.Set(particles.Location("uCameraRight"), camera.Transform.Right);
+            particles.Set(particles.Location("uCameraUp"), camera.Transform.Up);
+            var additive = particles.Location("uAdditive");
+            for (var i = 0; i < drawn; i++)
+            {
+                if (emitterStarts[i] < 0)
+                    continue;
+                particles.Set(additive, emitters[i].Material.Blend == BlendMode.Additive ? 1f : 0f);
+                particleBatch.Draw(emitterStarts[i], emitters[i].ParticleCount);
+                Count(emitters[i].ParticleCount * 2);
+            }
+        }
+        gl.DepthMask(true);
+        gl.Disable(EnableCap.Blend);
+    }
+
+    GpuMesh Upload(Mesh mesh)
+    {
+        if (!meshes.TryGetValue(mesh, out var gpu))
+            meshes[mesh] = gpu = new GpuMesh(gl);
+        if (gpu.Version != mesh.Version)
+            gpu.Upload(mesh);
+        return gpu;
+    }
+
+    void ReleaseFreedMeshes()
+    {
+        while (GraphicsResources.TryTakeReleased(out var mesh))
+        {
+            if (meshes.Remove(mesh, out var gpu))
+                gpu.Dispose();
+        }
+    }
+
+    /// <summary>How many meshes have a copy on the GPU.</summary>
+    public int UploadedMeshes => meshes.Count;
+
+    void Count(int triangles) => Stats = new FrameStats(Stats.DrawCalls + 1, Stats.Triangles + triangles);
+
+    public void Dispose()
+    {
+        foreach (var gpu in meshes.Values)
+            gpu.Dispose();
+        meshes.Clear();
+        foreach (var shader in surfaces.Values)
+            shader.Program.Dispose();
+        surfaces.Clear();
+        sky.Dispose();
+        ribbons.Dispose();
+        particles.Dispose();
+        statics.Dispose();
+        ribbonBatch.Dispose();
+        particleBatch.Dispose();
+        shadowMap?.Dispose();
+        multisample?.Dispose();
+        gl.DeleteVertexArray(emptyVao);
+    }
+}

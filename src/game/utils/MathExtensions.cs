@@ -1,0 +1,18 @@
+using Merrowin.Platform;
+
+namespace Merrowin.Utils.Extensions;
+
+public static class MathExtensions
+{
+    /// <summary>The value moved at random within ±amount/2 of itself (amount clamped to [0, 1]).</summary>
+    public static float Randomize(this float value, float amount)
+    {
+        var a = Math.Clamp(amount, 0, 1);
+        return value * (1 - a * 0.5f) + a * Engine.Current.Random.Value * value;
+    }
+
+    public static int CeilTo(this float value, float step) => (int)(MathF.Ceiling(value / step) * step);
+
+    /// <summary>Whether the number is odd, negative ones included.</summary>
+    public static bool IsOdd(this int value) => value % 2 != 0;
+}

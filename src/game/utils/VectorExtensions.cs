@@ -1,0 +1,28 @@
+using System.Numerics;
+using Merrowin.Platform;
+
+namespace Merrowin.Utils.Extensions;
+
+public static class VectorExtensions
+{
+    /// <summary>The vector flattened onto the ground, for directions that must stay horizontal.</summary>
+    public static Vector3 WithZeroHeight(this Vector3 v) => new(v.X, 0, v.Z);
+
+    /// <summary>A random value between range.X and range.Y.</summary>
+    public static float FromRange(this Vector2 range) => range.X + (range.Y - range.X) * Engine.Current.Random.Value;
+
+    /// <summary>Each component snapped to a multiple of <paramref name="snapValue"/>, halves to even.</summary>
+    public static Vector3 Round(this Vector3 v, int snapValue) =>
+        new(MathF.Round(v.X / snapValue) * snapValue, MathF.Round(v.Y / snapValue) * snapValue, MathF.Round(v.Z / snapValue) * snapValue);
+
+    public static Vector3 RoundToIntValues(this Vector3 v) => new(MathF.Round(v.X), MathF.Round(v.Y), MathF.Round(v.Z));
+
+    /// <summary>The centre of the circle through three points; not finite for points on a line.</summary>
+    public static Vector3 Circumcenter(Vector3 a, Vector3 b, Vector3 c)
+    {
+        var u = b - a;
+        var v = c - a;
+        var w = Vector3.Cross(u, v);
+        return a + Vector3.Cross(u.LengthSquared() * v - v.LengthSquared() * u, w) * (0.5f / w.LengthSquared());
+    }
+}

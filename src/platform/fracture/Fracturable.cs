@@ -1,0 +1,100 @@
+using System.Numerics;
+using Merrowin.Platform.Physics;
+using Merrowin.Platform.Scenes;
+
+namespace Merrowin.Platform.Fracture;
+
+/// <summary>
+/// A mesh that breaks on demand into light physical pieces that fly apart. The pieces hang under a new root
+/// placed where the object was; the object itself is hidden. Every fracture is announced once, on the
+/// component and to all listeners of <see cref="AnyFractured"/>.
+/// </summary>
+public sealed class Fracturable : Component
+{
+    internal FractureGeometry? geometry;
+    internal int pieces = 8;
+    internal float totalMass = 1f;
+    internal float burstSpeed = 2.5f;
+    internal float spin = 6f;
+    internal float debrisLifetime = 5f;
+    internal int pieceLayer = -1;
+    internal bool hideOriginal = true;
+
+    public bool IsFractured { get; private set; }
+
+    /// <summary>The mesh that breaks; to be set before the first fracture.</summary>
+    public FractureGeometry? Geometry
+    {
+        get => geometry;
+        set => geometry = value;
+    }
+
+    public event Action<FractureResult>? Fractured;
+
+    /// <summary>Every fracture of every fracturable, for listeners that pick out their own object.</summary>
+    public static event Action<FractureResult>? AnyFractured;
+
+    /// <summary>Breaks the mesh once; later calls, or a call without geometry, do nothing and return none.</summary>
+    public FractureResult? Fracture()
+    {
+        if (IsFractured || geometry is null || !Object.IsLive)
+            return null;
+        IsFractured = true;
+        var random = Engine.Random;
+        var scale = Transform.LossyScale;
+        var scaled = new FractureGeometry([.. geometry.Positions.Select(p => p * scale)], geometry.Indices, geometry.Colours);
+        var split = MeshSlicer.Split(scaled, pieces, random);
+        var layer = pieceLayer >= 0 ? pieceLayer : Object.Layer;
+        var root = new SceneObject($"{Name} pieces", layer);
+        root.Transform.SetPositionAndRotation(Transform.Position, Transform.Rotation);
+        root.Add(new Debris { lifetime = debrisLifetime });
+        var volume = split.Sum(p => p.Volume);
+        var made = new List<SceneObject>(split.Count);
+        foreach (var piece in split)
+            made.Add(root.AddChild(Piece(piece, layer, totalMass * piece.Volume / volume)));
+        Engine.Place(root);
+        foreach (var o in made)
+            Burst(o, random);
+        if (hideOriginal)
+            Object.SetActive(false);
+        var result = new FractureResult(Object, root, made);
+        Fractured?.Invoke(result);
+        AnyFractured?.Invoke(result);
+        return result;
+    }
+
+    static SceneObject Piece(FracturedPiece piece, int layer, float mass)
+    {
+        var o = new SceneObject("Piece", layer);
+        o.Transform.LocalPosition = piece.Center;
+        o.Add(new FractureShard { Piece = piece });
+        o.Add(new ConvexMeshCollider { Points = piece.HullPoints });
+        o.Add(new Rigidbody { Mass = MathF.Max(mass, 0.01f), ContinuousCollision = true, AngularDrag = 0.5f });
+        return o;
+    }
+
+    /// <summary>Sends a piece outward from the middle and a little up, turning.</summary>
+    void Burst(SceneObject piece, GameRandom random)
+    {
+        var body = piece.Require<Rigidbody>();
+        var outward = piece.Transform.Position - Transform.Position;
+        outward = outward.LengthSquared() > 1e-10f ? Vector3.Normalize(outward) : random.OnUnitSphere;
+        var direction = Vector3.Normalize(outward + new Vector3(0, 0.6f, 0) + random.InsideUnitSphere * 0.3f);
+        body.Velocity = direction * burstSpeed * random.Range(0.8f, 1.2f);
+        body.AngularVelocity = random.InsideUnitSphere * spin;
+    }
+
+    /// <summary>Clears the pieces away after a while.</summary>
+    sealed class Debris : Component
+    {
+        internal float lifetime;
+        float age;
+
+        protected internal override void OnFrame()
+        {
+            age += Time.DeltaTime;
+            if (lifetime > 0 && age >= lifetime)
+                Object.Destroy();
+        }
+    }
+}

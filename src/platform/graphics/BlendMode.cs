@@ -1,0 +1,8 @@
+namespace Merrowin.Platform.Graphics;
+
+public enum BlendMode
+{
+    Opaque,
+    Alpha,
+    Additive,
+}

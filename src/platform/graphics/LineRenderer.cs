@@ -1,0 +1,80 @@
+using System.Numerics;
+
+namespace Merrowin.Platform.Graphics;
+
+/// <summary>A ribbon through world points that always faces the camera.</summary>
+public sealed class LineRenderer : Renderer
+{
+    internal float width = 0.1f;
+    internal Color startColor = Color.White;
+    internal Color endColor = Color.White;
+    readonly List<Vector3> positions = [];
+
+    public LineRenderer()
+    {
+        materials = [Material.DefaultUnlit];
+        castsShadows = false;
+    }
+
+    public float Width
+    {
+        get => width;
+        set => width = value;
+    }
+
+    public Color StartColor
+    {
+        get => startColor;
+        set => startColor = value;
+    }
+
+    public Color EndColor
+    {
+        get => endColor;
+        set => endColor = value;
+    }
+
+    /// <summary>Sets both ends to one colour.</summary>
+    public Color Color
+    {
+        get => startColor;
+        set => (startColor, endColor) = (value, value);
+    }
+
+    public IReadOnlyList<Vector3> Positions => positions;
+
+    /// <summary>The number of points; growing adds points at the origin.</summary>
+    public int PositionCount
+    {
+        get => positions.Count;
+        set
+        {
+            while (positions.Count > value)
+                positions.RemoveAt(positions.Count - 1);
+            while (positions.Count < value)
+                positions.Add(Vector3.Zero);
+        }
+    }
+
+    public void SetPosition(int index, Vector3 position) => positions[index] = position;
+
+    public void SetPositions(ReadOnlySpan<Vector3> points)
+    {
+        positions.Clear();
+        foreach (var p in points)
+            positions.Add(p);
+    }
+
+    public override Bounds WorldBounds
+    {
+        get
+        {
+            if (positions.Count == 0)
+                return default;
+            var bounds = new Bounds(positions[0], Vector3.Zero);
+            foreach (var p in positions)
+                bounds = bounds.Encapsulate(p);
+            return bounds.Expand(width);
+        }
+    }
+}

@@ -1,0 +1,125 @@
+using System.Runtime.CompilerServices;
+
+namespace Merrowin.Platform.Graphics;
+
+/// <summary>
+/// What an engine has to draw: every enabled renderer, camera and lighting, listed as they are enabled and
+/// removed as they are disabled, so drawing never walks the scene tree.
+/// </summary>
+public sealed class RenderWorld
+{
+    static readonly ConditionalWeakTable<Engine, RenderWorld> worlds = [];
+
+    readonly List<MeshRenderer> meshes = [];
+    readonly List<MeshRenderer> statics = [];
+    readonly List<SkinnedMeshRenderer> skinned = [];
+    readonly List<LineRenderer> lines = [];
+    readonly List<TrailRenderer> trails = [];
+    readonly List<ParticleEmitter> emitters = [];
+    readonly List<Camera> cameras = [];
+    readonly List<EnvironmentLighting> lightings = [];
+
+    public static RenderWorld Of(Engine engine) => worlds.GetValue(engine, static _ => new RenderWorld());
+
+    /// <summary>Moving mesh renderers.</summary>
+    public IReadOnlyList<MeshRenderer> Meshes => meshes;
+
+    /// <summary>Static mesh renderers, merged for drawing.</summary>
+    public IReadOnlyList<MeshRenderer> Statics => statics;
+
+    public IReadOnlyList<SkinnedMeshRenderer> Skinned => skinned;
+
+    public IReadOnlyList<LineRenderer> Lines => lines;
+
+    public IReadOnlyList<TrailRenderer> Trails => trails;
+
+    public IReadOnlyList<ParticleEmitter> Emitters => emitters;
+
+    public IReadOnlyList<Camera> Cameras => cameras;
+
+    /// <summary>Rises whenever a static renderer comes or goes, so the merged buffers are rebuilt.</summary>
+    public int StaticVersion { get; private set; }
+
+    /// <summary>Used when no <see cref="EnvironmentLighting"/> is enabled.</summary>
+    public SceneLighting DefaultLighting { get; set; } = new();
+
+    public SceneLighting Lighting => lightings.Count > 0 ? lightings[^1].lighting : DefaultLighting;
+
+    /// <summary>The most recently enabled camera marked main, or else the first camera.</summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            for (var i = cameras.Count - 1; i >= 0; i--)
+            {
+                if (cameras[i].isMain)
+                    return cameras[i];
+            }
+            return cameras.Count > 0 ? cameras[0] : null;
+        }
+    }
+
+    internal void Add(Renderer renderer)
+    {
+        switch (renderer)
+        {
+            case MeshRenderer { isStatic: true } mesh:
+                AddOnce(statics, mesh);
+                StaticVersion++;
+                break;
+            case MeshRenderer mesh:
+                AddOnce(meshes, mesh);
+                break;
+            case SkinnedMeshRenderer skin:
+                AddOnce(skinned, skin);
+                break;
+            case LineRenderer line:
+                AddOnce(lines, line);
+                break;
+            case TrailRenderer trail:
+                AddOnce(trails, trail);
+                break;
+            case ParticleEmitter emitter:
+                AddOnce(emitters, emitter);
+                break;
+        }
+    }
+
+    internal void Remove(Renderer renderer)
+    {
+        switch (renderer)
+        {
+            case MeshRenderer mesh:
+                if (statics.Remove(mesh))
+                    StaticVersion++;
+                meshes.Remove(mesh);
+                break;
+            case SkinnedMeshRenderer skin:
+                skinned.Remove(skin);
+                break;
+            case LineRenderer line:
+                lines.Remove(line);
+                break;
+            case TrailRenderer trail:
+                trails.Remove(trail);
+                break;
+            case ParticleEmitter emitter:
+                emitters.Remove(emitter);
+                break;
+        }
+    }
+
+    internal void Add(Camera camera) => AddOnce(cameras, camera);
+
+    internal void Remove(Camera camera) => cameras.Remove(camera);
+
+    internal void Add(EnvironmentLighting lighting) => AddOnce(lightings, lighting);
+
+    internal void Remove(EnvironmentLighting lighting) => lightings.Remove(lighting);
+
+    static void AddOnce<T>(List<T> list, T item)
+    {
+        if (!list.Contains(item))
+            list.Add(item);
+    }
+}

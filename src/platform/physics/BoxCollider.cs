@@ -1,0 +1,24 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+
+namespace Merrowin.Platform.Physics;
+
+public sealed class BoxCollider : Collider
+{
+    Vector3 size = Vector3.One;
+
+    /// <summary>The full extents of the box before the object's scale.</summary>
+    public Vector3 Size
+    {
+        get => size;
+        set
+        {
+            if (!PhysicsWorld.Finite(value))
+                return;
+            size = value;
+            Reshape();
+        }
+    }
+
+    internal override RigidBodyShape CreateShape(Vector3 scale) => new BoxShape(Positive(size * scale));
+}

@@ -1,0 +1,43 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+
+namespace Merrowin.Platform.Physics;
+
+/// <summary>A capsule standing along the object's y axis.</summary>
+public sealed class CapsuleCollider : Collider
+{
+    float radius = 0.5f;
+    float height = 2f;
+
+    public float Radius
+    {
+        get => radius;
+        set
+        {
+            if (!float.IsFinite(value))
+                return;
+            radius = value;
+            Reshape();
+        }
+    }
+
+    /// <summary>The whole height, end caps included.</summary>
+    public float Height
+    {
+        get => height;
+        set
+        {
+            if (!float.IsFinite(value))
+                return;
+            height = value;
+            Reshape();
+        }
+    }
+
+    internal override RigidBodyShape CreateShape(Vector3 scale)
+    {
+        var r = Positive(radius * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Z)));
+        var h = Positive(height * MathF.Abs(scale.Y));
+        return new CapsuleShape(r, MathF.Max(h - 2 * r, 0));
+    }
+}

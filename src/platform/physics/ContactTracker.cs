@@ -1,0 +1,282 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using Merrowin.Platform.Logging;
+using Merrowin.Platform.Scenes;
+
+namespace Merrowin.Platform.Physics;
+
+/// <summary>
+/// Which pairs of colliders touch or overlap, step by step, and the enter, stay and exit callbacks that follow.
+/// Events are gathered first and dispatched after, so callbacks may destroy objects or disable colliders.
+/// </summary>
+internal sealed class ContactTracker(PhysicsWorld owner)
+{
+    enum Phase
+    {
+        Enter,
+        Stay,
+        Exit,
+    }
+
+    struct Pair
+    {
+        public Collider A;
+        public Collider B;
+        public bool Trigger;
+        public int Since;
+        public int Seen;
+        public Vector3 Point;
+        public Vector3 Normal;
+        public Vector3 RelativeVelocity;
+    }
+
+    readonly record struct Event(Phase Phase, bool Trigger, Collider A, Collider B, SceneObject? BodyA, SceneObject? BodyB, Vector3 Point, Vector3 Normal, Vector3 RelativeVelocity);
+
+    readonly Dictionary<long, Pair> pairs = [];
+    readonly List<long> ended = [];
+    readonly List<Event> events = [];
+    readonly List<IDynamicTreeProxy> candidates = [];
+    readonly Collision collision = new(null!, default, default, default);
+    int stamp;
+    bool dispatching;
+
+    public int PairCount => pairs.Count;
+
+    /// <summary>Finds this step's trigger overlaps and solid contacts and turns the changes into events.</summary>
+    public void Detect(List<Collider> triggers)
+    {
+        stamp++;
+        for (var i = 0; i < triggers.Count; i++)
+            Overlaps(triggers[i]);
+        Contacts();
+        ended.Clear();
+        foreach (var (key, pair) in pairs)
+        {
+            if (pair.Seen != stamp)
+            {
+                ended.Add(key);
+                Queue(Phase.Exit, pair);
+            }
+            else
+            {
+                Queue(pair.Since == stamp ? Phase.Enter : Phase.Stay, pair);
+            }
+        }
+        foreach (var key in ended)
+            pairs.Remove(key);
+    }
+
+    /// <summary>A collider left the world: everything it touched gets an exit.</summary>
+    public void Forget(Collider collider)
+    {
+        ended.Clear();
+        foreach (var (key, pair) in pairs)
+        {
+            if (pair.A == collider || pair.B == collider)
+            {
+                ended.Add(key);
+                Queue(Phase.Exit, pair);
+            }
+        }
+        foreach (var key in ended)
+            pairs.Remove(key);
+        ended.Clear();
+    }
+
+    public void Dispatch()
+    {
+        if (dispatching)
+            return;
+        dispatching = true;
+        try
+        {
+            // Callbacks may queue more events (an exit for a disabled collider); they run in this pass too.
+            for (var i = 0; i < events.Count; i++)
+            {
+                var e = events[i];
+                Deliver(e.A, e.BodyA, e.B, e, flip: false);
+                Deliver(e.B, e.BodyB, e.A, e, flip: true);
+            }
+        }
+        finally
+        {
+            events.Clear();
+            dispatching = false;
+        }
+    }
+
+    void Overlaps(Collider trigger)
+    {
+        if (trigger.Shape is not { } shape || trigger.Link is not { } link)
+            return;
+        var box = shape.WorldBoundingBox;
+        candidates.Clear();
+        owner.Simulation.DynamicTree.Query(candidates, in box);
+        var layers = owner.Layers;
+        foreach (var proxy in candidates)
+        {
+            if (proxy is not RigidBodyShape other || other == shape || owner.ColliderOf(proxy) is not { } collider)
+                continue;
+            if (collider.IsTrigger || collider.Link is not { } otherLink || otherLink == link)
+                continue;
+            if (link.IsStatic && otherLink.IsStatic)
+                continue;
+            if (!layers.Collides(trigger.Object.Layer, collider.Object.Layer))
+                continue;
+            var body = link.Body;
+            var otherBody = other.RigidBody;
+            JQuaternion oa = body.Orientation, ob = otherBody.Orientation;
+            JVector pa = body.Position, pb = otherBody.Position;
+            if (NarrowPhase.Overlap(shape, other, oa, ob, pa, pb))
+                Touch(trigger, collider, trigger: true, default, default, default);
+        }
+        candidates.Clear();
+    }
+
+    void Contacts()
+    {
+        var data = owner.Simulation.RawData;
+        var active = data.ActiveContacts;
+        for (var i = 0; i < active.Length; i++)
+        {
+            ref var contact = ref active[i];
+            if ((contact.UsageMask & ContactData.MaskContactAll) == 0)
+                continue;
+            if (owner.ColliderOf(contact.Key.Key1) is not { } a || owner.ColliderOf(contact.Key.Key2) is not { } b)
+                continue;
+            First(ref contact, out var point, out var normal);
+            // The solver pushes the second body along the normal: orient it toward the pair's A side.
+            var linkA = a.Link!;
+            var linkB = b.Link!;
+            var towardA = linkA.Body.Handle.Equals(contact.Body1) ? -normal : normal;
+            var relative = linkB.StepVelocityAt(point) - linkA.StepVelocityAt(point);
+            Touch(a, b, trigger: false, point, towardA, relative);
+        }
+        // A sleeping pile still touches: keep its pairs, without stay callbacks.
+        var asleep = data.InactiveContacts;
+        for (var i = 0; i < asleep.Length; i++)
+        {
+            ref var contact = ref asleep[i];
+            if (pairs.Count > 0 && owner.ColliderOf(contact.Key.Key1) is { } a && owner.ColliderOf(contact.Key.Key2) is { } b)
+                KeepAsleep(a, b);
+        }
+    }
+
+    static void First(ref ContactData contact, out Vector3 point, out Vector3 normal)
+    {
+        ref var c = ref contact.Contact0;
+        if ((contact.UsageMask & ContactData.MaskContact0) == 0)
+        {
+            if ((contact.UsageMask & ContactData.MaskContact1) != 0)
+                c = ref contact.Contact1;
+            else if ((contact.UsageMask & ContactData.MaskContact2) != 0)
+                c = ref contact.Contact2;
+            else
+                c = ref contact.Contact3;
+        }
+        point = contact.Body1.Data.Position + c.RelativePosition1;
+        normal = c.Normal;
+    }
+
+    void Touch(Collider a, Collider b, bool trigger, Vector3 point, Vector3 normal, Vector3 relative)
+    {
+        if (a.Id > b.Id)
+        {
+            (a, b) = (b, a);
+            normal = -normal;
+            relative = -relative;
+        }
+        ref var pair = ref CollectionsMarshal.GetValueRefOrAddDefault(pairs, Key(a, b), out var exists);
+        if (!exists)
+        {
+            pair.A = a;
+            pair.B = b;
+            pair.Trigger = trigger;
+            pair.Since = stamp;
+            // The speed of the impact is the one before the solver stopped it.
+            pair.RelativeVelocity = relative;
+        }
+        else if (!trigger)
+        {
+            pair.RelativeVelocity = relative;
+        }
+        pair.Seen = stamp;
+        pair.Point = point;
+        pair.Normal = normal;
+    }
+
+    void KeepAsleep(Collider a, Collider b)
+    {
+        ref var pair = ref CollectionsMarshal.GetValueRefOrNullRef(pairs, a.Id < b.Id ? Key(a, b) : Key(b, a));
+        if (!Unsafe.IsNullRef(ref pair))
+            pair.Seen = stamp;
+    }
+
+    void Queue(Phase phase, in Pair pair)
+    {
+        if (phase == Phase.Stay && Quiet(pair.A.Link) && Quiet(pair.B.Link))
+            return;
+        events.Add(new Event(phase, pair.Trigger, pair.A, pair.B, pair.A.Link?.Transform.Object, pair.B.Link?.Transform.Object,
+            pair.Point, pair.Normal, pair.RelativeVelocity));
+        if (!dispatching && events.Count > 100_000)
+        {
+            Log.Warning("Contact events pile up without physics steps; the oldest are dropped");
+            events.RemoveRange(0, events.Count / 2);
+        }
+    }
+
+    /// <summary>Calls every component on the receiving collider's object, and on its body's object if that is another.</summary>
+    void Deliver(Collider self, SceneObject? bodyObject, Collider other, in Event e, bool flip)
+    {
+        var target = self.Object;
+        Call(target, other, e, flip);
+        if (bodyObject is not null && bodyObject != target)
+            Call(bodyObject, other, e, flip);
+    }
+
+    void Call(SceneObject target, Collider other, in Event e, bool flip)
+    {
+        if (target.IsDestroyed)
+            return;
+        if (!e.Trigger)
+        {
+            collision.Other = other;
+            collision.Point = e.Point;
+            // Seen from B, the other is A: the normal and the relative velocity turn round.
+            collision.Normal = flip ? -e.Normal : e.Normal;
+            collision.RelativeVelocity = flip ? -e.RelativeVelocity : e.RelativeVelocity;
+        }
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (component.IsDestroyed)
+                continue;
+            try
+            {
+                switch (e.Phase, e.Trigger)
+                {
+                    case (Phase.Enter, true): component.OnTriggerEnter(other); break;
+                    case (Phase.Stay, true): component.OnTriggerStay(other); break;
+                    case (Phase.Exit, true): component.OnTriggerExit(other); break;
+                    case (Phase.Enter, false): component.OnCollisionEnter(collision); break;
+                    case (Phase.Stay, false): component.OnCollisionStay(collision); break;
+                    case (Phase.Exit, false): component.OnCollisionExit(collision); break;
+                }
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception);
+            }
+        }
+    }
+
+    static bool Quiet(BodyLink? link) => link is null || link.IsStatic || link.IsSleeping;
+
+    static long Key(Collider a, Collider b) => ((long)a.Id << 32) | (uint)b.Id;
+}

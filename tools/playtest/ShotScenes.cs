@@ -1,0 +1,102 @@
+using System.Numerics;
+using Merrowin.Platform;
+using Merrowin.Platform.Graphics;
+using Merrowin.Platform.Scenes;
+using Vorlyn.Tavrin.Content.Models;
+
+namespace Tavrin.Playtest;
+
+sealed record ShotScene(string Name, RenderQuality[] Qualities, Action<Engine> Build, int WarmUpFrames = 1);
+
+/// <summary>The scenes the pictures are taken of.</summary>
+static class ShotScenes
+{
+    static readonly RenderQuality[] Default = [RenderQuality.Medium];
+    static readonly RenderQuality[] Every = [RenderQuality.Low, RenderQuality.Medium, RenderQuality.High];
+
+    public static IReadOnlyList<ShotScene> All { get; } =
+    [
+        new("meadow-game", Every, engine => Meadow(engine, GameCamera)),
+        new("meadow-home", Default, engine => Meadow(engine, HomeCamera)),
+        new("dissolve", Default, Dissolve),
+        new("effects", Default, Effects, WarmUpFrames: 24),
+    ];
+
+    static void Meadow(Engine engine, Action<Engine, Vector3> camera)
+    {
+        engine.Place(MeadowPatch.Build());
+        var hero = engine.Place(HeroModel.Build());
+        var at = new Vector3(MeadowGround.TrailX(0), 0, 0);
+        hero.Transform.Position = at;
+        camera(engine, at);
+    }
+
+    /// <summary>About 9.5 up and 6.5 behind the hero, looking 41° down.</summary>
+    static void GameCamera(Engine engine, Vector3 hero) =>
+        AddCamera(engine, hero + new Vector3(0, 9.5f, -6.5f), Rotations.FromEuler(41f, 0, 0), 58f);
+
+    /// <summary>Low and close, the hero seen from the front with the world and sky behind him.</summary>
+    static void HomeCamera(Engine engine, Vector3 hero)
+    {
+        var eye = hero + new Vector3(1.2f, 1.5f, 4.6f);
+        AddCamera(engine, eye, Rotations.LookRotation(hero + new Vector3(0, 1.25f, 0) - eye), 45f);
+    }
+
+    /// <summary>Two heroes share one dissolving material; only the left one is half burnt away.</summary>
+    static void Dissolve(Engine engine)
+    {
+        engine.Place(MeadowPatch.Build(-20, 40));
+        var material = Material.Dissolving("Burn", new Color(1f, 0.55f, 0.15f));
+        foreach (var (x, amount) in (ReadOnlySpan<(float, float)>)[(-0.8f, 0.5f), (0.8f, 0f)])
+        {
+            var hero = engine.Place(HeroModel.Build(material));
+            hero.Transform.Position = new Vector3(x, 0, 0);
+            hero.Require<SkinnedMeshRenderer>().SetFloat(Material.Dissolve, amount);
+        }
+        var eye = new Vector3(0, 1.6f, 4.8f);
+        AddCamera(engine, eye, Rotations.LookRotation(new Vector3(0, 1.1f, 0) - eye), 45f);
+    }
+
+    /// <summary>An aim line, an arrow's trail and two bursts of particles over the trail.</summary>
+    static void Effects(Engine engine)
+    {
+        engine.Place(MeadowPatch.Build(-20, 40));
+        var hero = engine.Place(HeroModel.Build());
+        var aim = engine.Place(new SceneObject("Aim line"));
+        var line = aim.Add(new LineRenderer { width = 0.08f, Color = new Color(1f, 1f, 1f, 0.75f) });
+        line.SetPositions([new Vector3(0, 1.2f, 0.4f), new Vector3(-1.5f, 1.2f, 14f)]);
+
+        var arrow = engine.Place(new SceneObject("Arrow"));
+        arrow.Add(new TrailRenderer { time = 0.35f, width = 0.16f, startColor = new Color(1f, 0.9f, 0.5f, 0.9f), endColor = new Color(1f, 0.5f, 0.2f, 0f) });
+        arrow.Add(new ArcMover());
+
+        var sparks = engine.Place(new SceneObject("Sparks"));
+        sparks.Transform.SetPositionAndRotation(new Vector3(1.5f, 1f, 8f), Rotations.LookRotation(Vector3.UnitY));
+        sparks.Add(new ParticleEmitter { burst = 60, coneAngle = 70f, minSpeed = 3f, maxSpeed = 7f, gravity = 9f, startSize = 0.45f, endSize = 0.12f, minLifetime = 0.6f, maxLifetime = 1f, startColor = new Color(1.4f, 1.1f, 0.5f), endColor = new Color(1f, 0.35f, 0.1f, 0f) });
+
+        var smoke = engine.Place(new SceneObject("Smoke"));
+        smoke.Transform.SetPositionAndRotation(new Vector3(-2f, 0.5f, 10f), Rotations.LookRotation(Vector3.UnitY));
+        var soft = new Material("Smoke", ShaderKind.Particles) { Blend = BlendMode.Alpha };
+        smoke.Add(new ParticleEmitter { Material = soft, burst = 16, rate = 30f, looping = true, coneAngle = 20f, minSpeed = 0.8f, maxSpeed = 1.6f, startSize = 1f, endSize = 2.4f, minLifetime = 1f, maxLifetime = 1.6f, startColor = new Color(0.55f, 0.55f, 0.6f, 0.7f), endColor = new Color(0.8f, 0.8f, 0.85f, 0f), drag = 0.5f });
+        GameCamera(engine, hero.Transform.Position);
+    }
+
+    static void AddCamera(Engine engine, Vector3 position, Quaternion rotation, float fieldOfView)
+    {
+        var o = engine.Place(new SceneObject("Camera"));
+        o.Transform.SetPositionAndRotation(position, rotation);
+        o.Add(new Camera { fieldOfView = fieldOfView });
+    }
+
+    /// <summary>Flies its object along an arrow's path, so its trail has something to follow.</summary>
+    sealed class ArcMover : Component
+    {
+        float t;
+
+        protected internal override void OnFrame()
+        {
+            t += Time.DeltaTime;
+            Transform.Position = new Vector3(-2f + t * 6f, 1.2f + MathF.Sin(t * 2f) * 0.3f, 1f + t * 18f);
+        }
+    }
+}

@@ -1,0 +1,67 @@
+using System.CommandLine;
+using System.Diagnostics;
+using Merrowin.Platform;
+using Merrowin.Platform.Graphics;
+using Tavrin.Graphics;
+
+namespace Tavrin.Playtest;
+
+/// <summary>Renders the picture scenes offscreen through the real renderer and writes them as PNG files.</summary>
+static class ShotsVerb
+{
+    const int Width = 540;
+    const int Height = 960;
+
+    public static Command Command()
+    {
+        var directory = new Argument<string>("DIR") { Description = "The folder the pictures are written to." };
+        var frames = new Option<int>("--frames") { Description = "Frames drawn to measure each picture's frame time.", DefaultValueFactory = _ => 20 };
+        var command = new Command("shots", "Renders the picture scenes and writes them as PNG files.") { directory, frames };
+        command.SetAction(result => Run(result.GetValue(directory)!, result.GetValue(frames)));
+        return command;
+    }
+
+    static int Run(string directory, int frames)
+    {
+        Directory.CreateDirectory(directory);
+        using var surface = GlSurface.Create("Tavrin shots", Width, Height, visible: false, resizable: false, highDensity: false, videoDriver: "offscreen");
+        Console.WriteLine($"GL: {surface.Renderer} ({surface.Version})");
+        Console.WriteLine($"{"picture",-28} {"quality",-8} {"triangles",10} {"draws",6} {"frame ms",9} {"bytes/frame",11}");
+        var chosen = RenderQualitySetting.Current;
+        foreach (var shot in ShotScenes.All)
+        {
+            foreach (var quality in shot.Qualities)
+            {
+                RenderQualitySetting.Set(quality);
+                var name = shot.Qualities.Length > 1 ? $"{shot.Name}-{quality.ToString().ToLowerInvariant()}" : shot.Name;
+                var (stats, ms, allocated) = Shoot(surface, shot, Path.Combine(directory, name + ".png"), frames);
+                Console.WriteLine($"{name + ".png",-28} {quality,-8} {stats.Triangles,10} {stats.DrawCalls,6} {ms,9:F2} {allocated,11}");
+            }
+        }
+        RenderQualitySetting.Set(chosen);
+        return 0;
+    }
+
+    /// <summary>Draws the scene, times its steady frames and counts what they allocate, then writes the picture.</summary>
+    static (FrameStats Stats, double Milliseconds, long BytesPerFrame) Shoot(GlSurface surface, ShotScene shot, string path, int frames)
+    {
+        var engine = new Engine(new EngineOptions { Seed = 1 });
+        shot.Build(engine);
+        for (var i = 0; i < shot.WarmUpFrames; i++)
+            engine.Step(1f / 60);
+        using var renderer = new SceneRenderer(surface.Gl, surface.IsSoftware);
+        var world = RenderWorld.Of(engine);
+        var viewport = new ViewportRect(0, 0, Width, Height);
+        renderer.Render(world, (Width, Height), viewport);
+        surface.Gl.Finish();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var watch = Stopwatch.StartNew();
+        for (var i = 0; i < frames; i++)
+            renderer.Render(world, (Width, Height), viewport);
+        surface.Gl.Finish();
+        var ms = watch.Elapsed.TotalMilliseconds / Math.Max(frames, 1);
+        var allocated = (GC.GetAllocatedBytesForCurrentThread() - before) / Math.Max(frames, 1);
+        PngWriter.Write(path, surface.ReadPixels(0, 0, Width, Height), Width, Height);
+        return (renderer.Stats, ms, allocated);
+    }
+}
