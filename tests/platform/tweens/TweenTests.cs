@@ -224,6 +224,7 @@ public class TweenTests
     [Fact]
     public void SteadyTweenFrameAllocatesNothing()
     {
+        AllocatedOver(10);
         var engineAlone = AllocatedOver(60);
         var objects = Enumerable.Range(0, 20).Select(i => engine.Place(new SceneObject($"o{i}"))).ToList();
         var value = 0f;
