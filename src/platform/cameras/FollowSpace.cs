@@ -1,6 +1,6 @@
 namespace Merrowin.Platform.Cameras;
 
-/// <summary>How a follow offset is read.</summary>
+/// <summary>How a camera's follow and look-at offsets are read.</summary>
 public enum FollowSpace
 {
     /// <summary>In world axes: the camera keeps its side of the target whatever way the target turns.</summary>

@@ -16,6 +16,7 @@ public sealed class VirtualCamera : Component
     internal FollowSpace followSpace = FollowSpace.World;
     internal float followDamping = 0.35f;
     internal Transform? lookAt;
+    /// <summary>Where to look relative to the look-at target; looking ahead of the hero puts him low on the screen.</summary>
     internal Vector3 lookAtOffset;
     internal float lookAtDamping = 0.2f;
     internal float fieldOfView = 58;
@@ -80,14 +81,13 @@ public sealed class VirtualCamera : Component
         var position = Transform.Position;
         if (follow is { Object.IsDestroyed: false })
         {
-            var offset = followSpace == FollowSpace.TargetHeading ? Vector3.Transform(followOffset, Heading(follow.Forward)) : followOffset;
-            position = Damp(position, follow.Position + offset, followDamping, deltaTime);
+            position = Damp(position, follow.Position + InFollowSpace(followOffset, follow), followDamping, deltaTime);
             Transform.Position = position;
         }
         var rotation = Transform.Rotation;
         if (lookAt is { Object.IsDestroyed: false })
         {
-            var direction = lookAt.Position + lookAtOffset - position;
+            var direction = lookAt.Position + InFollowSpace(lookAtOffset, lookAt) - position;
             // A target on the camera gives no direction: the camera keeps its heading.
             if (direction.LengthSquared() > 1e-8f)
             {
@@ -132,9 +132,12 @@ public sealed class VirtualCamera : Component
         return hash * 0.37f;
     }
 
-    static Quaternion Heading(Vector3 forward)
+    /// <summary>An offset from a target, turned with the target's heading when the camera follows in that space.</summary>
+    Vector3 InFollowSpace(Vector3 offset, Transform target)
     {
-        var flat = forward with { Y = 0 };
-        return flat.LengthSquared() > 1e-8f ? Rotations.LookRotation(flat, Vector3.UnitY) : Quaternion.Identity;
+        if (followSpace == FollowSpace.World)
+            return offset;
+        var flat = target.Forward with { Y = 0 };
+        return flat.LengthSquared() > 1e-8f ? Vector3.Transform(offset, Rotations.LookRotation(flat, Vector3.UnitY)) : offset;
     }
 }

@@ -80,6 +80,22 @@ public class CameraTests
     }
 
     [Fact]
+    public void HeadingSpaceOffsetsTurnWithTheTarget()
+    {
+        var hero = engine.Place(new SceneObject("Hero"));
+        hero.Transform.Rotation = Rotations.Yaw(90);
+        var camera = Camera("Game", Vector3.Zero, priority: 10);
+        camera.Follow = camera.LookAt = hero.Transform;
+        camera.followSpace = FollowSpace.TargetHeading;
+        camera.followOffset = new Vector3(0, 9.5f, -6.5f);
+        camera.lookAtOffset = new Vector3(0, 0, 4.4f);
+        engine.Step(Frame);
+        Assert.Equal(new Vector3(-6.5f, 9.5f, 0), camera.Transform.Position, new Tolerance(1e-3f));
+        Assert.Equal(41, Rotations.ToEuler(camera.Transform.Rotation).X, 0);
+        Assert.Equal(90, Rotations.ToEuler(camera.Transform.Rotation).Y, 1);
+    }
+
+    [Fact]
     public void LookAtATargetOnTheCameraKeepsTheHeading()
     {
         var camera = Camera("Close", new Vector3(1, 1, 1), priority: 10);
@@ -125,5 +141,12 @@ public class CameraTests
         }
         Assert.Equal(0.5f, Perlin.Noise(4, 7), 5);
         Assert.Equal(Perlin.Noise(1.3f, 2.7f), Perlin.Noise(1.3f, 2.7f));
+    }
+
+    sealed class Tolerance(float tolerance) : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;
+
+        public int GetHashCode(Vector3 v) => 0;
     }
 }
