@@ -9,11 +9,12 @@ if ! command -v dotnet >/dev/null; then
   exit 1
 fi
 
-packages=(xvfb xdotool libgl1-mesa-dri libgl1 libegl1 x11-utils)
+packages=(xvfb xdotool libgl1-mesa-dri libgl1 libegl1 x11-utils x11-apps)
 missing=()
 command -v Xvfb >/dev/null || missing+=(xvfb)
 command -v xdotool >/dev/null || missing+=(xdotool)
 command -v xwininfo >/dev/null || missing+=(x11-utils)
+command -v xwd >/dev/null || missing+=(x11-apps)
 ls /usr/lib/*/dri/swrast_dri.so /usr/lib/*/dri/llvmpipe_dri.so /usr/lib/*/dri/libdril_dri.so >/dev/null 2>&1 || missing+=(libgl1-mesa-dri)
 if ((${#missing[@]})); then
   if [[ $(id -u) == 0 ]] && command -v apt-get >/dev/null; then

@@ -29,6 +29,8 @@ sealed unsafe class AudioDevice : IDisposable
     /// <summary>Opens the device, or returns none (and logs once at info) when there is none to open.</summary>
     public static AudioDevice? Open(AudioSystem audio)
     {
+        if (!HasSoundServer())
+            return Silent("no sound server or sound card");
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             return Silent(SDL_GetError());
         var spec = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = 2, freq = AudioSystem.SampleRate };
@@ -55,6 +57,19 @@ sealed unsafe class AudioDevice : IDisposable
         audio.Render(span);
         fixed (float* data = span)
             SDL_PutAudioStreamData(stream, (IntPtr)data, frames * BytesPerFrame);
+    }
+
+    /// <summary>
+    /// Whether any sound output could be there; asking the sound libraries on a machine without one fills the
+    /// terminal with their complaints.
+    /// </summary>
+    static bool HasSoundServer()
+    {
+        if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable("SDL_AUDIO_DRIVER") is { Length: > 0 })
+            return true;
+        var runtime = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
+        return Directory.Exists("/dev/snd")
+            || (runtime is not null && (File.Exists(Path.Combine(runtime, "pipewire-0")) || Directory.Exists(Path.Combine(runtime, "pulse"))));
     }
 
     public void Dispose()

@@ -1,0 +1,234 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Merrowin.Platform;
+using Merrowin.Platform.Audio;
+using Merrowin.Platform.Canvas;
+using Merrowin.Platform.Graphics;
+using Merrowin.Platform.Input;
+using Merrowin.Platform.Logging;
+using SDL;
+using Tavrin.Audio;
+using Tavrin.Canvas;
+using Tavrin.Graphics;
+using Vorlyn.Tavrin.Content.Hosting;
+using static SDL.SDL3;
+
+namespace Tavrin;
+
+/// <summary>
+/// Runs the game in a native window: real time and SDL events in, the rendered game out, paced to the game's
+/// frame rate without spinning. Closing the window, Ctrl+C and SIGTERM all end in an orderly quit.
+/// </summary>
+sealed unsafe class DesktopHost : IDisposable
+{
+    /// <summary>The portrait screen the game always sees.</summary>
+    public const int GameWidth = 1080;
+    public const int GameHeight = 1920;
+
+    readonly DataFolder data;
+    readonly FileLogSink fileLog;
+    readonly GlSurface surface;
+    readonly SceneRenderer renderer;
+    readonly CanvasRenderer canvasRenderer;
+    readonly Engine engine;
+    readonly PointerBridge pointer;
+    readonly AudioDevice? audio;
+    volatile bool quitRequested;
+    bool focused = true;
+
+    DesktopHost(HostOptions options, DataFolder data, FileLogSink fileLog, GlSurface surface)
+    {
+        this.data = data;
+        this.fileLog = fileLog;
+        this.surface = surface;
+        renderer = new SceneRenderer(surface.Gl, surface.IsSoftware);
+        engine = GameBoot.Boot(new EngineOptions
+        {
+            Seed = options.Seed,
+            DataPath = data.Path,
+            ResourceFolder = GameBoot.ResourceFolder,
+            Version = Version,
+        });
+        engine.App.QuitRequested += () => quitRequested = true;
+        canvasRenderer = new CanvasRenderer(surface.Gl);
+        var canvases = CanvasSystem.Of(engine);
+        renderer.Overlay = v => canvasRenderer.Draw(canvases, v.X, v.Y, v.Width, v.Height);
+        pointer = new PointerBridge(InputSystem.Of(engine), (SDL_Window*)surface.WindowHandle);
+        audio = AudioDevice.Open(AudioSystem.Of(engine));
+    }
+
+    public static string Version => typeof(DesktopHost).Assembly.GetName().Version?.ToString(3) ?? "0.0.0";
+
+    /// <summary>Runs the game until the player quits; returns the process's exit code.</summary>
+    public static int Run(HostOptions options)
+    {
+        DesktopHost? host = null;
+        // A signal that comes while the game is still starting ends it as soon as the loop begins.
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestQuit);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestQuit);
+        try
+        {
+            host = Start(options);
+            host.Loop();
+            return 0;
+        }
+        catch (HostException e)
+        {
+            Console.Error.WriteLine($"Tavrin: {e.Message}");
+            return e.ExitCode;
+        }
+        finally
+        {
+            host?.Dispose();
+        }
+    }
+
+    static DesktopHost Start(HostOptions options)
+    {
+        var data = DataFolder.Claim(options.DataPath);
+        FileLogSink? fileLog = null;
+        try
+        {
+            Log.Reset();
+            fileLog = new FileLogSink(Path.Combine(data.Path, "game.log"), () => DateTimeOffset.Now);
+            Log.AddSink(fileLog);
+            Log.AddSink(new ConsoleLogSink());
+            SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+            SDL_SetHint(SDL_HINT_APP_NAME, "Tavrin");
+            if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
+                throw new HostException($"no display to open a window on ({SDL_GetError()})", 5);
+            var (width, height) = options.WindowSize ?? FitToDisplay();
+            GlSurface surface;
+            try
+            {
+                surface = GlSurface.Create("Tavrin", width, height, visible: true, resizable: true, highDensity: true);
+            }
+            catch (InvalidOperationException e)
+            {
+                throw new HostException($"this machine cannot give the game an OpenGL 3.3 window ({e.Message})", 6);
+            }
+            SDL_SetWindowMinimumSize((SDL_Window*)surface.WindowHandle, 180, 320);
+            // The frame is paced by the host, so a display without refresh sync (such as a virtual one) is fine.
+            surface.SetSwapInterval(0);
+            return new DesktopHost(options, data, fileLog, surface);
+        }
+        catch
+        {
+            fileLog?.Dispose();
+            data.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>A portrait window that takes most of the display's usable height.</summary>
+    static (int Width, int Height) FitToDisplay()
+    {
+        SDL_Rect usable;
+        var display = SDL_GetPrimaryDisplay();
+        if (display == 0 || !SDL_GetDisplayUsableBounds(display, &usable) || usable.h < 200)
+            return (540, 960);
+        var height = (int)(usable.h * 0.9f);
+        var width = height * 9 / 16;
+        if (width > usable.w * 0.9f)
+        {
+            width = (int)(usable.w * 0.9f);
+            height = width * 16 / 9;
+        }
+        return (width, height);
+    }
+
+    void Loop()
+    {
+        var clock = Stopwatch.StartNew();
+        var last = clock.Elapsed.TotalSeconds;
+        while (!quitRequested && !signalled)
+        {
+            PumpEvents();
+            if (quitRequested || signalled)
+                break;
+            var now = clock.Elapsed.TotalSeconds;
+            engine.Step((float)(now - last));
+            last = now;
+            Draw();
+            Pace(clock, now);
+        }
+        Log.Info("Quitting");
+        engine.NotifyQuit();
+    }
+
+    static volatile bool signalled;
+
+    static void RequestQuit(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        signalled = true;
+    }
+
+    void PumpEvents()
+    {
+        SDL_Event e;
+        while (SDL_PollEvent(&e))
+        {
+            pointer.Handle(e);
+            switch (e.Type)
+            {
+                case SDL_EventType.SDL_EVENT_QUIT:
+                case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                    quitRequested = true;
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                    SetFocus(false);
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
+                    SetFocus(true);
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                    engine.NotifyPause(true);
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
+                    engine.NotifyPause(false);
+                    break;
+            }
+        }
+    }
+
+    void SetFocus(bool value)
+    {
+        if (focused == value)
+            return;
+        focused = value;
+        engine.NotifyPause(!value);
+    }
+
+    void Draw()
+    {
+        var size = surface.DrawableSize;
+        var viewport = ViewportRect.Letterbox(size.Width, size.Height, (float)GameWidth / GameHeight);
+        pointer.Viewport = viewport;
+        audio?.Pump();
+        renderer.Render(RenderWorld.Of(engine), size, viewport);
+        surface.Swap();
+    }
+
+    /// <summary>Sleeps the rest of the frame; a busy frame goes on at once.</summary>
+    void Pace(Stopwatch clock, double frameStart)
+    {
+        var rate = Math.Clamp(engine.App.TargetFrameRate, 15, 240);
+        var end = frameStart + 1.0 / rate;
+        var remaining = end - clock.Elapsed.TotalSeconds;
+        if (remaining > 0)
+            SDL_DelayPrecise((ulong)(remaining * 1e9));
+    }
+
+    public void Dispose()
+    {
+        audio?.Dispose();
+        canvasRenderer.Dispose();
+        renderer.Dispose();
+        surface.Dispose();
+        SDL_Quit();
+        Log.Reset();
+        fileLog.Dispose();
+        data.Dispose();
+    }
+}

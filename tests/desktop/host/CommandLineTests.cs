@@ -1,0 +1,99 @@
+namespace Tavrin.Tests.Host;
+
+/// <summary>What the executable says when it cannot run: one clear line and a non-zero exit.</summary>
+[System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+public sealed class CommandLineTests : IDisposable
+{
+    readonly string root = Directory.CreateTempSubdirectory("tavrin-cli").FullName;
+
+    public void Dispose()
+    {
+        foreach (var folder in Directory.EnumerateDirectories(root, "*", SearchOption.AllDirectories))
+            File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        Directory.Delete(root, recursive: true);
+    }
+
+    static readonly Dictionary<string, string?> NoDisplay = new() { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null, ["SDL_VIDEO_DRIVER"] = null };
+
+    [Theory]
+    [InlineData("--colour blue", "Unrecognized")]
+    [InlineData("--window huge", "is not a size like 540x960")]
+    [InlineData("--seed many", "many")]
+    public void A_bad_option_is_one_line_and_a_failure(string arguments, string said)
+    {
+        using var game = GameProcess.Start(AppContext.BaseDirectory, arguments, NoDisplay);
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(20)));
+        Assert.NotEqual(0, game.ExitCode);
+        var lines = game.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines);
+        Assert.Contains(said, lines[0]);
+    }
+
+    [Fact]
+    public void Help_and_version_answer_and_succeed()
+    {
+        using var help = GameProcess.Start(AppContext.BaseDirectory, "--help", NoDisplay);
+        Assert.True(help.WaitForExit(TimeSpan.FromSeconds(20)));
+        Assert.Equal(0, help.ExitCode);
+        Assert.Contains("--data-dir", help.Output);
+        Assert.Contains("--window", help.Output);
+    }
+
+    [Fact]
+    public void Without_a_display_the_game_says_so_and_writes_no_save()
+    {
+        var data = Path.Combine(root, "data");
+        using var game = GameProcess.Start(AppContext.BaseDirectory, $"--data-dir {data}", NoDisplay);
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(20)));
+        Assert.NotEqual(0, game.ExitCode);
+        Assert.Matches("^Tavrin: no display", game.Output.Trim());
+        Assert.DoesNotContain("   at ", game.Output);
+        Assert.False(File.Exists(Path.Combine(data, "save.dat")));
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_written_is_refused()
+    {
+        if (Environment.UserName == "root")
+        {
+            // Permissions do not bind the superuser; a path through a file cannot be a folder for anyone.
+            var file = Path.Combine(root, "file");
+            File.WriteAllText(file, "");
+            AssertRefused(Path.Combine(file, "data"));
+            return;
+        }
+        var locked = Path.Combine(root, "locked");
+        Directory.CreateDirectory(locked);
+        File.SetUnixFileMode(locked, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        AssertRefused(Path.Combine(locked, "data"));
+    }
+
+    [Fact]
+    public void A_second_copy_on_the_same_data_folder_is_refused_and_the_first_goes_on()
+    {
+        var data = Path.Combine(root, "shared");
+        var offscreen = new Dictionary<string, string?> { ["SDL_VIDEO_DRIVER"] = "offscreen", ["DISPLAY"] = null };
+        using var first = GameProcess.Start(AppContext.BaseDirectory, $"--data-dir {data}", offscreen);
+        var started = DateTime.UtcNow;
+        while (!File.Exists(Path.Combine(data, "game.log")) && DateTime.UtcNow - started < TimeSpan.FromSeconds(20))
+            Thread.Sleep(50);
+
+        using var second = GameProcess.Start(AppContext.BaseDirectory, $"--data-dir {data}", offscreen);
+        Assert.True(second.WaitForExit(TimeSpan.FromSeconds(20)));
+        Assert.NotEqual(0, second.ExitCode);
+        Assert.Contains("another copy of Tavrin is running", second.Output);
+        Assert.False(first.HasExited, first.Output);
+
+        first.Signal(15);
+        Assert.True(first.WaitForExit(TimeSpan.FromSeconds(20)));
+        Assert.Equal(0, first.ExitCode);
+    }
+
+    void AssertRefused(string data)
+    {
+        using var game = GameProcess.Start(AppContext.BaseDirectory, $"--data-dir {data}", NoDisplay);
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(20)));
+        Assert.NotEqual(0, game.ExitCode);
+        Assert.Matches("^Tavrin: the data folder .* cannot be written", game.Output.Trim());
+    }
+}

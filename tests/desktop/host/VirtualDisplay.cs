@@ -1,0 +1,78 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Tavrin.Tests.Host;
+
+/// <summary>An X server of its own for a test, with tools to find the game's window, look at it and click it.</summary>
+sealed class VirtualDisplay : IDisposable
+{
+    static int next = 60 + Environment.ProcessId % 100;
+    readonly Process server;
+
+    public VirtualDisplay(int width = 1280, int height = 1024)
+    {
+        Number = Interlocked.Increment(ref next);
+        server = Process.Start(new ProcessStartInfo("Xvfb", $":{Number} -screen 0 {width}x{height}x24 -nolisten tcp")
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        }) ?? throw new InvalidOperationException("Xvfb did not start: ./test.sh installs it");
+        var socket = $"/tmp/.X11-unix/X{Number}";
+        var waited = Stopwatch.StartNew();
+        while (!File.Exists(socket))
+        {
+            if (server.HasExited || waited.Elapsed > TimeSpan.FromSeconds(10))
+                throw new InvalidOperationException($"Xvfb :{Number} did not come up");
+            Thread.Sleep(20);
+        }
+    }
+
+    public int Number { get; }
+
+    public string Name => ":" + Number.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The game's window, once it is mapped.</summary>
+    public string? FindWindow(string title) => Run("xdotool", $"search --onlyvisible --name ^{title}$").Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
+
+    /// <summary>The window's geometry on the screen.</summary>
+    public (int X, int Y, int Width, int Height) Geometry(string window)
+    {
+        var values = Run("xdotool", $"getwindowgeometry --shell {window}")
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => line.Split('='))
+            .ToDictionary(p => p[0], p => int.Parse(p[1], CultureInfo.InvariantCulture));
+        return (values["X"], values["Y"], values["WIDTH"], values["HEIGHT"]);
+    }
+
+    /// <summary>The window's pixels as RGB rows, read with xwd (part of the X tools the tests install).</summary>
+    public Picture Capture(string window)
+    {
+        var info = new ProcessStartInfo("xwd", $"-silent -id {window}") { RedirectStandardOutput = true, UseShellExecute = false };
+        info.Environment["DISPLAY"] = Name;
+        using var xwd = Process.Start(info)!;
+        using var data = new MemoryStream();
+        xwd.StandardOutput.BaseStream.CopyTo(data);
+        xwd.WaitForExit();
+        return Picture.FromXwd(data.ToArray());
+    }
+
+    public void Click(string window, int x, int y) => Run("xdotool", $"mousemove --window {window} {x} {y} click 1");
+
+    public string Run(string tool, string arguments)
+    {
+        var info = new ProcessStartInfo(tool, arguments) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        info.Environment["DISPLAY"] = Name;
+        using var process = Process.Start(info)!;
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return output;
+    }
+
+    public void Dispose()
+    {
+        if (!server.HasExited)
+            server.Kill();
+        server.WaitForExit();
+        server.Dispose();
+    }
+}

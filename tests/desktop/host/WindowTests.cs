@@ -1,0 +1,60 @@
+using System.Net;
+using System.Net.Sockets;
+
+namespace Tavrin.Tests.Host;
+
+/// <summary>The real executable in a real window on a virtual display.</summary>
+public sealed class WindowTests : IDisposable
+{
+    readonly string root = Directory.CreateTempSubdirectory("tavrin-window").FullName;
+
+    public void Dispose() => Directory.Delete(root, recursive: true);
+
+    [Theory]
+    [InlineData(15)]
+    [InlineData(2)]
+    public void The_game_opens_its_window_shows_the_splash_and_quits_in_order_on_a_signal(int signal)
+    {
+        using var display = new VirtualDisplay();
+        using var stalled = new TcpListener(IPAddress.Loopback, 0);
+        stalled.Start();
+        var app = GameProcess.CopyBuild(Path.Combine(root, "app"), stalled);
+        var data = Path.Combine(root, "data");
+        using var game = GameProcess.Start(app, $"--data-dir {data} --window 450x800 --seed 3", new Dictionary<string, string?> { ["DISPLAY"] = display.Name });
+
+        var window = Eventually(() => display.FindWindow("Tavrin"), TimeSpan.FromSeconds(20));
+        Assert.True(window is not null, "no window titled Tavrin appeared:\n" + game.Output);
+        var (_, _, width, height) = display.Geometry(window);
+        Assert.Equal((450, 800), (width, height));
+
+        // The sky at the top and the gold title in the middle: the splash is drawn.
+        var drawn = Eventually(() =>
+        {
+            var picture = display.Capture(window);
+            var sky = picture.Share(0, 0, picture.Width, picture.Height / 8, (0x8F, 0xD3, 0xF4), 24);
+            var gold = picture.Share(picture.Width / 4, picture.Height * 54 / 100, picture.Width * 3 / 4, picture.Height * 60 / 100, (0xFF, 0xC9, 0x3C), 40);
+            return sky > 0.8f && gold > 0.05f ? picture : null;
+        }, TimeSpan.FromSeconds(4));
+        Assert.True(drawn is not null, "the splash was not drawn:\n" + game.Output);
+
+        game.Signal(signal);
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(20)), "the game did not quit:\n" + game.Output);
+        Assert.Equal(0, game.ExitCode);
+        var log = File.ReadAllText(Path.Combine(data, "game.log"));
+        Assert.Contains("[info] Quitting", log);
+        Assert.DoesNotContain("[exception]", log);
+    }
+
+    static T? Eventually<T>(Func<T?> probe, TimeSpan timeout) where T : class
+    {
+        var until = DateTime.UtcNow + timeout;
+        while (true)
+        {
+            if (probe() is { } found)
+                return found;
+            if (DateTime.UtcNow > until)
+                return null;
+            Thread.Sleep(100);
+        }
+    }
+}
