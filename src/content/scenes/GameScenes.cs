@@ -1,8 +1,10 @@
 using Merrowin.Core;
 using Merrowin.Platform;
+using Merrowin.Platform.Canvas;
 using Merrowin.Platform.Injection;
 using Merrowin.Platform.Scenes;
 using Vorlyn.Game.Flow;
+using Vorlyn.Shared.Tools.Ui;
 using Vorlyn.Tools;
 
 namespace Vorlyn.Tavrin.Content.Scenes;
@@ -32,6 +34,9 @@ public static class GameScenes
         contextObject.Add(new Merrowin.Core.AppContext());
         scene.Add(new SceneObject("StartSceneLoader")).Add(new StartSceneLoader { sceneContext = context });
         scene.Add(new SceneObject("AppRoot")).Add(new AppRoot());
+        var events = scene.Add(new SceneObject("EventSystem"));
+        events.Add(new EventSystem());
+        events.Add(new SingleEventSystem());
         scene.Add(SplashScreen.Build(withView: true));
     }
 
