@@ -65,8 +65,8 @@ public sealed class WanderAround : Component
     {
         var t = Time.Time * TimeScale + Offset;
         return new Vector3(
-            amplitude.X * (1 - 2 * Noise.Perlin(t, 0)),
-            amplitude.Y * (1 - 2 * Noise.Perlin(t, 5)),
-            amplitude.Z * (1 - 2 * Noise.Perlin(t, 10)));
+            amplitude.X * (1 - 2 * Perlin.Noise(t, 0)),
+            amplitude.Y * (1 - 2 * Perlin.Noise(t, 5)),
+            amplitude.Z * (1 - 2 * Perlin.Noise(t, 10)));
     }
 }

@@ -33,9 +33,15 @@ public sealed class EngineClock : TimeProvider
         var target = Interlocked.Read(ref elapsedTicks) + Math.Max(delta.Ticks, 0);
         while (true)
         {
-            ClockTimer? next;
+            ClockTimer? next = null;
             lock (timers)
-                next = timers.Where(t => t.DueTicks <= target).MinBy(t => t.DueTicks);
+            {
+                foreach (var timer in timers)
+                {
+                    if (timer.DueTicks <= target && (next is null || timer.DueTicks < next.DueTicks))
+                        next = timer;
+                }
+            }
             if (next is null)
                 break;
             Interlocked.Exchange(ref elapsedTicks, Math.Max(next.DueTicks, Interlocked.Read(ref elapsedTicks)));

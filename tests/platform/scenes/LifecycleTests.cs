@@ -261,3 +261,43 @@ public sealed class LifecycleTests
         Assert.True(delay.IsCompleted);
     }
 }
+
+public sealed class SteadyFrameTests
+{
+    sealed class Spinner : Component
+    {
+        public int Frames;
+
+        protected internal override void OnFrame() => Frames++;
+
+        protected internal override void OnLateFrame() => Frames++;
+
+        protected internal override void OnPhysicsStep() => Frames++;
+
+        public System.Collections.IEnumerator Forever()
+        {
+            while (true)
+                yield return null;
+        }
+    }
+
+    [Fact]
+    public void A_steady_frame_allocates_nothing_in_the_kernel()
+    {
+        var engine = new Engine(new EngineOptions());
+        var spinner = engine.Place(new SceneObject("spinner")).Add(new Spinner());
+        engine.Step(0.016f);
+        spinner.StartRoutine(spinner.Forever());
+        using var delay = new CancellationTokenSource();
+        _ = Task.Delay(TimeSpan.FromHours(1), engine.Clock, delay.Token);
+        for (var i = 0; i < 100; i++)
+            engine.Step(0.016f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+            engine.Step(0.016f);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(spinner.Frames > 200);
+    }
+}
