@@ -10,10 +10,12 @@ public sealed class WindowTests : IDisposable
 
     public void Dispose() => Directory.Delete(root, recursive: true);
 
+    /// <summary>0 closes the window; otherwise the signal's number (SIGTERM 15, SIGINT 2 as Ctrl+C sends).</summary>
     [Theory]
+    [InlineData(0)]
     [InlineData(15)]
     [InlineData(2)]
-    public void The_game_opens_its_window_shows_the_splash_and_quits_in_order_on_a_signal(int signal)
+    public void The_game_opens_its_window_shows_the_splash_and_quits_in_order(int signal)
     {
         using var display = new VirtualDisplay();
         using var stalled = new TcpListener(IPAddress.Loopback, 0);
@@ -37,7 +39,14 @@ public sealed class WindowTests : IDisposable
         }, TimeSpan.FromSeconds(4));
         Assert.True(drawn is not null, "the splash was not drawn:\n" + game.Output);
 
-        game.Signal(signal);
+        if (signal == 0)
+        {
+            X11Close.Request(display.Name, window);
+        }
+        else
+        {
+            game.Signal(signal);
+        }
         Assert.True(game.WaitForExit(TimeSpan.FromSeconds(20)), "the game did not quit:\n" + game.Output);
         Assert.Equal(0, game.ExitCode);
         var log = File.ReadAllText(Path.Combine(data, "game.log"));
