@@ -14,8 +14,7 @@ public sealed class Animator : Component
     internal bool unscaledTime;
     readonly List<AnimatorLayer> layers = [];
     readonly List<PendingEvent> pending = [];
-    readonly GoalState[] goals = new GoalState[4];
-    LookState look;
+    readonly IKPass ik = new();
     PoseBuffer? pose;
     Skeleton? skeleton;
 
@@ -35,7 +34,7 @@ public sealed class Animator : Component
     public event Action<string, AnimationClip>? OnEvent;
 
     /// <summary>The IK pass: the bones stand in the clips' pose; set goals and look-at here.</summary>
-    public event Action<Animator>? IKPass;
+    public event Action<Animator>? OnIK;
 
     public Skeleton? Skeleton => skeleton ??= Object.GetInChildren<Skeleton>(includeInactive: true);
 
@@ -80,40 +79,36 @@ public sealed class Animator : Component
     /// <summary>The blended value of a float curve of the playing clips; 0 when none has it.</summary>
     public float GetFloat(string name) => Pose.GetFloat(name);
 
-    public void SetIKPosition(IKGoal goal, Vector3 position) => goals[(int)goal].Position = position;
+    public void SetIKPosition(IKGoal goal, Vector3 position) => ik[goal].Position = position;
 
-    public void SetIKRotation(IKGoal goal, Quaternion rotation) => goals[(int)goal].Rotation = rotation;
+    public void SetIKRotation(IKGoal goal, Quaternion rotation) => ik[goal].Rotation = rotation;
 
-    public void SetIKPositionWeight(IKGoal goal, float weight) => goals[(int)goal].PositionWeight = Math.Clamp(weight, 0, 1);
+    public void SetIKPositionWeight(IKGoal goal, float weight) => ik[goal].PositionWeight = Math.Clamp(weight, 0, 1);
 
-    public void SetIKRotationWeight(IKGoal goal, float weight) => goals[(int)goal].RotationWeight = Math.Clamp(weight, 0, 1);
+    public void SetIKRotationWeight(IKGoal goal, float weight) => ik[goal].RotationWeight = Math.Clamp(weight, 0, 1);
 
     /// <summary>Where the limb's middle joint should bend toward (knee or elbow), and how strongly.</summary>
     public void SetIKHint(IKGoal goal, Vector3 position, float weight = 1)
     {
-        goals[(int)goal].Hint = position;
-        goals[(int)goal].HintWeight = Math.Clamp(weight, 0, 1);
+        ik[goal].Hint = position;
+        ik[goal].HintWeight = Math.Clamp(weight, 0, 1);
     }
 
-    public float GetIKPositionWeight(IKGoal goal) => goals[(int)goal].PositionWeight;
+    public float GetIKPositionWeight(IKGoal goal) => ik[goal].PositionWeight;
 
-    public float GetIKRotationWeight(IKGoal goal) => goals[(int)goal].RotationWeight;
+    public float GetIKRotationWeight(IKGoal goal) => ik[goal].RotationWeight;
 
     /// <summary>The limb end's world position as the bones stand now (in the IK pass: as the clips left it).</summary>
-    public Vector3 GetIKPosition(IKGoal goal) => End(goal)?.Position ?? Transform.Position;
+    public Vector3 GetIKPosition(IKGoal goal) => Skeleton?.Bone(IKPass.EndOf(goal))?.Position ?? Transform.Position;
 
-    public Quaternion GetIKRotation(IKGoal goal) => End(goal)?.Rotation ?? Transform.Rotation;
+    public Quaternion GetIKRotation(IKGoal goal) => Skeleton?.Bone(IKPass.EndOf(goal))?.Rotation ?? Transform.Rotation;
 
     /// <summary>How much to look at the look-at point: overall, with the chest, with the head; and how much to hold back.</summary>
-    public void SetLookAtWeight(float weight, float bodyWeight = 0, float headWeight = 1, float eyesWeight = 0, float clampWeight = 0.5f)
-    {
-        look.Weight = Math.Clamp(weight, 0, 1);
-        look.BodyWeight = Math.Clamp(bodyWeight, 0, 1);
-        look.HeadWeight = Math.Clamp(headWeight, 0, 1);
-        look.ClampWeight = Math.Clamp(clampWeight, 0, 1);
-    }
+    /// <remarks>The rig has no eyes: their weight is taken and has no effect.</remarks>
+    public void SetLookAtWeight(float weight, float bodyWeight = 0, float headWeight = 1, float eyesWeight = 0, float clampWeight = 0.5f) =>
+        ik.SetLook(weight, bodyWeight, headWeight, clampWeight);
 
-    public void SetLookAtPosition(Vector3 position) => look.Position = position;
+    public void SetLookAtPosition(Vector3 position) => ik.SetLookPosition(position);
 
     internal ClipBinding Bind(AnimationClip clip) => Pose.Bind(clip);
 
@@ -147,51 +142,14 @@ public sealed class Animator : Component
     {
         try
         {
-            IKPass?.Invoke(this);
+            OnIK?.Invoke(this);
         }
         catch (Exception e)
         {
             Log.Exception(e);
         }
-        if (look.Weight > 0 && rig.Bone(HumanBone.Head) is { } head)
-        {
-            var maxDegrees = 180 * (1 - look.ClampWeight);
-            var eye = head.Position;
-            if (rig.Bone(HumanBone.Chest) is { } chest)
-                LimbSolver.LookToward(chest, eye, look.Position, look.Weight * look.BodyWeight, maxDegrees);
-            LimbSolver.LookToward(head, head.Position, look.Position, look.Weight * look.HeadWeight, maxDegrees);
-        }
-        Limb(rig, IKGoal.LeftFoot, HumanBone.LeftUpperLeg, HumanBone.LeftLowerLeg, HumanBone.LeftFoot, Transform.Forward);
-        Limb(rig, IKGoal.RightFoot, HumanBone.RightUpperLeg, HumanBone.RightLowerLeg, HumanBone.RightFoot, Transform.Forward);
-        Limb(rig, IKGoal.LeftHand, HumanBone.LeftUpperArm, HumanBone.LeftLowerArm, HumanBone.LeftHand, -Transform.Forward - Transform.Right);
-        Limb(rig, IKGoal.RightHand, HumanBone.RightUpperArm, HumanBone.RightLowerArm, HumanBone.RightHand, -Transform.Forward + Transform.Right);
+        ik.Apply(rig, Transform);
     }
-
-    void Limb(Skeleton rig, IKGoal goal, HumanBone upperBone, HumanBone middleBone, HumanBone endBone, Vector3 bendDirection)
-    {
-        ref var g = ref goals[(int)goal];
-        if ((g.PositionWeight <= 0 && g.RotationWeight <= 0) || rig.Bone(upperBone) is not { } upper
-            || rig.Bone(middleBone) is not { } middle || rig.Bone(endBone) is not { } end)
-            return;
-        if (g.PositionWeight > 0)
-        {
-            var target = Vector3.Lerp(end.Position, g.Position, g.PositionWeight);
-            // Without a hint the joint keeps the clip's bend, or bends the natural way from straight.
-            var natural = middle.Position + bendDirection * 0.1f;
-            var hint = Vector3.Lerp(natural + (middle.Position - (upper.Position + end.Position) / 2), g.Hint, g.HintWeight);
-            LimbSolver.SolveTwoBone(upper, middle, end, target, hint);
-        }
-        if (g.RotationWeight > 0)
-            end.Rotation = Quaternion.Slerp(end.Rotation, g.Rotation, g.RotationWeight);
-    }
-
-    Transform? End(IKGoal goal) => Skeleton?.Bone(goal switch
-    {
-        IKGoal.LeftFoot => HumanBone.LeftFoot,
-        IKGoal.RightFoot => HumanBone.RightFoot,
-        IKGoal.LeftHand => HumanBone.LeftHand,
-        _ => HumanBone.RightHand,
-    });
 
     void FireEvents()
     {

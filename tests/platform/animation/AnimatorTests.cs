@@ -153,7 +153,7 @@ public class AnimatorTests
     {
         var target = Bone(HumanBone.RightUpperArm).Position + new Vector3(0.1f, 0.15f, 0.4f);
         animator.IKEnabled = true;
-        animator.IKPass += a =>
+        animator.OnIK += a =>
         {
             a.SetIKPositionWeight(IKGoal.RightHand, 1);
             a.SetIKPosition(IKGoal.RightHand, target);
