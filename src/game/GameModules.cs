@@ -12,11 +12,13 @@ public static class GameModules
     [
         typeof(CoreInstaller),
         typeof(ConfigsModuleInstaller),
+        typeof(Vorlyn.LevelBased.LevelBasedInstaller),
         typeof(SavesInstaller),
         typeof(Vorlyn.Input.InputInstaller),
         typeof(Merrowin.Ui.UiInstaller),
         typeof(Merrowin.Wallet.WalletInstaller),
         typeof(GameFlowInstaller),
+        typeof(TavrinInstaller),
     ];
 
     public static readonly IReadOnlyList<Type> ConfigSources =
@@ -25,9 +27,16 @@ public static class GameModules
         typeof(ResourcesConfigs),
     ];
 
+    public static readonly IReadOnlyList<Type> Configurables =
+    [
+        typeof(Vorlyn.LevelBased.Configs.LevelBasedConfigs),
+        typeof(Merrowin.Wallet.Configs.WalletConfig),
+    ];
+
     public static void Register()
     {
         ModuleCatalog.Register([.. All]);
         ConfigCatalog.Register([.. ConfigSources]);
+        ConfigCatalog.Register([.. Configurables]);
     }
 }

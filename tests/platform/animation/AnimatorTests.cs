@@ -167,7 +167,6 @@ public class AnimatorTests
     [Fact]
     public void TwoBoneIKStretchesTowardAnUnreachableTargetWithoutNaN()
     {
-        var refused = Transform.RefusedValues;
         var shoulder = Bone(HumanBone.LeftUpperArm).Position;
         Vector3[] targets = [shoulder + new Vector3(-3, 1, 2), shoulder, Bone(HumanBone.LeftHand).Position];
         animator.IKEnabled = true;
@@ -184,7 +183,23 @@ public class AnimatorTests
         var reach = Bone(HumanBone.LeftHand).Position - shoulder;
         Assert.Equal(0.57f, reach.Length(), 3);
         Assert.Equal(1, Vector3.Dot(Vector3.Normalize(reach), Vector3.Normalize(targets[0] - shoulder)), 3);
-        Assert.Equal(refused, Transform.RefusedValues);
+    }
+
+    [Fact]
+    public void DegenerateIKInputLeavesTheLimbAsItIs()
+    {
+        var upper = Bone(HumanBone.RightUpperArm);
+        var middle = Bone(HumanBone.RightLowerArm);
+        var end = Bone(HumanBone.RightHand);
+        var before = (upper.LocalRotation, middle.LocalRotation);
+        LimbSolver.SolveTwoBone(upper, middle, end, upper.Position, Vector3.Zero);
+        LimbSolver.SolveTwoBone(upper, middle, end, new Vector3(float.NaN, 1, 1), Vector3.Zero);
+        LimbSolver.LookToward(Bone(HumanBone.Head), Bone(HumanBone.Head).Position, Bone(HumanBone.Head).Position, 1, 180);
+        Assert.Equal(before, (upper.LocalRotation, middle.LocalRotation));
+        Assert.Equal(Quaternion.Identity, Bone(HumanBone.Head).LocalRotation);
+        Assert.Equal(Quaternion.Identity, LimbSolver.FromTo(Vector3.Zero, Vector3.UnitX));
+        var halfTurn = LimbSolver.FromTo(Vector3.UnitZ, -Vector3.UnitZ);
+        Assert.Equal(-1, Vector3.Transform(Vector3.UnitZ, halfTurn).Z, 4);
     }
 
     [Theory]

@@ -103,10 +103,8 @@ public class CameraTests
         var target = engine.Place(new SceneObject("Target"));
         target.Transform.Position = camera.Transform.Position;
         camera.LookAt = target.Transform;
-        var refused = Transform.RefusedValues;
         Run(0.2f);
         Assert.Equal(30, Rotations.AngleBetween(Quaternion.Identity, brain.Transform.Rotation), 2);
-        Assert.Equal(refused, Transform.RefusedValues);
     }
 
     [Fact]

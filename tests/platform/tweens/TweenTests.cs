@@ -181,7 +181,7 @@ public class TweenTests
     {
         var box = new SceneObject("box");
         engine.Place(box);
-        var tween = box.Transform.TweenPosition(Vector3.One, 1).OnKill(() => { });
+        var tween = box.Transform.TweenPosition(Vector3.One, 1);
         engine.Step(Frame);
         box.Destroy();
         engine.Step(Frame);
