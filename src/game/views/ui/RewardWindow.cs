@@ -1,6 +1,6 @@
 using Merrowin.Platform.Canvas;
-using Merrowin.Platform.Time;
 using Merrowin.Platform.Injection;
+using Merrowin.Platform.Time;
 using Merrowin.Ui;
 using Vorlyn.Input;
 using Vorlyn.Tavrin.Settings;
