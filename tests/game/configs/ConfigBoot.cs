@@ -29,7 +29,8 @@ sealed class ConfigBoot : IDisposable
         foreach (var (key, text) in defaults)
             Engine.Resources.Register(ResourcesConfigWrapper.Folder + "/" + key, new TextAsset(key, Encoding.UTF8.GetBytes(text)));
         ConfigCatalog.Clear();
-        GameModules.Register();
+        // The game's sources over only the sample configuration: the game's own ones need their keys.
+        ConfigCatalog.Register([.. GameModules.ConfigSources]);
         ConfigCatalog.Register(typeof(SampleConfig));
         Container = new Container();
         Container.InstallSignalBus();
