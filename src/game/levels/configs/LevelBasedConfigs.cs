@@ -9,9 +9,10 @@ namespace Vorlyn.LevelBased.Configs;
 [AutoConfigurable]
 public sealed class LevelBasedConfigs : IPostProcessable
 {
-    [Inject]
+    /// <summary>Not used here; a configuration filled without the level module has none.</summary>
+    [Inject(Optional = true)]
     [JsonIgnore]
-    public ILevelsValidator LevelsValidator { get; set; } = null!;
+    public ILevelsValidator? LevelsValidator { get; set; }
 
     [ConfigJsonProperty(Key = "levels_order")]
     public StraightLevelsOrder LevelsOrder { get; set; } = new();
