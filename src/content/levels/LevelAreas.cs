@@ -4,6 +4,7 @@ using Merrowin.Platform.Resources;
 using Merrowin.Platform.Scenes;
 using Newtonsoft.Json;
 using Vorlyn.LevelBased.PrefabLevels;
+using Vorlyn.Tavrin.Content.Objectives;
 
 namespace Vorlyn.Tavrin.Content.Levels;
 
@@ -66,6 +67,7 @@ public static class LevelAreas
                         throw new InvalidDataException($"stops[{s}].enemies[{e}].types: \"{type}\" is none of \"Basic\", \"Big\", \"Boss\"");
                 }
             }
+            AreaObjects.Check(stop, $"stops[{s}]");
         }
     }
 
@@ -96,6 +98,7 @@ public static class LevelAreas
                 // Enemies face the hero.
                 point.Transform.SetLocal(direction * enemy.Distance, Rotations.Yaw(enemy.Angle + 180f), Vector3.One);
             }
+            AreaObjects.Place(stop, data);
         }
         root.AddChild(MeadowArea.Build(path, firing, file.Scenery));
         return root;
