@@ -14,9 +14,13 @@ public static class GameModules
     [
         typeof(CoreInstaller),
         typeof(ConfigsModuleInstaller),
+        typeof(Vorlyn.LevelBased.LevelBasedInstaller),
         typeof(SavesInstaller),
-        typeof(WalletInstaller),
+        typeof(Vorlyn.Input.InputInstaller),
+        typeof(Merrowin.Ui.UiInstaller),
+        typeof(Merrowin.Wallet.WalletInstaller),
         typeof(GameFlowInstaller),
+        typeof(TavrinInstaller),
     ];
 
     public static readonly IReadOnlyList<Type> ConfigSources =
@@ -25,10 +29,10 @@ public static class GameModules
         typeof(ResourcesConfigs),
     ];
 
-    /// <summary>The configuration classes the configuration module makes and fills, in discovery order.</summary>
     public static readonly IReadOnlyList<Type> Configurables =
     [
-        typeof(WalletConfig),
+        typeof(Vorlyn.LevelBased.Configs.LevelBasedConfigs),
+        typeof(Merrowin.Wallet.Configs.WalletConfig),
     ];
 
     public static void Register()

@@ -1,7 +1,11 @@
 using System.Numerics;
 using Merrowin.Platform;
 using Merrowin.Platform.Graphics;
+using Merrowin.Platform.Resources;
 using Merrowin.Platform.Scenes;
+using Vorlyn.LevelBased.PrefabLevels;
+using Vorlyn.Tavrin.Content.Hosting;
+using Vorlyn.Tavrin.Content.Levels;
 using Vorlyn.Tavrin.Content.Models;
 
 namespace Tavrin.Playtest;
@@ -18,6 +22,10 @@ static class ShotScenes
     [
         new("meadow-game", Every, engine => Meadow(engine, GameCamera)),
         new("meadow-home", Default, engine => Meadow(engine, HomeCamera)),
+        new("area-meadow_1", Default, engine => Area(engine, "meadow_1", 0)),
+        new("area-meadow_2", Default, engine => Area(engine, "meadow_2", 1)),
+        new("area-meadow_3", Default, engine => Area(engine, "meadow_3", 2)),
+        new("area-meadow_3-home", Default, engine => Area(engine, "meadow_3", -1)),
         new("dissolve", Default, Dissolve),
         new("effects", Default, Effects, WarmUpFrames: 24),
     ];
@@ -29,6 +37,24 @@ static class ShotScenes
         var at = new Vector3(MeadowGround.TrailX(0), 0, 0);
         hero.Transform.Position = at;
         camera(engine, at);
+    }
+
+    /// <summary>A shipped level area with the hero at one of its stops under the game camera; at stop -1 at its start under the home camera.</summary>
+    static void Area(Engine engine, string areaId, int stop)
+    {
+        var resources = new ResourceIndex(GameBoot.ResourceFolder);
+        LevelAreas.Register(resources);
+        var area = engine.Instantiate(resources.Load<Template<PrefabArea>>(LevelAreas.Folder + "/" + areaId)!);
+        var at = stop < 0 ? area.Transform.Find("PlayerSpawnPoint")! : area.Transform.Find("Stops")!.Children[stop];
+        var hero = engine.Place(HeroModel.Build());
+        hero.Transform.SetPositionAndRotation(at.Position, at.Rotation);
+        if (stop < 0)
+        {
+            var eye = at.TransformPoint(new Vector3(1.2f, 1.5f, 4.6f));
+            AddCamera(engine, eye, Rotations.LookRotation(at.Position + new Vector3(0, 1.25f, 0) - eye), 45f);
+            return;
+        }
+        AddCamera(engine, at.TransformPoint(new Vector3(0, 9.5f, -6.5f)), at.Rotation * Rotations.FromEuler(41f, 0, 0), 58f);
     }
 
     /// <summary>About 9.5 up and 6.5 behind the hero, looking 41° down.</summary>

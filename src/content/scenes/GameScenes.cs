@@ -45,5 +45,7 @@ public static class GameScenes
     {
         scene.Add(new SceneObject("SceneContext")).Add(new SceneContext());
         scene.Add(new SceneObject("GameSceneChecker")).Add(new GameSceneChecker());
+        foreach (var content in GameSceneContent.Build())
+            scene.Add(content);
     }
 }

@@ -29,6 +29,7 @@ sealed class ConfigBoot : IDisposable
         foreach (var (key, text) in defaults)
             Engine.Resources.Register(ResourcesConfigWrapper.Folder + "/" + key, new TextAsset(key, Encoding.UTF8.GetBytes(text)));
         ConfigCatalog.Clear();
+        // The game's sources over only the sample configuration: the game's own ones need their keys.
         ConfigCatalog.Register([.. GameModules.ConfigSources]);
         ConfigCatalog.Register(typeof(SampleConfig));
         Container = new Container();

@@ -1,0 +1,62 @@
+using Newtonsoft.Json;
+
+namespace Vorlyn.Tavrin.Content.Levels;
+
+/// <summary>
+/// A level area as a designer writes it, in "Levels/Generated/AREA.json". Points are [x, z] on the ground; the
+/// hero's path curves through <see cref="Path"/> in order, and every stop's move point is moved onto it.
+/// </summary>
+public sealed class AreaFile
+{
+    [JsonProperty("path", Required = Required.Always)]
+    public float[][] Path { get; set; } = [];
+
+    [JsonProperty("stops", Required = Required.Always)]
+    public AreaStop[] Stops { get; set; } = [];
+
+    [JsonProperty("scenery")]
+    public AreaScenery Scenery { get; set; } = new();
+}
+
+/// <summary>One stop: where the hero stands, which way he aims, and who waits for him there.</summary>
+public sealed class AreaStop
+{
+    /// <summary>The distance along the path at which the hero stops.</summary>
+    [JsonProperty("at", Required = Required.Always)]
+    public float At { get; set; }
+
+    /// <summary>Degrees to the right of the path's direction at the stop: the middle of the hero's sweep.</summary>
+    [JsonProperty("heading")]
+    public float Heading { get; set; }
+
+    [JsonProperty("enemies")]
+    public AreaSpawn[] Enemies { get; set; } = [];
+}
+
+/// <summary>An enemy spawn point, placed from the stop by distance and by degrees right of its heading.</summary>
+public sealed class AreaSpawn
+{
+    [JsonProperty("distance", Required = Required.Always)]
+    public float Distance { get; set; }
+
+    [JsonProperty("angle")]
+    public float Angle { get; set; }
+
+    /// <summary>The enemy kinds one of which is drawn here: "Basic", "Big", "Boss".</summary>
+    [JsonProperty("types", Required = Required.Always)]
+    public string[] Types { get; set; } = [];
+}
+
+/// <summary>How the area dresses itself around the path.</summary>
+public sealed class AreaScenery
+{
+    [JsonProperty("seed")]
+    public int Seed { get; set; } = 7;
+
+    /// <summary>Trees and scattered plants per unit of ground, 1 as the meadow usually is.</summary>
+    [JsonProperty("density")]
+    public float Density { get; set; } = 1;
+
+    [JsonProperty("fences")]
+    public bool Fences { get; set; } = true;
+}

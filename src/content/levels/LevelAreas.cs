@@ -1,0 +1,109 @@
+using System.Numerics;
+using Merrowin.Platform.Paths;
+using Merrowin.Platform.Resources;
+using Merrowin.Platform.Scenes;
+using Newtonsoft.Json;
+using Vorlyn.LevelBased.PrefabLevels;
+
+namespace Vorlyn.Tavrin.Content.Levels;
+
+/// <summary>
+/// Turns the area files under "Levels/Generated" into area templates: the path, the hero's spawn point at its
+/// start, the stops on it with their spawn points, and the meadow around it. A file that cannot make an area
+/// fails with the file's name and the field at fault.
+/// </summary>
+public static class LevelAreas
+{
+    public const string Folder = "Levels/Generated";
+
+    static readonly JsonSerializerSettings Json = new() { MissingMemberHandling = MissingMemberHandling.Error };
+
+    public static void Register(ResourceIndex resources) =>
+        resources.RegisterReader<Template<PrefabArea>>(Folder, Read);
+
+    public static Template<PrefabArea> Read(string name, string text)
+    {
+        var areaId = name[(name.LastIndexOf('/') + 1)..];
+        var file = JsonConvert.DeserializeObject<AreaFile>(text, Json) ?? throw new InvalidDataException("the file is empty");
+        var path = ReadPath(file.Path);
+        Check(file, path);
+        return new Template<PrefabArea>(areaId, () => Build(areaId, file, path));
+    }
+
+    static BezierPath ReadPath(float[][] points)
+    {
+        if (points.Length < 2)
+            throw new InvalidDataException("path: needs at least two points");
+        for (var i = 0; i < points.Length; i++)
+        {
+            if (points[i] is not { Length: 2 } p || !float.IsFinite(p[0]) || !float.IsFinite(p[1]))
+                throw new InvalidDataException($"path[{i}]: a point is [x, z]");
+        }
+        return BezierPath.Through([.. points.Select(p => new Vector3(p[0], 0, p[1]))]);
+    }
+
+    static void Check(AreaFile file, BezierPath path)
+    {
+        if (file.Stops.Length == 0)
+            throw new InvalidDataException("stops: an area needs at least one stop");
+        var previous = 0f;
+        for (var s = 0; s < file.Stops.Length; s++)
+        {
+            var stop = file.Stops[s];
+            if (!(stop.At > previous) || stop.At > path.Length)
+                throw new InvalidDataException($"stops[{s}].at: {stop.At} must lie beyond the stop before it and on the path, which is {path.Length:0.#} long");
+            previous = stop.At;
+            for (var e = 0; e < stop.Enemies.Length; e++)
+            {
+                var spawn = stop.Enemies[e];
+                if (!(spawn.Distance > 0))
+                    throw new InvalidDataException($"stops[{s}].enemies[{e}].distance: must be above 0");
+                if (spawn.Types.Length == 0)
+                    throw new InvalidDataException($"stops[{s}].enemies[{e}].types: names no enemy kind");
+                foreach (var type in spawn.Types)
+                {
+                    if (type is not ("Basic" or "Big" or "Boss"))
+                        throw new InvalidDataException($"stops[{s}].enemies[{e}].types: \"{type}\" is none of \"Basic\", \"Big\", \"Boss\"");
+                }
+            }
+        }
+    }
+
+    static SceneObject Build(string areaId, AreaFile file, BezierPath path)
+    {
+        var root = new SceneObject(areaId);
+        root.Add(new PrefabArea { areaId = areaId });
+        var pathObject = root.AddChild(new SceneObject("Path"));
+        pathObject.Add(new PathComponent { path = path });
+
+        var spawn = root.AddChild(new SceneObject("PlayerSpawnPoint"));
+        spawn.Transform.SetLocal(path.GetPointAtDistance(0), Heading(path, 0, 0), Vector3.One);
+
+        var stops = root.AddChild(new SceneObject("Stops"));
+        var firing = new List<MeadowArea.FiringLine>();
+        for (var s = 0; s < file.Stops.Length; s++)
+        {
+            var data = file.Stops[s];
+            var stop = stops.AddChild(new SceneObject($"Stop {s + 1}"));
+            stop.Transform.SetLocal(path.GetPointAtDistance(data.At), Heading(path, data.At, data.Heading), Vector3.One);
+            stop.AddChild(new SceneObject("MovePoint"));
+            firing.Add(new(stop.Transform.LocalPosition, Vector3.Transform(Vector3.UnitZ, stop.Transform.LocalRotation)));
+            for (var e = 0; e < data.Enemies.Length; e++)
+            {
+                var enemy = data.Enemies[e];
+                var point = stop.AddChild(new SceneObject($"Enemy {e + 1}"));
+                var direction = Vector3.Transform(Vector3.UnitZ, Matrix4x4.CreateRotationY(enemy.Angle * MathF.PI / 180f));
+                // Enemies face the hero.
+                point.Transform.SetLocal(direction * enemy.Distance, Rotations.Yaw(enemy.Angle + 180f), Vector3.One);
+            }
+        }
+        root.AddChild(MeadowArea.Build(path, firing, file.Scenery));
+        return root;
+    }
+
+    static Quaternion Heading(BezierPath path, float distance, float degrees)
+    {
+        var direction = path.GetDirectionAtDistance(distance);
+        return Rotations.Yaw(MathF.Atan2(direction.X, direction.Z) * 180f / MathF.PI + degrees);
+    }
+}

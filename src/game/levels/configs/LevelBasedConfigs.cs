@@ -1,0 +1,29 @@
+using Merrowin.Configs;
+using Merrowin.Platform.Injection;
+using Newtonsoft.Json;
+using Vorlyn.LevelBased.Logic;
+
+namespace Vorlyn.LevelBased.Configs;
+
+/// <summary>The level order, the level timings and one configuration per level id.</summary>
+[AutoConfigurable]
+public sealed class LevelBasedConfigs : IPostProcessable
+{
+    /// <summary>Not used here; a configuration filled without the level module has none.</summary>
+    [Inject(Optional = true)]
+    [JsonIgnore]
+    public ILevelsValidator? LevelsValidator { get; set; }
+
+    [ConfigJsonProperty(Key = "levels_order")]
+    public StraightLevelsOrder LevelsOrder { get; set; } = new();
+
+    [ConfigJsonProperty(Key = "levels_settings")]
+    public LevelSettings LevelSettings { get; set; } = new();
+
+    [ConfigJsonProperty(Key = "level_", IsMultiConfig = true)]
+    public LevelConfig[] LevelConfigs { get; set; } = [];
+
+    public void PostProcess()
+    {
+    }
+}

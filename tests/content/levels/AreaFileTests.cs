@@ -1,0 +1,71 @@
+using System.Numerics;
+using Merrowin.Platform;
+using Merrowin.Platform.Paths;
+using Merrowin.Platform.Resources;
+using Merrowin.Platform.Scenes;
+using Vorlyn.LevelBased.PrefabLevels;
+using Vorlyn.Tavrin.Content.Levels;
+
+namespace Vorlyn.Tavrin.Content.Tests.Levels;
+
+public sealed class AreaFileTests
+{
+    static readonly string Shipped = Path.Combine(AppContext.BaseDirectory, "Resources");
+
+    static ResourceIndex Index(string folder)
+    {
+        var index = new ResourceIndex(folder);
+        LevelAreas.Register(index);
+        return index;
+    }
+
+    [Theory]
+    [InlineData("meadow_1", 2)]
+    [InlineData("meadow_2", 3)]
+    [InlineData("meadow_3", 3)]
+    public void Shipped_areas_put_their_stops_on_the_path_and_their_enemies_ahead_within_the_line_of_fire(string areaId, int stops)
+    {
+        var engine = new Engine(new EngineOptions());
+        var template = Index(Shipped).Load<Template<PrefabArea>>(LevelAreas.Folder + "/" + areaId)!;
+
+        var area = engine.Instantiate(template);
+        var path = area.Object.GetInChildren<PathComponent>()!;
+        var stopObjects = area.Transform.Find("Stops")!.Children;
+
+        Assert.Equal(areaId, area.AreaId);
+        Assert.Equal(stops, stopObjects.Count);
+        foreach (var stop in stopObjects)
+        {
+            Assert.True(Vector3.Distance(path.GetPointAtDistance(path.GetClosestDistanceAlongPath(stop.Position)), stop.Position) < 0.05f);
+            foreach (var spawn in stop.Children.Where(c => c.Object.Name.StartsWith("Enemy", StringComparison.Ordinal)))
+            {
+                var local = spawn.LocalPosition;
+                Assert.InRange(local.Length(), 6.99f, 12.01f);
+                Assert.InRange(MathF.Atan2(local.X, local.Z) * 180 / MathF.PI, -20f, 20f);
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData("""{"stops": [{"at": 2}]}""", "Required property 'path'")]
+    [InlineData("""{"path": [[0, 0]], "stops": [{"at": 2}]}""", "path: needs at least two points")]
+    [InlineData("""{"path": [[0, 0], [0, 10, 3]], "stops": [{"at": 2}]}""", "path[1]: a point is [x, z]")]
+    [InlineData("""{"path": [[0, 0], [0, 10]], "stops": []}""", "stops: an area needs at least one stop")]
+    [InlineData("""{"path": [[0, 0], [0, 10]], "stops": [{"at": 6}, {"at": 4}]}""", "stops[1].at: 4 must lie beyond")]
+    [InlineData("""{"path": [[0, 0], [0, 10]], "stops": [{"at": 12}]}""", "stops[0].at: 12 must lie beyond the stop before it and on the path, which is 10 long")]
+    [InlineData("""{"path": [[0, 0], [0, 10]], "stops": [{"at": 5, "enemies": [{"distance": 8, "types": ["Dragon"]}]}]}""", "stops[0].enemies[0].types: \"Dragon\" is none of")]
+    [InlineData("""{"path": [[0, 0], [0, 10]], "stops": [{"at": 5, "enemies": [{"distance": 8, "types": []}]}]}""", "stops[0].enemies[0].types: names no enemy kind")]
+    [InlineData("""{"path": [[0, 0], [0, 10]], "stops": [{"at": 5, "enimies": []}]}""", "'enimies'")]
+    public void A_broken_area_file_names_itself_and_what_is_wrong(string json, string expected)
+    {
+        var folder = Directory.CreateTempSubdirectory("areas-").FullName;
+        Directory.CreateDirectory(Path.Combine(folder, "Levels", "Generated"));
+        File.WriteAllText(Path.Combine(folder, "Levels", "Generated", "broken.json"), json);
+
+        var error = Assert.Throws<ResourceException>(() => Index(folder).Load<Template<PrefabArea>>(LevelAreas.Folder + "/broken"));
+
+        Assert.StartsWith("Resources/Levels/Generated/broken.json: ", error.Message);
+        Assert.Contains(expected, error.Message);
+        Directory.Delete(folder, recursive: true);
+    }
+}

@@ -1,0 +1,42 @@
+using Merrowin.Platform;
+using Vorlyn.LevelBased.Configs;
+
+namespace Vorlyn.Tavrin.Tests.Levels;
+
+public sealed class LevelOrderTests
+{
+    static StraightLevelsOrder Order(bool cycling) => new()
+    {
+        TutorialLevelsOrder = ["t1", "t2"],
+        MainLevelsOrder = ["m1", "m2", "m3", "m4", "m5"],
+        CyclingEnabled = cycling,
+        CyclingStartNumber = 3,
+    };
+
+    [Theory]
+    [InlineData(true, "t1 t2 m1 m2 m3 m4 m5 m3 m4 m5 m3 m4 m5")]
+    [InlineData(false, "t1 t2 m1 m2 m3 m4 m5 m5 m5 m5 m5 m5 m5")]
+    public void Tutorial_levels_come_once_then_the_main_order_ends_or_cycles_from_its_start_number(bool cycling, string expected)
+    {
+        var order = Order(cycling);
+
+        var ids = Enumerable.Range(1, 13).Select(n => order.GetLevelOrder(n)).ToList();
+
+        Assert.Equal(expected, string.Join(' ', ids.Select(l => l.LevelId)));
+        Assert.Equal([true, true], ids.Take(2).Select(l => l.IsTutorial));
+        Assert.DoesNotContain(ids.Skip(2), l => l.IsTutorial);
+    }
+
+    [Fact]
+    public void A_random_pick_is_kept_for_its_level_number_and_drawn_from_the_random_start()
+    {
+        _ = new Engine(new EngineOptions { Seed = 5 });
+        var order = new StraightLevelsOrder { MainLevelsOrder = ["a", "b", "c", "d"], CyclingEnabled = true, RandomEnabled = true, RandomStartNumber = 3 };
+
+        var first = Enumerable.Range(5, 40).Select(n => order.GetLevelOrder(n).LevelId).ToList();
+        var again = Enumerable.Range(5, 40).Select(n => order.GetLevelOrder(n).LevelId).ToList();
+
+        Assert.Equal(first, again);
+        Assert.Equal(["c", "d"], first.Distinct().Order());
+    }
+}
