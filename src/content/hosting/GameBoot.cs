@@ -21,6 +21,7 @@ public static class GameBoot
         ModuleTarget.Current = target ?? ModuleTarget.Shipped;
         GameScenes.Register(engine);
         Levels.LevelAreas.Register(engine.Resources);
+        Hero.HeroContent.Register(engine);
         engine.Scenes.LoadNow(Vorlyn.Game.Flow.Scenes.Splash);
         AsyncTools.Initialize();
         NextFrameHelper.Initialize();

@@ -63,8 +63,8 @@ public sealed class PlayerRotator : Component
             var d = MathF.Min(MathF.Abs(Quaternion.Dot(current, targetRotation)), 1);
             var angle = d > 0.999999f ? 0 : 2 * MathF.Acos(d) * 57.29578f;
             var next = angle == 0 ? targetRotation : Quaternion.Slerp(current, targetRotation, MathF.Min(1, step / angle));
-            // The same turn has two quaternions; keep the one on the target's side, or the signed test below
-            // never sees the edge reached (a heading of 180 degrees lands on the far side).
+            // The same turn has two quaternions; keep the one on the target's side, so that the signed test
+            // below is never fooled by the other one.
             Transform.Rotation = Quaternion.Dot(next, targetRotation) < 0 ? Quaternion.Negate(next) : next;
             if (IsApproximatelyEqual(Transform.Rotation, targetRotation, 0.001f))
                 SwitchDesiredRotation();

@@ -1,0 +1,99 @@
+using System.Numerics;
+using Merrowin.Platform.Graphics;
+using Merrowin.Platform.Scenes;
+using Vorlyn.Tavrin.Attacks;
+using Vorlyn.Tavrin.Bullets;
+using Vorlyn.Tavrin.Content.Models;
+using Vorlyn.Tavrin.Enteties;
+using Vorlyn.Tavrin.Level.Objects;
+
+namespace Vorlyn.Tavrin.Content.Hero;
+
+/// <summary>
+/// The four arrow kinds, each told apart by its head, fletching and trail: plain wood and white, an exploding
+/// one with a fat red powder head and a smoky orange trail, a ricochet with a forked blue head crackling white,
+/// and a magic one with a violet crystal head and a sparkling trail.
+/// </summary>
+public static class Arrows
+{
+    const float LifeTime = 0.45f;
+
+    public static readonly Template<Bullet> Plain = Template<Bullet>.Of("Arrow", () =>
+        Arrow(new SimpleBullet(), DamageType.Normal, head: Palette.StoneDark, fletch: Palette.PetalWhite, trail: new Color(1f, 0.95f, 0.8f, 0.7f)));
+
+    public static readonly Template<Bullet> Exploding = Template<Bullet>.Of("Exploding Arrow", () =>
+    {
+        var bullet = new ExplosionBullet();
+        Arrow(bullet, DamageType.Explosion, head: new Color(0.85f, 0.2f, 0.15f), fletch: Palette.PetalYellow, trail: new Color(1f, 0.55f, 0.15f, 0.85f), headSize: 1.6f);
+        bullet.explosion = bullet.Object.AddChild(Blast(radius: 3f, damage: 2)).Require<Explosion>();
+        return bullet;
+    });
+
+    public static readonly Template<Bullet> Ricochet = Template<Bullet>.Of("Ricochet Arrow", () =>
+    {
+        var bullet = new RicochetBullet { numberOfRicochets = 2 };
+        Arrow(bullet, DamageType.Lightning, head: new Color(0.35f, 0.65f, 1f), fletch: new Color(0.8f, 0.92f, 1f), trail: new Color(0.6f, 0.85f, 1.4f, 0.9f));
+        bullet.ricochetLocator = bullet.Object.Add(new SphereColliderLocator { radius = 9f, mask = GameLayers.NotThePlayer });
+        return bullet;
+    });
+
+    public static readonly Template<Bullet> Magic = Template<Bullet>.Of("Magic Arrow", () =>
+        Arrow(new MagicBullet(), DamageType.Magic, head: new Color(0.7f, 0.35f, 1f), fletch: new Color(1f, 0.6f, 0.95f), trail: new Color(0.85f, 0.5f, 1.3f, 0.9f)));
+
+    public static IReadOnlyList<Template<Bullet>> All => [Plain, Exploding, Ricochet, Magic];
+
+    /// <summary>A blast: a burst of fire and smoke and one attack on what stands around it.</summary>
+    public static SceneObject Blast(float radius, int damage)
+    {
+        var blast = new SceneObject("Blast");
+        var attacker = blast.Add(new SerializableAttacker { defaultDamage = damage, defaultSpeed = 9f, defaultDamageType = DamageType.Explosion });
+        var locator = blast.Add(new SphereColliderLocator { radius = radius, mask = GameLayers.NotThePlayer });
+        var resolver = blast.Add(new AttackResolver { attacker = attacker, locator = locator });
+        blast.Add(new Explosion { resolver = resolver, explosionFx = Fireball });
+        return blast;
+    }
+
+    static readonly Template Fireball = new("Fireball", () =>
+    {
+        var fx = new SceneObject("Fireball");
+        fx.Transform.LocalRotation = Rotations.LookRotation(Vector3.UnitY);
+        fx.Add(new ParticleEmitter { burst = 70, coneAngle = 80f, minSpeed = 3f, maxSpeed = 8f, gravity = -1f, drag = 2f, startSize = 0.9f, endSize = 0.2f, minLifetime = 0.4f, maxLifetime = 0.8f, startColor = new Color(1.6f, 0.9f, 0.3f), endColor = new Color(0.4f, 0.35f, 0.35f, 0f), destroyWhenDone = true });
+        return fx;
+    });
+
+    static readonly Template Sparks = new("Sparks", () =>
+    {
+        var fx = new SceneObject("Sparks");
+        fx.Add(new ParticleEmitter { burst = 18, coneAngle = 60f, minSpeed = 2f, maxSpeed = 5f, gravity = 9f, startSize = 0.2f, endSize = 0.05f, minLifetime = 0.2f, maxLifetime = 0.4f, startColor = new Color(1.4f, 1.2f, 0.7f), endColor = new Color(1f, 0.5f, 0.2f, 0f), destroyWhenDone = true });
+        return fx;
+    });
+
+    static T Arrow<T>(T bullet, DamageType type, Color head, Color fletch, Color trail, float headSize = 1f) where T : Bullet
+    {
+        var root = new SceneObject("Arrow", GameLayers.Arrow);
+        var attacker = root.Add(new SimpleAttacker());
+        var locator = root.Add(new RayColliderLocator { attacker = attacker, mask = GameLayers.AllButArrows });
+        bullet.damageType = type;
+        bullet.attacker = attacker;
+        bullet.attackResolver = root.Add(new AttackResolver { attacker = attacker, locator = locator });
+        bullet.maxLifeTime = LifeTime;
+        bullet.impactFx = Sparks;
+        root.Add(bullet);
+        root.AddChild(new SceneObject("Model")).Add(new MeshRenderer { mesh = Model(head, fletch, headSize), releaseMeshWithRenderer = true });
+        var trailObject = root.AddChild(new SceneObject("Trail"));
+        bullet.trailFx = trailObject.Add(new TrailRenderer { time = 0.18f, width = 0.1f * headSize, startColor = trail, endColor = trail.WithAlpha(0) });
+        return bullet;
+    }
+
+    /// <summary>A shaft along +z, about 0.8 long, head forward and fletching at the back.</summary>
+    static Mesh Model(Color head, Color fletch, float headSize)
+    {
+        var b = new ModelBuilder(3) { Variation = 0.01f };
+        var along = Matrix4x4.CreateRotationX(MathF.PI / 2);
+        b.Cylinder(0.018f, 0.75f, 5, Palette.BowWood, along * Matrix4x4.CreateTranslation(0, 0, -0.65f));
+        b.Cone(0.045f * headSize, 0.14f * headSize, 5, head, along * Matrix4x4.CreateTranslation(0, 0, 0.08f));
+        for (var i = 0; i < 3; i++)
+            b.BevelBox(new Vector3(0.008f, 0.07f, 0.16f), 0.003f, fletch, Matrix4x4.CreateRotationZ(i * MathF.PI * 2 / 3) * Matrix4x4.CreateTranslation(0, 0, -0.58f));
+        return b.ToMesh("Arrow");
+    }
+}
