@@ -1,9 +1,12 @@
 using Merrowin.Configs;
 using Merrowin.Core;
 using Merrowin.Saves;
+using Merrowin.Sounds;
+using Merrowin.Ui;
 using Merrowin.Wallet;
 using Merrowin.Wallet.Configs;
 using Vorlyn.Game.Flow;
+using Vorlyn.Input;
 
 namespace Vorlyn.Tavrin;
 
@@ -15,8 +18,11 @@ public static class GameModules
         typeof(CoreInstaller),
         typeof(ConfigsModuleInstaller),
         typeof(SavesInstaller),
+        typeof(InputInstaller),
+        typeof(UiInstaller),
         typeof(WalletInstaller),
         typeof(GameFlowInstaller),
+        typeof(SoundModule),
     ];
 
     public static readonly IReadOnlyList<Type> ConfigSources =
