@@ -61,6 +61,7 @@ sealed unsafe class AudioDevice : IDisposable
     {
         audio.HasOutput = false;
         SDL_DestroyAudioStream(stream);
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
     }
 
     static AudioDevice? Silent(string? reason)
