@@ -65,7 +65,7 @@ sealed unsafe class AudioDevice : IDisposable
     /// </summary>
     static bool HasSoundServer()
     {
-        if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable("SDL_AUDIO_DRIVER") is { Length: > 0 })
+        if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable("SDL_AUDIO_DRIVER") is { Length: > 0 } || SDL_GetHint(SDL_HINT_AUDIO_DRIVER) is { Length: > 0 })
             return true;
         var runtime = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
         return Directory.Exists("/dev/snd")
@@ -76,6 +76,7 @@ sealed unsafe class AudioDevice : IDisposable
     {
         audio.HasOutput = false;
         SDL_DestroyAudioStream(stream);
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
     }
 
     static AudioDevice? Silent(string? reason)

@@ -165,7 +165,15 @@ public sealed class AudioSystem
         Render(scratch.AsSpan(0, frames * 2));
     }
 
-    static float Glide(float from, float to, float rate, int frames) => to + (from - to) * MathF.Pow(1 - rate, frames);
+    /// <summary>
+    /// Where a glide stands after some frames. It ends on its target once within -60 dB of it, or a level turned
+    /// to silence would only ever approach it.
+    /// </summary>
+    static float Glide(float from, float to, float rate, int frames)
+    {
+        var gain = to + (from - to) * MathF.Pow(1 - rate, frames);
+        return MathF.Abs(gain - to) < 1e-3f ? to : gain;
+    }
 
     /// <summary>Leaves quiet samples alone and bends louder ones smoothly towards, never past, full scale.</summary>
     static float Limit(float x)

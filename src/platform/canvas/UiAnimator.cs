@@ -1,3 +1,4 @@
+using Merrowin.Platform.Logging;
 using Merrowin.Platform.Scenes;
 namespace Merrowin.Platform.Canvas;
 
@@ -68,7 +69,7 @@ public sealed class UiAnimator : Component
     {
         current = states.FirstOrDefault(s => s.Name == state) ?? throw new ArgumentException($"The animator on '{Object.Name}' has no state '{state}'");
         elapsed = normalizedTime * current.Duration;
-        current.Apply(Math.Clamp(normalizedTime, 0, 1));
+        Pose(Math.Clamp(normalizedTime, 0, 1));
     }
 
     protected internal override void OnStart()
@@ -83,8 +84,21 @@ public sealed class UiAnimator : Component
             return;
         elapsed += unscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime;
         var t = current.Duration <= 0 ? 1 : elapsed / current.Duration;
-        current.Apply(current.Loop ? t % 1 : Math.Min(t, 1));
+        Pose(current.Loop ? t % 1 : Math.Min(t, 1));
         Evaluate();
+    }
+
+    /// <summary>A state that throws is logged and the animator goes on.</summary>
+    void Pose(float t)
+    {
+        try
+        {
+            current!.Apply(t);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+        }
     }
 
     void Evaluate()

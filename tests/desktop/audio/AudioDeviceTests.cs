@@ -1,0 +1,86 @@
+using System.Diagnostics;
+using Merrowin.Platform.Audio;
+using Merrowin.Platform.Injection;
+using Merrowin.Sounds;
+using Tavrin.Audio;
+using Vorlyn.Tavrin.Content.Hosting;
+using static SDL.SDL3;
+
+namespace Tavrin.Tests.Audio;
+
+/// <summary>
+/// The booted game's mix through the real device path, into a file by SDL's disk driver. The disk device takes
+/// samples at the pace of a real one, so each run lasts a little real time, paced as the desktop host paces frames.
+/// </summary>
+[Collection("Offscreen GL")]
+public sealed class AudioDeviceTests
+{
+    const float Seconds = 0.8f;
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_mix_holds_the_theme_with_music_on_and_silence_with_it_off(bool music)
+    {
+        var samples = Record(music);
+
+        // The first 100 ms are the device filling up; after that the theme runs on without a gap.
+        var settled = samples.AsSpan(AudioSystem.SampleRate / 10 * 2);
+        var rms = MathF.Sqrt(settled.ToArray().Average(s => s * s));
+        var peak = settled.ToArray().Max(MathF.Abs);
+        Assert.True(settled.Length >= AudioSystem.SampleRate, $"only {settled.Length / 2} frames were written");
+        if (music)
+        {
+            Assert.InRange(rms, 0.02f, 0.5f);
+            Assert.True(peak < 1, $"peak {peak}");
+            Assert.True(LongestQuietRun(settled) < AudioSystem.SampleRate / 20, "the theme has a gap");
+        }
+        else
+        {
+            Assert.True(peak < 1e-4f, $"peak {peak} with music off");
+        }
+    }
+
+    static float[] Record(bool music)
+    {
+        var file = Path.Combine(Path.GetTempPath(), $"tavrin-mix-{Environment.ProcessId}-{music}.raw");
+        using var host = new HeadlessHost();
+        Assert.True(host.RunUntil(() => host.Engine.Find<SoundsView>() is not null));
+        // The game's sound facade applies the stored switches at start; here the test does it in its place.
+        SceneContext.ApplicationContainer(host.Engine)!.Resolve<ISounds>().ApplySettings(music, sound: true);
+        host.Step(10);
+
+        SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "disk");
+        SDL_SetHint(SDL_HINT_AUDIO_DISK_OUTPUT_FILE, file);
+        using (var device = AudioDevice.Open(AudioSystem.Of(host.Engine)) ?? throw new InvalidOperationException("the disk driver did not open"))
+        {
+            var clock = Stopwatch.StartNew();
+            var last = 0.0;
+            while (clock.Elapsed.TotalSeconds < Seconds)
+            {
+                var now = clock.Elapsed.TotalSeconds;
+                host.Engine.Step((float)(now - last));
+                last = now;
+                device.Pump();
+                SDL_Delay(8);
+            }
+        }
+        SDL_ResetHint(SDL_HINT_AUDIO_DRIVER);
+        var bytes = File.ReadAllBytes(file);
+        File.Delete(file);
+        var samples = new float[bytes.Length / sizeof(float)];
+        Buffer.BlockCopy(bytes, 0, samples, 0, samples.Length * sizeof(float));
+        return samples;
+    }
+
+    static int LongestQuietRun(ReadOnlySpan<float> stereo)
+    {
+        int longest = 0, run = 0;
+        for (var i = 0; i < stereo.Length; i += 2)
+        {
+            run = MathF.Abs(stereo[i]) < 1e-5f ? run + 1 : 0;
+            longest = Math.Max(longest, run);
+        }
+        return longest;
+    }
+}
