@@ -105,7 +105,8 @@ public static class Props
     static SceneObject Breakable(string name, Mesh mesh, int pieces)
     {
         var o = Model(name, mesh);
-        o.Add(new Fracturable { pieces = pieces, totalMass = 3, burstSpeed = 4f, debrisLifetime = 4f });
+        var geometry = new FractureGeometry(mesh.Positions, mesh.Indices, [.. mesh.Colors.Select(c => c.ToVector4())]);
+        o.Add(new Fracturable { geometry = geometry, pieces = pieces, totalMass = 3, burstSpeed = 4f, debrisLifetime = 4f });
         o.Add(new FracturePushable { pushForce = 0.6f });
         return o;
     }
