@@ -1,7 +1,9 @@
 using System.CommandLine;
 using System.Diagnostics;
 using Merrowin.Platform;
+using Merrowin.Platform.Canvas;
 using Merrowin.Platform.Graphics;
+using Tavrin.Canvas;
 using Tavrin.Graphics;
 
 namespace Tavrin.Playtest;
@@ -28,7 +30,7 @@ static class ShotsVerb
         Console.WriteLine($"GL: {surface.Renderer} ({surface.Version})");
         Console.WriteLine($"{"picture",-28} {"quality",-8} {"triangles",10} {"draws",6} {"frame ms",9} {"bytes/frame",11}");
         var chosen = RenderQualitySetting.Current;
-        foreach (var shot in ShotScenes.All)
+        foreach (var shot in ShotScenes.All.Concat(ObjectiveShots.All))
         {
             foreach (var quality in shot.Qualities)
             {
@@ -50,6 +52,9 @@ static class ShotsVerb
         for (var i = 0; i < shot.WarmUpFrames; i++)
             engine.Step(1f / 60);
         using var renderer = new SceneRenderer(surface.Gl, surface.IsSoftware);
+        using var canvasRenderer = new CanvasRenderer(surface.Gl);
+        var canvases = CanvasSystem.Of(engine);
+        renderer.Overlay = v => canvasRenderer.Draw(canvases, v.X, v.Y, v.Width, v.Height);
         var world = RenderWorld.Of(engine);
         var viewport = new ViewportRect(0, 0, Width, Height);
         renderer.Render(world, (Width, Height), viewport);

@@ -18,9 +18,9 @@ public static class GameViews
     /// <summary>"Level 3" in a pill at the top of the screen.</summary>
     public static SceneObject LevelLabel(Vector2 anchor, Vector2 offset = default)
     {
-        var root = Pill("Level Label", anchor, new Vector2(360, 120), offset, Palette.Blue);
+        var root = Pill("Level Label", anchor, new Vector2(320, 116), offset, Palette.Blue);
         var text = root.AddChild(Widgets.Fill("Text"));
-        var label = Widgets.Label(text, "Level {0}", 66);
+        var label = Widgets.Label(text, "Level {0}", 62);
         root.Add(new LevelLabel { label = label });
         return root;
     }
@@ -28,11 +28,11 @@ public static class GameViews
     /// <summary>The coin balance beside a coin, counting to each new balance.</summary>
     public static SceneObject Coins(Vector2 anchor, Vector2 offset = default)
     {
-        var root = Pill("Coins", anchor, new Vector2(300, 104), offset, Palette.Ink.WithAlpha(0.55f), lip: false);
-        var icon = root.AddChild(Widgets.Element("Icon", new(0, 0.5f), new(124), new(-16, 0)));
+        var root = Pill("Coins", anchor, new Vector2(250, 96), offset, Palette.Ink.WithAlpha(0.55f), lip: false);
+        var icon = root.AddChild(Widgets.Element("Icon", new(0, 0.5f), new(116), new(30, 0)));
         icon.Add(new Image { Sprite = IconSprites.Coin, PreserveAspect = true, RaycastTarget = false });
-        var text = root.AddChild(Widgets.Element("Count", new(0.5f), new(190, 96), new(44, 0)));
-        var counter = Widgets.Label(text, "0", 64, alignment: TextAlignment.MiddleRight);
+        var text = root.AddChild(Widgets.Element("Count", new(0.5f), new(150, 90), new(34, 0)));
+        var counter = Widgets.Label(text, "0", 58, alignment: TextAlignment.MiddleRight);
         root.Add(new CurrencyIndicator { currencyName = "Coin", counter = counter });
         return root;
     }
@@ -43,11 +43,11 @@ public static class GameViews
     /// </summary>
     public static SceneObject Kills(Vector2 anchor, Vector2 offset, out TextLabel counter)
     {
-        var root = Pill("Kills", anchor, new Vector2(250, 104), offset, Palette.Ink.WithAlpha(0.55f), lip: false);
-        var icon = root.AddChild(Widgets.Element("Icon", new(0, 0.5f), new(110), new(-6, 0)));
+        var root = Pill("Kills", anchor, new Vector2(220, 96), offset, Palette.Ink.WithAlpha(0.55f), lip: false);
+        var icon = root.AddChild(Widgets.Element("Icon", new(0, 0.5f), new(96), new(44, 0)));
         icon.Add(new Image { Sprite = GameSprites.Kills, PreserveAspect = true, RaycastTarget = false });
-        var text = root.AddChild(Widgets.Element("Count", new(0.5f), new(140, 96), new(40, 0)));
-        counter = Widgets.Label(text, "0", 64, alignment: TextAlignment.MiddleRight);
+        var text = root.AddChild(Widgets.Element("Count", new(0.5f), new(110, 90), new(38, 0)));
+        counter = Widgets.Label(text, "0", 58, alignment: TextAlignment.MiddleRight);
         return root;
     }
 
@@ -133,13 +133,13 @@ public static class GameViews
     public static SceneObject ProgressBar(Vector2 anchor, Vector2 offset = default)
     {
         var root = Widgets.Element("Progress Bar", anchor, new Vector2(860, 230), offset);
-        var name = root.AddChild(Widgets.Element("Weapon Name", new(0, 1), new(560, 80), new(0, 0)));
+        var name = root.AddChild(Widgets.Element("Weapon Name", new(0, 1), new(600, 80), new(300, -40)));
         var weaponLabel = Widgets.Label(name, "", 54, alignment: TextAlignment.MiddleLeft);
         var fill = Widgets.Bar(root, "Bar", new(0, 0), new(640, 96), Palette.Gold, 0);
-        fill.Object.Parent!.Require<RectTransform>().AnchoredPosition = new Vector2(0, 20);
+        fill.Object.Parent!.Require<RectTransform>().AnchoredPosition = new Vector2(320, 68);
         var percent = fill.Object.Parent!.AddChild(Widgets.Fill("Percent"));
         var percentLabel = Widgets.Label(percent, "0%", 56);
-        var iconBack = root.AddChild(Widgets.Element("Icon Back", new(1, 0.5f), new(200), new(0, -10)));
+        var iconBack = root.AddChild(Widgets.Element("Icon Back", new(1, 0.5f), new(200), new(-100, -10)));
         iconBack.Add(new Image { Color = Palette.Cream, BottomColor = Palette.Cream.Darker(0.12f), CornerRadius = 100, BorderColor = Palette.Ink, BorderWidth = 8, RaycastTarget = false });
         var icon = iconBack.AddChild(Widgets.Element("Icon", new(0.5f), new(150))).Add(new Image { PreserveAspect = true, RaycastTarget = false });
         root.Add(new ProgressBar { icon = icon, weaponLabel = weaponLabel, percentLabel = percentLabel, fill = fill, fillDelay = 0.5f, fillTime = 0.9f });
@@ -152,7 +152,9 @@ public static class GameViews
         var root = Widgets.Element("Settings", anchor, new Vector2(130), offset);
         var panel = root.AddChild(Widgets.Panel("Switches", new(0.5f, 1), new(330, 400), Palette.Cream, radius: 36));
         var panelRect = panel.Require<RectTransform>();
-        panelRect.Pivot = new Vector2(0.5f, 1);
+        // The panel opens to the right of the gear, its left edge under the gear's.
+        panelRect.AnchorMin = panelRect.AnchorMax = new Vector2(0, 1);
+        panelRect.Pivot = new Vector2(0, 1);
         var face = panel.Transform.Find("Face")!.Object;
         AddSwitch(face, "Sound", IconSprites.Sound, 0.8f).Add(new SoundSettingsToggle { inverted = false });
         AddSwitch(face, "Music", IconSprites.Music, 0.5f).Add(new MusicSettingsToggle { inverted = false });
@@ -161,7 +163,7 @@ public static class GameViews
         root.AddChild(button.Object);
         // Hidden, the panel waits above the screen's top edge; shown, it hangs under the gear.
         button.Object.Add(new SlideButton { moveGroup = panelRect, isHidden = true, slideType = SlideType.Vertical, startPosition = 700, targetPosition = -90, moveTime = 0.3f, showTime = 3f });
-        panelRect.AnchoredPosition = new Vector2(0, 700);
+        panelRect.AnchoredPosition = new Vector2(-10, 700);
         return root;
     }
 
