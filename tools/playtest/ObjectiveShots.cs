@@ -2,7 +2,6 @@ using System.Numerics;
 using Merrowin.Currencies;
 using Merrowin.Platform;
 using Merrowin.Platform.Canvas;
-using CanvasRoot = Merrowin.Platform.Canvas.Canvas;
 using Merrowin.Platform.Graphics;
 using Merrowin.Platform.Injection;
 using Merrowin.Platform.Scenes;
@@ -21,6 +20,7 @@ using Vorlyn.Tavrin.Player;
 using Vorlyn.Tavrin.Settings;
 using Vorlyn.Tavrin.Views.Ui;
 using Vorlyn.Tavrin.Weapons.Unlockable;
+using CanvasRoot = Merrowin.Platform.Canvas.Canvas;
 
 namespace Tavrin.Playtest;
 
