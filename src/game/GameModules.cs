@@ -37,6 +37,7 @@ public static class GameModules
     [
         typeof(Vorlyn.LevelBased.Configs.LevelBasedConfigs),
         typeof(Merrowin.Wallet.Configs.WalletConfig),
+        typeof(Vorlyn.Tavrin.Configs.TavrinConfig),
     ];
 
     public static void Register()

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Merrowin.Platform.Graphics;
 using Merrowin.Platform.Paths;
+using Merrowin.Platform.Physics;
 using Merrowin.Platform.Scenes;
 using Vorlyn.Tavrin.Content.Models;
 
@@ -15,6 +16,9 @@ public static class MeadowArea
 {
     const float Margin = 70f;
     const float TreesFromPath = 4.6f;
+
+    /// <summary>How far beyond the trail the ground stays flat: enemies stand there, on the floor's box.</summary>
+    const float FlatBeside = 4.5f;
     const float FireRange = 16f;
     const float FireHalfAngle = 32f;
 
@@ -30,6 +34,10 @@ public static class MeadowArea
         var (min, max) = Bounds(line);
         Static(root, "Ground", Ground(line, min - new Vector2(Margin), max + new Vector2(Margin), settings.Seed), Vector3.Zero, 0, castsShadows: false);
         Static(root, "Trail", Trail(path, settings.Seed), Vector3.Zero, 0, castsShadows: false);
+        // What the characters stand on: the ground is flat wherever they go, so one box holds them all.
+        var floor = root.AddChild(new SceneObject("Floor"));
+        floor.Transform.LocalPosition = new Vector3((min.X + max.X) / 2, -0.5f, (min.Y + max.Y) / 2);
+        floor.Add(new BoxCollider { Size = new Vector3(max.X - min.X + 2 * Margin, 1, max.Y - min.Y + 2 * Margin) });
 
         bool Free(Vector2 p, float fromPath) => DistanceToLine(line, p) >= fromPath && !InFiringLine(firing, p);
         float Height(Vector2 p) => GroundHeight(line, p) - 0.02f;
@@ -88,7 +96,7 @@ public static class MeadowArea
     /// <summary>The ground's height: flat along the trail, softly rolling away from it.</summary>
     public static float GroundHeight(IReadOnlyList<Vector2> line, Vector2 p)
     {
-        var away = MathF.Max(0f, DistanceToLine(line, p) - MeadowGround.TrailHalfWidth - 1f);
+        var away = MathF.Max(0f, DistanceToLine(line, p) - MeadowGround.TrailHalfWidth - FlatBeside);
         var roll = MeadowGround.Noise(p.X * 0.12f, p.Y * 0.12f) * 0.9f + MeadowGround.Noise(p.X * 0.35f + 4f, p.Y * 0.35f) * 0.25f;
         return roll * MathF.Min(1f, away / 6f);
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Merrowin.Platform.Scenes;
 using Vorlyn.Tavrin.Content.Levels;
+using Vorlyn.Tavrin.Level.Objectives;
 
 namespace Vorlyn.Tavrin.Content.Objectives;
 
@@ -30,9 +31,9 @@ public static class AreaObjects
     }
 
     /// <summary>Puts the stop's objectives and props under it; the objectives are returned in file order.</summary>
-    public static List<SceneObject> Place(SceneObject stop, AreaStop data)
+    public static List<Objective> Place(SceneObject stop, AreaStop data)
     {
-        var objectives = data.Objectives.Select((o, i) => stop.AddChild(Build(ObjectiveKinds[o.Kind], o, $"Objective {i + 1}"))).ToList();
+        var objectives = data.Objectives.Select((o, i) => stop.AddChild(Build(ObjectiveKinds[o.Kind], o, $"Objective {i + 1}")).Require<Objective>()).ToList();
         for (var i = 0; i < data.Props.Length; i++)
             stop.AddChild(Build(PropKinds[data.Props[i].Kind], data.Props[i], $"Prop {i + 1}"));
         return objectives;

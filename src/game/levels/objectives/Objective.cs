@@ -2,7 +2,7 @@ using Merrowin.Platform.Scenes;
 
 namespace Vorlyn.Tavrin.Level.Objectives;
 
-/// <summary>Something a stop waits for besides its enemies: the stop is cleared once every objective is.</summary>
+/// <summary>Something besides its enemies that a stop waits for.</summary>
 public abstract class Objective : Component
 {
     public event Action<Objective>? OnCleared;
