@@ -32,7 +32,7 @@ public sealed class AreaStop
     [JsonProperty("enemies")]
     public AreaSpawn[] Enemies { get; set; } = [];
 
-    /// <summary>What must be broken besides the enemies before the hero walks on: "obstacle", "cage".</summary>
+    /// <summary>What must be broken besides the enemies before the hero walks on: "obstacle", "cage", "hostage".</summary>
     [JsonProperty("objectives")]
     public AreaObject[] Objectives { get; set; } = [];
 

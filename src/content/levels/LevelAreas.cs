@@ -117,6 +117,7 @@ public static class LevelAreas
             }
             levelPoint.objectives.AddRange(AreaObjects.Place(stop, data));
         }
+        view.cageSpawner = AreaObjects.PlaceCageSpawner(root, view.levelPoints[0].Transform);
         root.AddChild(MeadowArea.Build(path, firing, file.Scenery));
         return root;
     }

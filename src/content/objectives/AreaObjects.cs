@@ -15,6 +15,7 @@ public static class AreaObjects
     {
         ["obstacle"] = Props.Obstacle,
         ["cage"] = Props.EmptyCage,
+        ["hostage"] = Props.HostageCage,
     };
 
     static readonly Dictionary<string, Template> PropKinds = new()
@@ -37,6 +38,14 @@ public static class AreaObjects
         for (var i = 0; i < data.Props.Length; i++)
             stop.AddChild(Build(PropKinds[data.Props[i].Kind], data.Props[i], $"Prop {i + 1}"));
         return objectives;
+    }
+
+    /// <summary>Where a weapon cage would stand: in the first stop's line of fire, a little to the right.</summary>
+    public static CageSpawner PlaceCageSpawner(SceneObject root, Transform firstStop)
+    {
+        var spawner = root.AddChild(new SceneObject("CageSpawner"));
+        spawner.Transform.SetLocal(firstStop.LocalPosition + Vector3.Transform(new Vector3(2.5f, 0, 9), firstStop.LocalRotation), firstStop.LocalRotation * Rotations.Yaw(200), Vector3.One);
+        return spawner.Add(new CageSpawner());
     }
 
     static SceneObject Build(Template template, AreaObject data, string name)

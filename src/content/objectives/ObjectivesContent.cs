@@ -13,6 +13,7 @@ public static class ObjectivesContent
     public static void Register(Engine engine)
     {
         engine.Resources.Register(RewardWindowTemplate.Template, "UI");
+        engine.Resources.Register("Settings/" + nameof(CageSetings), () => new CageSetings { Name = nameof(CageSetings), cagePrefab = Props.WeaponCage });
         engine.Resources.Register("Settings/" + nameof(WeaponRewardSettings), () => new WeaponRewardSettings
         {
             Name = nameof(WeaponRewardSettings),

@@ -60,6 +60,23 @@ public static class Props
         return cage;
     });
 
+    /// <summary>
+    /// A cage holding a villager, which must be shot open before the hero walks on: a cage objective with an empty
+    /// reward, whose villager runs off away from the hero when it breaks.
+    /// </summary>
+    public static readonly Template<Cage> HostageCage = Template<Cage>.Of("Hostage Cage", () =>
+    {
+        var (root, cage) = CageBody("Hostage Cage");
+        cage.cageReward = root.Add(new EmptyReward());
+        var spot = root.AddChild(new SceneObject("Hostage Spot"));
+        spot.Transform.LocalPosition = new Vector3(0, 0.18f, 0);
+        // The cage faces the hero: its villager runs off behind it and to one side.
+        var runTo = root.AddChild(new SceneObject("Run To"));
+        runTo.Transform.LocalPosition = new Vector3(-10, 0, -30);
+        spot.Add(new CageWithHostage { entity = cage.Entity, hostagePrefabs = [.. Hostages.All], runTowardsPoint = runTo.Transform });
+        return cage;
+    });
+
     /// <summary>A grey boulder that an arrow or a blast sends rolling.</summary>
     public static readonly Template<Pushable> Boulder = Template<Pushable>.Of("Boulder", () =>
     {

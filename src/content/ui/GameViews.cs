@@ -98,6 +98,32 @@ public static class GameViews
         return root;
     }
 
+    /// <summary>
+    /// The tutorial's hand over the lower middle of the screen, drawing down as the player should; hidden until the
+    /// hero first aims at an enemy on a tutorial level.
+    /// </summary>
+    public static SceneObject TutorialHand()
+    {
+        var root = Widgets.Fill("Tutorial Hand");
+        var parentGroup = root.Add(new CanvasGroup { Alpha = 0, BlocksRaycasts = false, Interactable = false });
+        var hand = root.AddChild(Widgets.Element("Hand", new(0.55f, 0.42f), new(190, 253)));
+        hand.Add(new Image { Sprite = GameSprites.Hand, RaycastTarget = false });
+        var group = hand.Add(new CanvasGroup { Alpha = 0, BlocksRaycasts = false });
+        root.Add(new FingserHintTutorial
+        {
+            parentCanvasGroup = parentGroup,
+            canvasGroup = group,
+            movementY = 320,
+            scaleAmount = 0.15f,
+            showTime = 0.25f,
+            scaleTime = 0.2f,
+            moveTime = 0.8f,
+            hideTime = 0.25f,
+            timeScale = 0.25f,
+        });
+        return root;
+    }
+
     /// <summary>The four worlds as badges joined by roads; those reached are filled in their colours.</summary>
     public static SceneObject Map(Vector2 anchor, Vector2 offset = default)
     {
@@ -161,6 +187,7 @@ public static class GameViews
         AddSwitch(face, "Vibration", IconSprites.Vibration, 0.2f).Add(new VibroSettingsToggle { inverted = false });
         var button = Widgets.IconButton("Gear", new(0.5f), 130, IconSprites.Gear, Palette.Teal);
         root.AddChild(button.Object);
+        button.Object.Add(new TapSoundButton());
         // Hidden, the panel waits above the screen's top edge; shown, it hangs under the gear.
         button.Object.Add(new SlideButton { moveGroup = panelRect, isHidden = true, slideType = SlideType.Vertical, startPosition = 700, targetPosition = -90, moveTime = 0.3f, showTime = 3f });
         panelRect.AnchoredPosition = new Vector2(-10, 700);
