@@ -101,10 +101,13 @@ public static class Props
         return (root, root.Add(new Cage { entity = entity, boxCollider = box, fracture = model.Require<Fracturable>() }));
     }
 
-    /// <summary>An object that can be shot: a kinematic body, an entity, and fast impacts counted as hits.</summary>
+    /// <summary>
+    /// An object that can be shot: a kinematic body, an entity, and fast impacts counted as hits. It stands on the
+    /// enemies' layer, so that the hero's aim line marks it as a target as it marks an enemy.
+    /// </summary>
     static SceneObject Target(string name, int health, out Entity entity)
     {
-        var root = new SceneObject(name);
+        var root = new SceneObject(name, GameLayers.Enemy);
         root.Add(new Rigidbody { IsKinematic = true });
         entity = root.Add(new Entity { health = health });
         root.Add(new EntityCollision { entity = entity, speedForDamage = ImpactSpeed });
