@@ -1,5 +1,6 @@
 using Merrowin.Configs;
 using Merrowin.Core;
+using Merrowin.Saves;
 using Vorlyn.Game.Flow;
 
 namespace Vorlyn.Tavrin;
@@ -11,6 +12,7 @@ public static class GameModules
     [
         typeof(CoreInstaller),
         typeof(ConfigsModuleInstaller),
+        typeof(SavesInstaller),
         typeof(GameFlowInstaller),
     ];
 

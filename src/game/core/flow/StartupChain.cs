@@ -1,6 +1,7 @@
 using Merrowin.Configs.Flow;
 using Merrowin.Core;
 using Merrowin.Platform.Injection;
+using Merrowin.Saves.Flow;
 
 namespace Vorlyn.Game.Flow;
 
@@ -11,8 +12,11 @@ public static class StartupChain
         container.BindSignalToCommand<StartApp>()
             .To<InitSplashCommand>()
             .To<InitConfigsFetchingCommand>()
+            .To<StartProcessingSavesCommand>()
             .To<StartModulesCommand>()
             .To<ApplyFetchedConfigsCommand>()
+            .To<WaitAndApplySaveCommand>()
+            .To<TryUnblockSavesCommand>()
             .To<SwitchToGameCommand>()
             .To<SignalWrapper<GameSceneLoaded>>()
             .To<RemoveSplashCommand>();

@@ -1,0 +1,7 @@
+namespace Merrowin.Saves;
+
+public enum SaveBehaviour
+{
+    SaveDisabled = 0,
+    SaveEnabled = 1,
+}

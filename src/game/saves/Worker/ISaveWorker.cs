@@ -1,0 +1,12 @@
+using Merrowin.Saves.Data;
+
+namespace Merrowin.Saves.Worker;
+
+/// <summary>Writes saves in the order they are handed over; the caller does not wait.</summary>
+public interface ISaveWorker
+{
+    void Write(SaveData saveData);
+
+    /// <summary>Waits for every save handed over and writes it; for quitting.</summary>
+    void Flush();
+}

@@ -1,0 +1,17 @@
+using Merrowin.Platform;
+
+namespace Vorlyn.Ui;
+
+/// <summary>The icon sets of the process, one settings asset per class, loaded from "Ui/Icons/" and the class name.</summary>
+public static class Icons
+{
+    public const string Folder = "Ui/Icons/";
+
+    static readonly Dictionary<Type, object?> IconsObjects = [];
+
+    /// <summary>Loads the set of class <typeparamref name="T"/>, replacing an earlier one; a missing resource stores nothing usable.</summary>
+    public static void Register<T>() where T : class => IconsObjects[typeof(T)] = Engine.Current.Resources.Load<T>(Folder + typeof(T).Name);
+
+    /// <summary>The registered set of class <typeparamref name="T"/>; a class never registered throws.</summary>
+    public static T? Get<T>() where T : class => (T?)IconsObjects[typeof(T)];
+}

@@ -1,0 +1,7 @@
+namespace Merrowin.Wallet;
+
+public enum TransactionType
+{
+    Received = 0,
+    Spend = 1,
+}

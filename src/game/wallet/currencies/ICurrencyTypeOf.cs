@@ -1,0 +1,6 @@
+namespace Merrowin.Currencies;
+
+public interface ICurrencyType<out T>
+{
+    T SingleInstance { get; }
+}

@@ -1,0 +1,6 @@
+namespace Merrowin.Currencies;
+
+public interface IHasAmount
+{
+    Amount Amount { get; }
+}

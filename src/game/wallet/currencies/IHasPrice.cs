@@ -1,0 +1,6 @@
+namespace Merrowin.Currencies;
+
+public interface IHasPrice
+{
+    Money Price { get; }
+}

@@ -1,0 +1,6 @@
+namespace Merrowin.Currencies;
+
+public sealed class UnknownCurrency : CurrencyType<UnknownCurrency>
+{
+    public override string Name => "Unknown";
+}

@@ -1,0 +1,115 @@
+using Merrowin.Currencies;
+using Merrowin.Platform.Injection;
+using Merrowin.Platform.Logging;
+using Merrowin.Wallet;
+using Vorlyn.Tavrin.Tests.Saves;
+
+namespace Vorlyn.Tavrin.Tests.Wallet;
+
+public class WalletTests
+{
+    readonly SaveKit kit = new();
+
+    [Fact]
+    public async Task The_fixture_file_is_applied_at_start_up_and_coins_reach_the_file_with_the_next_save()
+    {
+        using var folder = new TempFolder();
+        File.Copy(TestPaths.Fixture("save-v8.dat"), folder.File("save.dat"));
+        using (var game = new SavedGame(folder.Path))
+        {
+            await game.StartUp();
+            var coin = TestCoin.Instance;
+            Assert.Equal(((Amount)125, (Amount)3), (game.Wallet.GetAmountOf(coin), game.Wallet.GetAccount(coin)!.Spent));
+
+            game.Wallet.Add(new Money(coin, 5), "EnemyKilled");
+            game.Save();
+        }
+
+        var saved = kit.Read(File.ReadAllBytes(folder.File("save.dat"))).SaveModel!;
+        var account = Assert.Single(saved.Get<WalletSave>().Accounts!);
+        Assert.Equal(("Coin", 130.0, 3.0), (account.Type, account.Amount, account.Spent));
+        Assert.Equal(File.ReadAllBytes(folder.File("save.dat")), File.ReadAllBytes(folder.File("save.dat.bak")));
+    }
+
+    [Fact]
+    public async Task A_fresh_game_starts_from_the_defaults_and_saves_nothing_before_start_up_ends()
+    {
+        using var folder = new TempFolder();
+        using var log = new LogCapture();
+        using var game = new SavedGame(folder.Path);
+
+        game.Save();
+        await game.StartUp();
+
+        Assert.Contains("Save was not performed - Initial", log.At(LogLevel.Warning));
+        Assert.False(File.Exists(folder.File("save.dat")));
+        var account = game.Wallet.GetAccount(TestCoin.Instance)!;
+        Assert.Equal(((Amount)0, (Amount)0), (account.Amount, account.Spent));
+    }
+
+    [Fact]
+    public async Task A_wallet_record_of_an_unknown_currency_starts_the_wallet_fresh_and_keeps_the_record()
+    {
+        using var folder = new TempFolder();
+        var stored = new WalletSave { Accounts = [new AccountSave { Type = "Gem", Amount = 40, Spent = 1 }] };
+        File.WriteAllBytes(folder.File("save.dat"), kit.Encode(SaveKit.Model(stored, new FlagsSave { Removed = true })));
+        using (var game = new SavedGame(folder.Path, typeof(Flags)))
+        {
+            using var log = new LogCapture();
+            await game.StartUp();
+
+            Assert.Contains("Critical error occured during save applying", log.At(LogLevel.Error));
+            Assert.Equal((Amount)0, game.Wallet.GetAmountOf(TestCoin.Instance));
+            Assert.True(game.Resolve<Flags>().Removed);
+            game.Save();
+        }
+
+        var saved = kit.Read(File.ReadAllBytes(folder.File("save.dat"))).SaveModel!;
+        Assert.Equal("Gem", Assert.Single(saved.Get<WalletSave>().Accounts!).Type);
+    }
+
+    [Fact]
+    public async Task Transactions_fire_with_the_balance_after_them_and_spending_past_it_is_refused()
+    {
+        using var folder = new TempFolder();
+        using var game = new SavedGame(folder.Path);
+        await game.StartUp();
+        var fired = new List<TransactionCompleted>();
+        game.Resolve<SignalBus>().Subscribe<TransactionCompleted>(fired.Add);
+        var coin = TestCoin.Instance;
+
+        game.Wallet.Add(new Money(coin, 15), "EnemyKilled");
+        Assert.True(game.Wallet.TrySpend(new Money(coin, 3), "Shop"));
+        Assert.False(game.Wallet.TrySpend(new Money(coin, 13), "Shop"));
+
+        Assert.Equal([(15.0, 0.0, 15.0, TransactionType.Received), (12.0, 3.0, -3.0, TransactionType.Spend)],
+            fired.Select(f => ((double)f.Value, (double)f.TotalSpent, (double)f.Transaction.Amount, f.Transaction.Type)));
+    }
+
+    [Fact]
+    public async Task Asking_about_a_currency_without_account_creates_none_but_a_refused_spend_leaves_an_empty_one()
+    {
+        using var folder = new TempFolder();
+        using var game = new SavedGame(folder.Path);
+        await game.StartUp();
+        var gem = TestGem.Instance;
+
+        Assert.Equal((Amount)0, game.Wallet.GetAmountOf(gem));
+        Assert.False(game.Wallet.CanSpend(new Money(gem, 1)));
+        Assert.Null(game.Wallet.GetAccount(gem));
+        Assert.False(game.Wallet.TrySpend(new Money(gem, 1), "Shop"));
+        Assert.Equal((Amount)0, game.Wallet.GetAccount(gem)!.Amount);
+    }
+
+    [Fact]
+    public async Task Money_of_another_currency_is_refused_by_an_account()
+    {
+        using var folder = new TempFolder();
+        using var game = new SavedGame(folder.Path);
+        await game.StartUp();
+
+        var failure = Assert.Throws<InvalidOperationException>(() => game.Wallet.GetAccount(TestCoin.Instance)!.Add(new Money(TestGem.Instance, 1), "x"));
+
+        Assert.Equal($"Can not operate with currency of type {typeof(TestGem).FullName}. Account currency type: {typeof(TestCoin).FullName}", failure.Message);
+    }
+}
