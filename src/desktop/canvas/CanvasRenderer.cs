@@ -1,0 +1,177 @@
+using System.Diagnostics;
+using Merrowin.Platform.Canvas;
+using Silk.NET.OpenGL;
+using PlatformFont = Merrowin.Platform.Canvas.Font;
+
+namespace Tavrin.Canvas;
+
+/// <summary>
+/// Draws the engine's canvases with OpenGL 3.3 over whatever is in the framebuffer, into the letterboxed game
+/// viewport: one buffer upload and one draw call per frame for all the canvases' quads. The viewport is in real
+/// framebuffer pixels, so text and edges stay sharp on high-density screens.
+/// </summary>
+sealed unsafe class CanvasRenderer : IDisposable
+{
+    readonly GL gl;
+    readonly uint program;
+    readonly uint vao;
+    readonly uint vbo;
+    readonly uint ebo;
+    readonly uint spriteTexture;
+    readonly uint fontTexture;
+    int uploadedSprites = -1;
+    int uploadedFont = -1;
+    int indexCapacity;
+
+    public CanvasRenderer(GL gl)
+    {
+        this.gl = gl;
+        program = Link(CanvasShaders.Vertex, CanvasShaders.Fragment);
+        vao = gl.GenVertexArray();
+        vbo = gl.GenBuffer();
+        ebo = gl.GenBuffer();
+        gl.BindVertexArray(vao);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vbo);
+        var stride = (uint)CanvasVertex.Size;
+        gl.EnableVertexAttribArray(0);
+        gl.VertexAttribPointer(0, 2, VertexAttribPointerType.Float, false, stride, (void*)0);
+        gl.EnableVertexAttribArray(1);
+        gl.VertexAttribPointer(1, 2, VertexAttribPointerType.Float, false, stride, (void*)8);
+        gl.EnableVertexAttribArray(2);
+        gl.VertexAttribPointer(2, 4, VertexAttribPointerType.UnsignedByte, true, stride, (void*)16);
+        gl.EnableVertexAttribArray(3);
+        gl.VertexAttribPointer(3, 4, VertexAttribPointerType.UnsignedByte, true, stride, (void*)20);
+        gl.EnableVertexAttribArray(4);
+        gl.VertexAttribPointer(4, 4, VertexAttribPointerType.Float, false, stride, (void*)24);
+        gl.EnableVertexAttribArray(5);
+        gl.VertexAttribPointer(5, 4, VertexAttribPointerType.Float, false, stride, (void*)40);
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, ebo);
+        gl.BindVertexArray(0);
+        spriteTexture = NewTexture();
+        fontTexture = NewTexture();
+    }
+
+    /// <summary>Draw calls of the last frame.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Processor time of the last frame: building the mesh and issuing it.</summary>
+    public TimeSpan FrameTime { get; private set; }
+
+    /// <summary>Draws every canvas into the viewport, given in framebuffer pixels from the lower-left corner.</summary>
+    public void Draw(CanvasSystem canvases, int x, int y, int width, int height)
+    {
+        var started = Stopwatch.GetTimestamp();
+        var mesh = canvases.BuildMesh();
+        DrawCalls = 0;
+        if (mesh.QuadCount > 0)
+        {
+            Upload(spriteTexture, canvases.Sprites.Texture, ref uploadedSprites);
+            Upload(fontTexture, canvases.Fonts.Atlas, ref uploadedFont);
+            EnsureIndices(mesh.QuadCount);
+            gl.Viewport(x, y, (uint)width, (uint)height);
+            gl.Disable(EnableCap.DepthTest);
+            gl.Disable(EnableCap.CullFace);
+            gl.Enable(EnableCap.Blend);
+            gl.BlendFuncSeparate(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha, BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+            gl.UseProgram(program);
+            gl.Uniform2(gl.GetUniformLocation(program, "uCanvas"), Merrowin.Platform.Canvas.Canvas.ScreenSize.X, Merrowin.Platform.Canvas.Canvas.ScreenSize.Y);
+            gl.Uniform1(gl.GetUniformLocation(program, "uSprites"), 0);
+            gl.Uniform1(gl.GetUniformLocation(program, "uFont"), 1);
+            gl.Uniform1(gl.GetUniformLocation(program, "uOnEdge"), (float)PlatformFont.OnEdge);
+            gl.Uniform1(gl.GetUniformLocation(program, "uDistanceScale"), PlatformFont.PixelDistanceScale);
+            gl.ActiveTexture(TextureUnit.Texture0);
+            gl.BindTexture(TextureTarget.Texture2D, spriteTexture);
+            gl.ActiveTexture(TextureUnit.Texture1);
+            gl.BindTexture(TextureTarget.Texture2D, fontTexture);
+            gl.BindVertexArray(vao);
+            gl.BindBuffer(BufferTargetARB.ArrayBuffer, vbo);
+            var vertices = mesh.Vertices;
+            fixed (CanvasVertex* data = vertices)
+                gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(vertices.Length * CanvasVertex.Size), data, BufferUsageARB.StreamDraw);
+            gl.DrawElements(PrimitiveType.Triangles, (uint)(mesh.QuadCount * 6), DrawElementsType.UnsignedInt, (void*)0);
+            DrawCalls = 1;
+            gl.BindVertexArray(0);
+            gl.Disable(EnableCap.Blend);
+        }
+        FrameTime = Stopwatch.GetElapsedTime(started);
+    }
+
+    public void Dispose()
+    {
+        gl.DeleteProgram(program);
+        gl.DeleteVertexArray(vao);
+        gl.DeleteBuffer(vbo);
+        gl.DeleteBuffer(ebo);
+        gl.DeleteTexture(spriteTexture);
+        gl.DeleteTexture(fontTexture);
+    }
+
+    void EnsureIndices(int quads)
+    {
+        if (quads <= indexCapacity)
+            return;
+        indexCapacity = Math.Max(quads, indexCapacity * 2);
+        var indices = new uint[indexCapacity * 6];
+        for (uint q = 0; q < indexCapacity; q++)
+        {
+            var i = q * 6;
+            var v = q * 4;
+            (indices[i], indices[i + 1], indices[i + 2], indices[i + 3], indices[i + 4], indices[i + 5]) = (v, v + 1, v + 2, v, v + 2, v + 3);
+        }
+        gl.BindVertexArray(vao);
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, ebo);
+        fixed (uint* data = indices)
+            gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(indices.Length * sizeof(uint)), data, BufferUsageARB.StaticDraw);
+        gl.BindVertexArray(0);
+    }
+
+    void Upload(uint texture, TextureAtlas atlas, ref int uploaded)
+    {
+        if (uploaded == atlas.Version)
+            return;
+        uploaded = atlas.Version;
+        gl.BindTexture(TextureTarget.Texture2D, texture);
+        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
+        var (internalFormat, format) = atlas.BytesPerPixel == 1 ? (InternalFormat.R8, PixelFormat.Red) : (InternalFormat.Rgba8, PixelFormat.Rgba);
+        fixed (byte* pixels = atlas.Pixels)
+            gl.TexImage2D(TextureTarget.Texture2D, 0, internalFormat, (uint)atlas.Width, (uint)atlas.Height, 0, format, PixelType.UnsignedByte, pixels);
+    }
+
+    uint NewTexture()
+    {
+        var texture = gl.GenTexture();
+        gl.BindTexture(TextureTarget.Texture2D, texture);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.Linear);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)TextureMagFilter.Linear);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)TextureWrapMode.ClampToEdge);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)TextureWrapMode.ClampToEdge);
+        return texture;
+    }
+
+    uint Link(string vertexSource, string fragmentSource)
+    {
+        var vertex = Compile(ShaderType.VertexShader, vertexSource);
+        var fragment = Compile(ShaderType.FragmentShader, fragmentSource);
+        var linked = gl.CreateProgram();
+        gl.AttachShader(linked, vertex);
+        gl.AttachShader(linked, fragment);
+        gl.LinkProgram(linked);
+        gl.GetProgram(linked, ProgramPropertyARB.LinkStatus, out var ok);
+        if (ok == 0)
+            throw new InvalidOperationException($"The canvas shader did not link: {gl.GetProgramInfoLog(linked)}");
+        gl.DeleteShader(vertex);
+        gl.DeleteShader(fragment);
+        return linked;
+    }
+
+    uint Compile(ShaderType type, string source)
+    {
+        var shader = gl.CreateShader(type);
+        gl.ShaderSource(shader, source);
+        gl.CompileShader(shader);
+        gl.GetShader(shader, ShaderParameterName.CompileStatus, out var ok);
+        if (ok == 0)
+            throw new InvalidOperationException($"The canvas {type} did not compile: {gl.GetShaderInfoLog(shader)}");
+        return shader;
+    }
+}

@@ -1,0 +1,16 @@
+namespace Merrowin.Sounds;
+
+/// <summary>The preset haptic impacts; the numbers are stored in settings assets.</summary>
+public enum HapticPreset
+{
+    Selection = 0,
+    Success = 1,
+    Warning = 2,
+    Failure = 3,
+    LightImpact = 4,
+    MediumImpact = 5,
+    HeavyImpact = 6,
+    RigidImpact = 7,
+    SoftImpact = 8,
+    None = 9,
+}

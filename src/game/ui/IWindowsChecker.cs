@@ -1,0 +1,6 @@
+namespace Merrowin.Ui;
+
+public interface IWindowsChecker
+{
+    bool IsAnyWindowsOpened { get; }
+}

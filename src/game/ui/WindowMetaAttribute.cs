@@ -1,0 +1,7 @@
+namespace Merrowin.Ui;
+
+[AttributeUsage(AttributeTargets.Class)]
+public sealed class WindowMetaAttribute(string id) : Attribute
+{
+    public readonly string Id = id;
+}

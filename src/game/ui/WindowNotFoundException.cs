@@ -1,0 +1,3 @@
+namespace Merrowin.Ui;
+
+public sealed class WindowNotFoundException(string message) : Exception(message);

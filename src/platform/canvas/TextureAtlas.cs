@@ -1,0 +1,45 @@
+namespace Merrowin.Platform.Canvas;
+
+/// <summary>
+/// Packs pictures into one texture in shelves. The renderer uploads <see cref="Pixels"/> again whenever
+/// <see cref="Version"/> has moved on.
+/// </summary>
+public sealed class TextureAtlas(int width, int height, int bytesPerPixel)
+{
+    const int Gap = 2;
+    int shelfX = Gap;
+    int shelfY = Gap;
+    int shelfHeight;
+
+    public int Width => width;
+
+    public int Height => height;
+
+    public int BytesPerPixel => bytesPerPixel;
+
+    public byte[] Pixels { get; } = new byte[width * height * bytesPerPixel];
+
+    public int Version { get; private set; }
+
+    /// <summary>Copies rows (top row first) into a free place; returns its (u0, v0, u1, v1) with v0 at the bottom row.</summary>
+    public System.Numerics.Vector4 Add(int w, int h, ReadOnlySpan<byte> rows)
+    {
+        if (shelfX + w + Gap > width)
+        {
+            shelfX = Gap;
+            shelfY += shelfHeight + Gap;
+            shelfHeight = 0;
+        }
+        if (w + 2 * Gap > width || shelfY + h + Gap > height)
+            throw new InvalidOperationException($"The {width} × {height} atlas has no room for {w} × {h} more pixels");
+        var x = shelfX;
+        var y = shelfY;
+        for (var row = 0; row < h; row++)
+            rows.Slice(row * w * bytesPerPixel, w * bytesPerPixel).CopyTo(Pixels.AsSpan(((y + row) * width + x) * bytesPerPixel));
+        shelfX += w + Gap;
+        shelfHeight = Math.Max(shelfHeight, h);
+        Version++;
+        // Texture rows go downward from the top of the picture, so the picture's bottom is its last row.
+        return new System.Numerics.Vector4(x / (float)width, (y + h) / (float)height, (x + w) / (float)width, y / (float)height);
+    }
+}

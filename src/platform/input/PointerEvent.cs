@@ -1,0 +1,22 @@
+using System.Numerics;
+
+namespace Merrowin.Platform.Input;
+
+public enum PointerDevice
+{
+    Mouse,
+    Touch,
+}
+
+public enum PointerPhase
+{
+    Down,
+    Move,
+    Up,
+
+    /// <summary>The pointer was lost (the window lost focus): a press in progress ends without a release.</summary>
+    Cancel,
+}
+
+/// <summary>One pointer event from the host, in game-screen pixels (1080 × 1920, y up), with its time in seconds.</summary>
+public readonly record struct PointerEvent(PointerPhase Phase, Vector2 Position, PointerDevice Device, double Time);

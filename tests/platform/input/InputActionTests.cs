@@ -1,0 +1,91 @@
+using System.Numerics;
+using Merrowin.Platform.Input;
+
+namespace Merrowin.Platform.Tests.Input;
+
+public sealed class InputActionTests
+{
+    internal const string Description = """
+        {
+          "name": "Test",
+          "maps": [{
+            "name": "Gameplay", "id": "1",
+            "actions": [
+              { "name": "PointerMove", "type": "Value", "id": "a", "expectedControlType": "Vector2", "initialStateCheck": true },
+              { "name": "Tap", "type": "Button", "id": "b", "expectedControlType": "Button" },
+              { "name": "Hold", "type": "Button", "id": "c", "expectedControlType": "Button" }
+            ],
+            "bindings": [
+              { "path": "<Pointer>/position", "action": "PointerMove", "groups": "Touchscreen;Keyboard&mouse", "interactions": "" },
+              { "path": "<Touchscreen>/press", "action": "Tap", "groups": "Touchscreen", "interactions": "Tap" },
+              { "path": "<Mouse>/leftButton", "action": "Tap", "groups": "Keyboard&mouse", "interactions": "Press" },
+              { "path": "<Pointer>/press", "action": "Hold", "groups": "Touchscreen;Keyboard&mouse", "interactions": "Press" }
+            ]
+          }],
+          "controlSchemes": [
+            { "name": "Touchscreen", "bindingGroup": "Touchscreen", "devices": [{ "devicePath": "<Touchscreen>", "isOptional": false }] }
+          ]
+        }
+        """;
+
+    readonly Engine engine = new(new EngineOptions());
+    readonly List<string> seen = [];
+    readonly InputActionAsset asset;
+
+    public InputActionTests()
+    {
+        asset = InputActionAsset.FromJson(Description, InputSystem.Of(engine));
+        foreach (var action in asset.Actions)
+        {
+            action.Started += c => seen.Add($"{c.Action.Name} started");
+            action.Performed += c => seen.Add($"{c.Action.Name} performed");
+            action.Canceled += c => seen.Add($"{c.Action.Name} canceled");
+        }
+        asset.Enable();
+    }
+
+    [Fact]
+    public void A_press_and_release_inside_one_frame_are_both_seen()
+    {
+        new ScriptedPointer(InputSystem.Of(engine), PointerDevice.Mouse).Click(new(10, 10));
+        engine.Step(1f / 60);
+
+        Assert.Equal(["PointerMove performed", "Tap started", "Tap performed", "Hold started", "Hold performed", "Tap canceled", "Hold canceled"], seen);
+    }
+
+    [Theory]
+    [InlineData(0.1, "Tap performed")]
+    [InlineData(0.5, "Tap canceled")]
+    public void A_touch_taps_only_when_short_and_is_not_also_a_mouse_click(double held, string tapEnd)
+    {
+        var touch = new ScriptedPointer(InputSystem.Of(engine), PointerDevice.Touch);
+        touch.Down(new(10, 10)).Wait(held).Up();
+        engine.Step(1f / 60);
+
+        Assert.Equal(["PointerMove performed", "Tap started", "Hold started", "Hold performed", tapEnd, "Hold canceled"], seen);
+    }
+
+    [Fact]
+    public void Disabling_cancels_a_hold_and_the_later_release_is_ignored()
+    {
+        var mouse = new ScriptedPointer(InputSystem.Of(engine), PointerDevice.Mouse);
+        mouse.Down(new(5, 5));
+        engine.Step(1f / 60);
+        seen.Clear();
+
+        asset.Disable();
+        asset.Enable();
+        mouse.Up();
+        engine.Step(1f / 60);
+
+        Assert.Equal(["Tap canceled", "Hold canceled"], seen);
+        Assert.Equal(new Vector2(5, 5), InputSystem.Of(engine).PointerPosition);
+    }
+
+    [Fact]
+    public void A_missing_action_fails_loudly()
+    {
+        Assert.Throws<ArgumentException>(() => asset.FindAction("Gameplay/Jump", throwIfNotFound: true));
+        Assert.Throws<FormatException>(() => InputActionAsset.FromJson(Description.Replace("\"Button\"", "\"Knob\""), InputSystem.Of(engine)));
+    }
+}
