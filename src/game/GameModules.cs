@@ -12,8 +12,22 @@ public static class GameModules
     [
         typeof(CoreInstaller),
         typeof(ConfigsModuleInstaller),
+        typeof(Merrowin.Analytics.AnalyticsInstaller),
+        typeof(Vorlyn.Game.Analytics.GameAnalyticsInstaller),
+        typeof(Vorlyn.LevelBased.LevelBasedInstaller),
         typeof(SavesInstaller),
+        typeof(Vorlyn.Input.InputInstaller),
+        typeof(Merrowin.Ui.UiInstaller),
+        typeof(Merrowin.Wallet.WalletInstaller),
+        typeof(Vorlyn.Core.Advertising.AdvertisingInstaller),
+        typeof(Merrowin.Analytics.Platforms.AppsFlyerAnalyticsInstaller),
         typeof(GameFlowInstaller),
+        typeof(Merrowin.Advertising.ApplovinMax.ApplovinMaxAdsInstaller),
+        typeof(Merrowin.Analytics.Platforms.AnalyticsFacebookPlatformInstaller),
+        typeof(Merrowin.Analytics.FirebasePlatform.FirebaseAnalyticsInstaller),
+        typeof(Merrowin.Analytics.DebugLog.DebugLogAnalyticsInstaller),
+        typeof(Merrowin.Advertising.Fake.FakeAdInstaller),
+        typeof(TavrinInstaller),
     ];
 
     public static readonly IReadOnlyList<Type> ConfigSources =
@@ -22,9 +36,17 @@ public static class GameModules
         typeof(ResourcesConfigs),
     ];
 
+    public static readonly IReadOnlyList<Type> Configurables =
+    [
+        typeof(Vorlyn.LevelBased.Configs.LevelBasedConfigs),
+        typeof(Merrowin.Wallet.Configs.WalletConfig),
+        typeof(Merrowin.Advertising.Interstitials.Configs.InterstitialConfig),
+    ];
+
     public static void Register()
     {
         ModuleCatalog.Register([.. All]);
         ConfigCatalog.Register([.. ConfigSources]);
+        ConfigCatalog.Register([.. Configurables]);
     }
 }

@@ -15,6 +15,7 @@ public static class GameScenes
         engine.Scenes.Register(Vorlyn.Game.Flow.Scenes.Splash, Splash);
         engine.Scenes.Register(Vorlyn.Game.Flow.Scenes.Loader, Loader);
         engine.Scenes.Register(Vorlyn.Game.Flow.Scenes.Game, Game);
+        Vorlyn.Tavrin.Content.Ui.AdTemplates.Register(engine.Resources);
     }
 
     /// <summary>Shows the title at once and hands over to the loader.</summary>
@@ -40,5 +41,6 @@ public static class GameScenes
     {
         scene.Add(new SceneObject("SceneContext")).Add(new SceneContext());
         scene.Add(new SceneObject("GameSceneChecker")).Add(new GameSceneChecker());
+        scene.Add(new SceneObject("FPSCounter")).Add(new Vorlyn.Game.Analytics.FPSCounter());
     }
 }

@@ -1,0 +1,393 @@
+using System.Numerics;
+using Merrowin.Platform.Animation;
+using Merrowin.Platform.Scenes;
+
+namespace Vorlyn.Tavrin.Content.Animations;
+
+/// <summary>
+/// The humanoid clips: breathing idle, run, raising the bow, the scrubbed draw, the loose, a melee swing and a
+/// death fall. Poses are set by hand and by inverse kinematics, so planted feet stay put and the drawing hand
+/// comes to the chin. Each clip carries the "LeftFootIK" and "RightFootIK" weights for foot placement.
+/// </summary>
+public static class HumanoidClips
+{
+    public const string IdleName = "Idle";
+    public const string RunName = "Run";
+    public const string RaiseBowName = "RaiseBow";
+    public const string DrawName = "Draw";
+    public const string LooseName = "Loose";
+    public const string MeleeSwingName = "MeleeSwing";
+    public const string DeathName = "Death";
+    public const string LeftFootIK = "LeftFootIK";
+    public const string RightFootIK = "RightFootIK";
+
+    /// <summary>The curve of the draw clip that tells how far the string is pulled, 0 to 1.</summary>
+    public const string DrawAmount = "DrawAmount";
+
+    /// <summary>The ground speed the run clip is keyed for at speed 1; play it at (speed ÷ this) to keep feet planted.</summary>
+    public const float RunSpeed = 4;
+
+    const float RunCycle = 0.6f;
+    const float StanceShare = 0.28f;
+
+    /// <summary>The stance feet of a standing pose: a little apart, the left a touch forward.</summary>
+    static readonly Vector3 LeftStand = new(-0.12f, 0, 0.03f);
+    static readonly Vector3 RightStand = new(0.12f, 0, -0.02f);
+
+    public static IReadOnlyList<AnimationClip> All(HumanoidProportions? proportions = null) =>
+        [Idle(proportions), Run(proportions), RaiseBow(proportions), Draw(proportions), Loose(proportions), MeleeSwing(proportions), Death(proportions)];
+
+    /// <summary>Standing at ease and breathing: the chest rises, the shoulders lift, the head settles.</summary>
+    public static AnimationClip Idle(HumanoidProportions? proportions = null)
+    {
+        var rig = new PoseRig(proportions);
+        return new KeyedClip(IdleName, 3.2f, looping: true)
+            .At(0, Stand(rig, breath: 0))
+            .At(1.4f, Stand(rig, breath: 1))
+            .At(1.9f, Stand(rig, breath: 0.9f))
+            .Float(LeftFootIK, new Key<float>(0, 1))
+            .Float(RightFootIK, new Key<float>(0, 1))
+            .Build();
+    }
+
+    /// <summary>
+    /// A run cycle keyed for <see cref="RunSpeed"/>: each foot is planted for a share of the cycle and slides
+    /// back under the body exactly as fast as the body moves on, then swings through with a heel kick. The
+    /// body leans in, bobs lowest at each foot's middle stance and counter-twists; the arms swing a beat late.
+    /// </summary>
+    public static AnimationClip Run(HumanoidProportions? proportions = null)
+    {
+        const int samples = 24;
+        var rig = new PoseRig(proportions);
+        var clip = new KeyedClip(RunName, RunCycle, looping: true).Event("Step", 0).Event("Step", RunCycle / 2);
+        var leftWeights = new Key<float>[samples];
+        var rightWeights = new Key<float>[samples];
+        for (var i = 0; i < samples; i++)
+        {
+            var phase = (float)i / samples;
+            clip.At(phase * RunCycle, RunPose(rig, phase));
+            leftWeights[i] = new Key<float>(phase * RunCycle, Planted(phase));
+            rightWeights[i] = new Key<float>(phase * RunCycle, Planted(Frac(phase + 0.5f)));
+        }
+        return clip.Float(LeftFootIK, leftWeights).Float(RightFootIK, rightWeights).Build();
+    }
+
+    /// <summary>
+    /// From standing to the aim: a dip and a gathering turn, then the bow arm swings up past the line of aim
+    /// and settles on it. "OnStart" as it begins, "OnEnd" when the aim is taken.
+    /// </summary>
+    public static AnimationClip RaiseBow(HumanoidProportions? proportions = null)
+    {
+        var rig = new PoseRig(proportions);
+        return new KeyedClip(RaiseBowName, 0.5f, looping: false)
+            .At(0, Stand(rig, breath: 0))
+            .At(0.12f, Gather(rig))
+            .At(0.32f, Aim(rig, draw: 0, turn: 78, bowLift: 0.07f))
+            .At(0.5f, Aim(rig, draw: 0))
+            .Event("OnStart", 0.02f)
+            .Event("OnEnd", 0.5f)
+            .Float(LeftFootIK, new Key<float>(0, 1))
+            .Float(RightFootIK, new Key<float>(0, 1))
+            .Build();
+    }
+
+    /// <summary>
+    /// The draw, to be held still and scrubbed: at 0 the string hand is at the string by the bow, at 1 it is
+    /// anchored under the chin with the elbow drawn back high, the chest opening a little.
+    /// </summary>
+    public static AnimationClip Draw(HumanoidProportions? proportions = null)
+    {
+        var rig = new PoseRig(proportions);
+        var clip = new KeyedClip(DrawName, 1, looping: false);
+        for (var i = 0; i <= 4; i++)
+            clip.At(i / 4f, Aim(rig, draw: i / 4f));
+        return clip
+            .Float(DrawAmount, new Key<float>(0, 0), new Key<float>(1, 1))
+            .Float(LeftFootIK, new Key<float>(0, 1))
+            .Float(RightFootIK, new Key<float>(0, 1))
+            .Build();
+    }
+
+    /// <summary>
+    /// The release: the string hand flies back past the ear, the bow arm gives a little, then both come back
+    /// to the aim at rest. "OnStart" at the release, "OnEnd" when ready to draw again.
+    /// </summary>
+    public static AnimationClip Loose(HumanoidProportions? proportions = null)
+    {
+        var rig = new PoseRig(proportions);
+        return new KeyedClip(LooseName, 0.55f, looping: false)
+            .At(0, Aim(rig, draw: 1))
+            .At(0.06f, Aim(rig, draw: 1, release: 1, bowLift: -0.03f))
+            .At(0.26f, Aim(rig, draw: 1, release: 0.85f, bowLift: -0.02f))
+            .At(0.42f, Aim(rig, draw: 0.45f))
+            .At(0.55f, Aim(rig, draw: 0))
+            .Event("OnStart", 0)
+            .Event("OnEnd", 0.5f)
+            .Float(LeftFootIK, new Key<float>(0, 1))
+            .Float(RightFootIK, new Key<float>(0, 1))
+            .Build();
+    }
+
+    /// <summary>
+    /// A one-handed swing with the right hand: a wind-up that twists back and raises the arm, a fast cut
+    /// across and down with a step of the hips, a follow-through past the body, and recovery. The hit lies
+    /// between "OnStart" and "OnEnd".
+    /// </summary>
+    public static AnimationClip MeleeSwing(HumanoidProportions? proportions = null)
+    {
+        var rig = new PoseRig(proportions);
+        return new KeyedClip(MeleeSwingName, 0.9f, looping: false)
+            .At(0, Guard(rig, twist: 0, reach: 0))
+            .At(0.3f, WindUp(rig))
+            .At(0.42f, Guard(rig, twist: -35, reach: 0.7f))
+            .At(0.58f, FollowThrough(rig))
+            .At(0.9f, Guard(rig, twist: 0, reach: 0))
+            .Event("OnStart", 0.34f)
+            .Event("OnEnd", 0.6f)
+            .Float(LeftFootIK, new Key<float>(0, 1))
+            .Float(RightFootIK, new Key<float>(0, 1))
+            .Build();
+    }
+
+    /// <summary>
+    /// Struck and falling: the head and chest snap back, the knees give, the body topples backward, lands,
+    /// bounces a little and settles flat on its back with the head turned aside.
+    /// </summary>
+    public static AnimationClip Death(HumanoidProportions? proportions = null)
+    {
+        var rig = new PoseRig(proportions);
+        var lying = rig.Proportions.HipsHeight - 0.14f;
+        return new KeyedClip(DeathName, 1.5f, looping: false)
+            .At(0, Stand(rig, breath: 0))
+            .At(0.12f, Fall(rig, drop: 0.02f, tilt: -8, thigh: -5, shin: 8, recoil: 1, arms: 0.2f))
+            .At(0.4f, Fall(rig, drop: 0.3f, tilt: -25, thigh: -45, shin: 75, recoil: 0.6f, arms: 0.5f))
+            .At(0.72f, Fall(rig, drop: lying - 0.05f, tilt: -75, thigh: -25, shin: 25, recoil: 0.2f, arms: 0.9f))
+            .At(0.86f, Fall(rig, drop: lying + 0.01f, tilt: -92, thigh: 2, shin: 6, recoil: 0, arms: 1))
+            .At(1.0f, Fall(rig, drop: lying - 0.03f, tilt: -86, thigh: -4, shin: 10, recoil: 0, arms: 1.05f))
+            .At(1.5f, Fall(rig, drop: lying, tilt: -90, thigh: 4, shin: 3, recoil: 0, arms: 1, headAside: 1))
+            .Float(LeftFootIK, new Key<float>(0, 0))
+            .Float(RightFootIK, new Key<float>(0, 0))
+            .Build();
+    }
+
+    static Pose Stand(PoseRig rig, float breath)
+    {
+        rig.Reset()
+            .Hips(new Vector3(0.005f * breath, -0.01f + 0.004f * breath, 0))
+            .Turn(HumanBone.Spine, 1 - breath)
+            .Turn(HumanBone.Chest, -1.5f * breath)
+            .Turn(HumanBone.Neck, 1 + breath)
+            .Turn(HumanBone.Head, -1 + 0.5f * breath)
+            .Turn(HumanBone.LeftShoulder, 0, 0, 2.5f * breath)
+            .Turn(HumanBone.RightShoulder, 0, 0, -2.5f * breath)
+            .Turn(HumanBone.LeftUpperArm, 0, 0, -7 - breath)
+            .Turn(HumanBone.RightUpperArm, 0, 0, 7 + breath)
+            .Turn(HumanBone.LeftLowerArm, -14 - 2 * breath)
+            .Turn(HumanBone.RightLowerArm, -14 - 2 * breath)
+            .Turn(HumanBone.LeftHand, 0, 0, -5)
+            .Turn(HumanBone.RightHand, 0, 0, 5);
+        return Plant(rig, LeftStand, RightStand, footYaw: 4);
+    }
+
+    /// <summary>The anticipation of the raise: down into the knees, turning, the bow arm swinging back.</summary>
+    static Pose Gather(PoseRig rig)
+    {
+        rig.Reset()
+            .Hips(new Vector3(0, -0.05f, 0))
+            .Turn(HumanBone.Hips, 0, 12)
+            .Turn(HumanBone.Spine, 6, 8)
+            .Turn(HumanBone.Chest, 4, 8)
+            .Turn(HumanBone.Neck, 0, -12)
+            .Turn(HumanBone.Head, -4, -14)
+            .Turn(HumanBone.LeftUpperArm, 18, 0, -10)
+            .Turn(HumanBone.LeftLowerArm, -25)
+            .Turn(HumanBone.RightUpperArm, -20, 0, 10)
+            .Turn(HumanBone.RightLowerArm, -60);
+        return Plant(rig, new Vector3(-0.14f, 0, 0.06f), new Vector3(0.15f, 0, -0.08f), footYaw: 20);
+    }
+
+    /// <summary>
+    /// The aim, side-on to the target: hips, spine and chest turn <paramref name="turn"/> degrees right, the head
+    /// turns back to the target, the bow arm points along +z at chin height, and the string hand comes from the
+    /// string (draw 0) to the chin (draw 1), then past the ear as it lets go (release).
+    /// </summary>
+    static Pose Aim(PoseRig rig, float draw, float turn = 70, float bowLift = 0, float release = 0)
+    {
+        rig.Reset()
+            .Hips(new Vector3(0, -0.03f, 0))
+            .Turn(HumanBone.Hips, 0, turn * 0.4f)
+            .Turn(HumanBone.Spine, 0, turn * 0.3f)
+            .Turn(HumanBone.Chest, -3 * draw, turn * 0.3f, 2 * draw)
+            .Turn(HumanBone.Neck, 2, -turn * 0.45f)
+            .Turn(HumanBone.Head, 4, -turn * 0.55f, 6)
+            .Turn(HumanBone.RightShoulder, 0, -22 * (1 - draw) + 8 * draw)
+            .Turn(HumanBone.LeftShoulder, 0, 6);
+        Plant(rig, new Vector3(-0.15f, 0, 0.08f), new Vector3(0.17f, 0, -0.1f), footYaw: turn * 0.55f);
+        var head = rig[HumanBone.Head];
+        var chin = head.Position + head.Forward * 0.1f + head.Up * 0.02f;
+        var grip = chin + new Vector3(0, -0.02f + bowLift, 0.58f);
+        var leftShoulder = rig[HumanBone.LeftUpperArm].Position;
+        rig.Reach(IKGoal.LeftHand, grip, leftShoulder + new Vector3(-0.3f, -0.25f, 0.15f));
+        rig.Face(HumanBone.LeftHand, Rotations.FromEuler(-90, 0, -10));
+        var anchor = chin + new Vector3(0.045f, -0.04f, -0.02f);
+        var stringHand = Vector3.Lerp(grip - new Vector3(0, 0, 0.2f), anchor, draw);
+        stringHand = Vector3.Lerp(stringHand, anchor + new Vector3(0.1f, 0.03f, -0.17f), release);
+        var rightShoulder = rig[HumanBone.RightUpperArm].Position;
+        var elbow = Vector3.Lerp(new Vector3(0.3f, -0.25f, 0.05f), new Vector3(0.22f, 0.06f, -0.4f), Math.Max(draw, release));
+        rig.Reach(IKGoal.RightHand, stringHand, rightShoulder + elbow);
+        rig.Face(HumanBone.RightHand, Rotations.FromEuler(-90 + 20 * release, 0, 90 - 30 * release));
+        return rig.Capture();
+    }
+
+    static Pose Guard(PoseRig rig, float twist, float reach)
+    {
+        rig.Reset()
+            .Hips(new Vector3(0, -0.07f, 0.08f * reach))
+            .Turn(HumanBone.Hips, 0, twist * 0.4f)
+            .Turn(HumanBone.Spine, 8 + 10 * reach, twist * 0.3f)
+            .Turn(HumanBone.Chest, 4 + 6 * reach, twist * 0.3f)
+            .Turn(HumanBone.Neck, -6 - 6 * reach, -twist * 0.4f)
+            .Turn(HumanBone.Head, -4 - 6 * reach, -twist * 0.5f)
+            .Turn(HumanBone.RightUpperArm, -40 - 30 * reach, 0, 12 - 40 * reach)
+            .Turn(HumanBone.RightLowerArm, -70 + 55 * reach)
+            .Turn(HumanBone.RightHand, 10 + 20 * reach)
+            .Turn(HumanBone.LeftUpperArm, -25 + 15 * reach, 0, -15 - 10 * reach)
+            .Turn(HumanBone.LeftLowerArm, -60);
+        return Plant(rig, new Vector3(-0.13f, 0, 0.14f), new Vector3(0.15f, 0, -0.12f), footYaw: 12);
+    }
+
+    /// <summary>The anticipation of the swing: twisted right, weight back, the weapon arm raised high behind.</summary>
+    static Pose WindUp(PoseRig rig)
+    {
+        rig.Reset()
+            .Hips(new Vector3(0, -0.09f, -0.05f))
+            .Turn(HumanBone.Hips, 0, 22)
+            .Turn(HumanBone.Spine, -4, 18, -4)
+            .Turn(HumanBone.Chest, -6, 18, -3)
+            .Turn(HumanBone.Neck, 0, -25)
+            .Turn(HumanBone.Head, 0, -30)
+            .Turn(HumanBone.RightShoulder, 0, 10, 12)
+            .Turn(HumanBone.RightUpperArm, -150, 0, 35)
+            .Turn(HumanBone.RightLowerArm, -95)
+            .Turn(HumanBone.RightHand, -30)
+            .Turn(HumanBone.LeftUpperArm, -60, 0, -25)
+            .Turn(HumanBone.LeftLowerArm, -40);
+        return Plant(rig, new Vector3(-0.13f, 0, 0.14f), new Vector3(0.15f, 0, -0.12f), footYaw: 12);
+    }
+
+    /// <summary>Past the cut: twisted left and low, the weapon arm across the body, the free arm thrown back.</summary>
+    static Pose FollowThrough(PoseRig rig)
+    {
+        rig.Reset()
+            .Hips(new Vector3(0, -0.1f, 0.1f))
+            .Turn(HumanBone.Hips, 0, -22)
+            .Turn(HumanBone.Spine, 18, -18, 3)
+            .Turn(HumanBone.Chest, 10, -20, 2)
+            .Turn(HumanBone.Neck, -12, 22)
+            .Turn(HumanBone.Head, -10, 24)
+            .Turn(HumanBone.RightUpperArm, -35, 0, -50)
+            .Turn(HumanBone.RightLowerArm, -15)
+            .Turn(HumanBone.RightHand, 25)
+            .Turn(HumanBone.LeftUpperArm, 25, 0, -35)
+            .Turn(HumanBone.LeftLowerArm, -30);
+        return Plant(rig, new Vector3(-0.13f, 0, 0.14f), new Vector3(0.15f, 0, -0.12f), footYaw: 12);
+    }
+
+    /// <summary>
+    /// A stage of the fall backward: the hips down and tipping back by <paramref name="tilt"/>, the thighs and
+    /// shins bent by their own pitches (the right knee a little less), the arms flung out.
+    /// </summary>
+    static Pose Fall(PoseRig rig, float drop, float tilt, float thigh, float shin, float recoil, float arms, float headAside = 0)
+    {
+        rig.Reset()
+            .Hips(new Vector3(0, -drop, -0.45f * Math.Clamp(drop / 0.9f, 0, 1)))
+            .Turn(HumanBone.Hips, tilt, 0, 4 * arms)
+            .Turn(HumanBone.Spine, -6 * recoil + 4 * (1 - recoil) * arms)
+            .Turn(HumanBone.Chest, -12 * recoil)
+            .Turn(HumanBone.Neck, -10 * recoil + 12 * arms * (1 - headAside), 30 * headAside)
+            .Turn(HumanBone.Head, -14 * recoil, 25 * headAside, 10 * headAside)
+            .Turn(HumanBone.LeftUpperLeg, thigh, 0, -4 - 6 * arms)
+            .Turn(HumanBone.LeftLowerLeg, shin)
+            .Turn(HumanBone.RightUpperLeg, thigh, 0, 4 + 8 * arms)
+            .Turn(HumanBone.RightLowerLeg, shin * 0.9f)
+            .Turn(HumanBone.LeftFoot, 20 * arms)
+            .Turn(HumanBone.RightFoot, 25 * arms)
+            .Turn(HumanBone.LeftUpperArm, -30 * recoil - 20 * arms, 0, -12 - 70 * arms)
+            .Turn(HumanBone.LeftLowerArm, -35 * recoil - 15 * arms)
+            .Turn(HumanBone.RightUpperArm, -40 * recoil - 10 * arms, 0, 12 + 60 * arms)
+            .Turn(HumanBone.RightLowerArm, -45 * recoil - 25 * arms);
+        return rig.Capture();
+    }
+
+    static Pose RunPose(PoseRig rig, float phase)
+    {
+        var cycle = MathF.Tau * phase;
+        // The left foot lands at phase 0 and the right at 0.5; the body is lowest mid-stance.
+        var bob = -0.11f - 0.025f * MathF.Cos(2 * (cycle - MathF.PI * StanceShare));
+        var hipsYaw = 8 * MathF.Cos(cycle);
+        var armSwing = MathF.Cos(cycle - 0.3f);
+        rig.Reset()
+            .Hips(new Vector3(0.012f * MathF.Sin(cycle), bob, 0))
+            .Turn(HumanBone.Hips, 2, hipsYaw, 3 * MathF.Sin(cycle))
+            .Turn(HumanBone.Spine, 9, -0.6f * hipsYaw)
+            .Turn(HumanBone.Chest, 3 + MathF.Cos(2 * cycle), -1.1f * hipsYaw)
+            .Turn(HumanBone.Neck, -7, 0.3f * hipsYaw)
+            .Turn(HumanBone.Head, -5 - 1.5f * MathF.Cos(2 * cycle), 0.4f * hipsYaw)
+            .Turn(HumanBone.LeftUpperArm, -18 + 42 * armSwing, 0, -10)
+            .Turn(HumanBone.LeftLowerArm, -78 - 14 * armSwing)
+            .Turn(HumanBone.RightUpperArm, -18 - 42 * armSwing, 0, 10)
+            .Turn(HumanBone.RightLowerArm, -78 + 14 * armSwing)
+            .Turn(HumanBone.LeftHand, 10, 0, -8)
+            .Turn(HumanBone.RightHand, 10, 0, 8);
+        RunLeg(rig, IKGoal.LeftFoot, HumanBone.LeftFoot, HumanBone.LeftUpperLeg, side: -1, phase, hipsYaw);
+        RunLeg(rig, IKGoal.RightFoot, HumanBone.RightFoot, HumanBone.RightUpperLeg, side: 1, Frac(phase + 0.5f), hipsYaw);
+        return rig.Capture();
+    }
+
+    /// <summary>
+    /// Puts one foot on its path through the cycle, relative to a body moving on at <see cref="RunSpeed"/>:
+    /// on the ground it moves back at exactly that speed; in the air it lifts, kicks up behind and reaches forward.
+    /// </summary>
+    static void RunLeg(PoseRig rig, IKGoal goal, HumanBone foot, HumanBone thigh, int side, float phase, float hipsYaw)
+    {
+        var ankle = rig.Proportions.AnkleHeight;
+        var stance = RunSpeed * RunCycle * StanceShare;
+        const float contact = 0.05f;
+        Vector3 target;
+        float pitch;
+        if (phase < StanceShare)
+        {
+            var u = phase / StanceShare;
+            target = new Vector3(side * 0.09f, ankle, contact + stance * (0.5f - u));
+            pitch = 0;
+        }
+        else
+        {
+            var u = (phase - StanceShare) / (1 - StanceShare);
+            var ease = u * u * (3 - 2 * u);
+            var kick = 0.16f * MathF.Sin(MathF.PI * MathF.Min(u * 1.6f, 1)) * (1 - u);
+            var lift = 0.32f * MathF.Sin(MathF.PI * MathF.Pow(u, 0.7f));
+            target = new Vector3(side * 0.09f, ankle + lift, contact - stance / 2 + stance * ease - kick);
+            pitch = 35 * MathF.Sin(MathF.PI * MathF.Min(u * 1.4f, 1)) - 12 * MathF.Max(u - 0.75f, 0) / 0.25f;
+        }
+        var knee = rig[thigh].Position + new Vector3(0, -0.3f, 0.6f);
+        rig.Reach(goal, target, knee);
+        rig.Face(foot, Rotations.FromEuler(pitch, hipsYaw * 0.4f, 0));
+    }
+
+    /// <summary>Plants both feet flat at spots on the ground, turned out by <paramref name="footYaw"/> degrees.</summary>
+    static Pose Plant(PoseRig rig, Vector3 left, Vector3 right, float footYaw)
+    {
+        var ankle = new Vector3(0, rig.Proportions.AnkleHeight, 0);
+        var forward = rig[HumanBone.Hips].Forward * 0.5f;
+        rig.Reach(IKGoal.LeftFoot, left + ankle, rig[HumanBone.LeftLowerLeg].Position + forward);
+        rig.Reach(IKGoal.RightFoot, right + ankle, rig[HumanBone.RightLowerLeg].Position + forward);
+        rig.Face(HumanBone.LeftFoot, Rotations.Yaw(footYaw - 8));
+        rig.Face(HumanBone.RightFoot, Rotations.Yaw(footYaw + 8));
+        return rig.Capture();
+    }
+
+    static float Planted(float phase) => phase < StanceShare ? 1 : 0;
+
+    static float Frac(float x) => x - MathF.Floor(x);
+}
