@@ -88,7 +88,7 @@ public sealed class AnalyticsJournal : IDisposable
     static byte[] Line(string service, string eventName, IEnumerable<KeyValuePair<string, object?>> parameters)
     {
         var text = new StringWriter();
-        using (var json = new JsonTextWriter(text) { Formatting = Formatting.None })
+        using (var json = new JsonTextWriter(text) { Formatting = Formatting.None, CloseOutput = false })
         {
             json.WriteStartObject();
             json.WritePropertyName("service");

@@ -139,10 +139,9 @@ public sealed class OfflineAdNetwork(TimeProvider clock) : IAdMediation
     void Load(string adUnitId, HashSet<string> ready, Action<MediationAdInfo> loaded, Action<MediationError> failed)
     {
         Loads++;
-        var fails = FailLoads || !IsInitialized;
         Later.Run(clock, LoadTime, () =>
         {
-            if (fails)
+            if (FailLoads || !IsInitialized)
             {
                 failed(new MediationError(204, "No fill"));
                 return;
