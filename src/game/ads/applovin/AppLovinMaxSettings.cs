@@ -24,6 +24,18 @@ public sealed class AppLovinMaxSettings : SettingsAsset
 
     public string SdkKey => sdkKey;
 
+    public string IosInterstitialAdUnitId => iosInterstitialAdUnitId;
+
+    public string IosRewardedAdUnitId => iosRewardedAdUnitId;
+
+    public string IosBannerAdUnitId => iosBannerAdUnitId;
+
+    public string AndroidInterstitialAdUnitId => androidInterstitialAdUnitId;
+
+    public string AndroidRewardedAdUnitId => androidRewardedAdUnitId;
+
+    public string AndroidBannerAdUnitId => androidBannerAdUnitId;
+
     public string InterstitialAdUnitId => androidInterstitialAdUnitId;
 
     public string RewardedAdUnitId => androidRewardedAdUnitId;

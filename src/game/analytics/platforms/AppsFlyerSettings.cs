@@ -11,7 +11,7 @@ public sealed class AppsFlyerSettings : SettingsAsset
     internal bool isDebugLog;
     internal string appsFlyerDeveloperKey = "";
 
-    /// <summary>The store's id of the application on the other platform.</summary>
+    /// <summary>iOS ID is equal to AppStore app ID.</summary>
     internal string iosAppId = "";
 
     public bool IsDebugLog => isDebugLog;
