@@ -17,6 +17,7 @@ public static class GameScenes
         engine.Scenes.Register(Vorlyn.Game.Flow.Scenes.Splash, Splash);
         engine.Scenes.Register(Vorlyn.Game.Flow.Scenes.Loader, Loader);
         engine.Scenes.Register(Vorlyn.Game.Flow.Scenes.Game, Game);
+        Vorlyn.Tavrin.Content.Ui.AdTemplates.Register(engine.Resources);
     }
 
     /// <summary>Shows the title at once and hands over to the loader.</summary>
@@ -47,5 +48,6 @@ public static class GameScenes
         scene.Add(new SceneObject("GameSceneChecker")).Add(new GameSceneChecker());
         foreach (var content in GameSceneContent.Build())
             scene.Add(content);
+        scene.Add(new SceneObject("FPSCounter")).Add(new Vorlyn.Game.Analytics.FPSCounter());
     }
 }
