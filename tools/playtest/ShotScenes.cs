@@ -22,7 +22,7 @@ static class ShotScenes
 
     public static IReadOnlyList<ShotScene> All { get; } =
     [
-        new("meadow-game", Every, engine => Meadow(engine, GameCamera)),
+        new("meadow-game", Default, engine => Meadow(engine, GameCamera)),
         new("meadow-home", Default, engine => Meadow(engine, HomeCamera)),
         new("dissolve", Default, Dissolve),
         new("effects", Default, Effects, WarmUpFrames: 24),
@@ -63,7 +63,7 @@ static class ShotScenes
         hero.Require<IKView>().SetRightHand(bow.Target);
         if (animate)
             hero.Add(new DrawRunner { pose = pose, bow = bow });
-        var eye = close ? at + new Vector3(-1.5f, 1.75f, 2.4f) : at + new Vector3(-2.6f, 2.0f, 3.6f);
+        var eye = close ? at + new Vector3(1.9f, 1.8f, 1.3f) : at + new Vector3(3.2f, 2.0f, 2.2f);
         AddCamera(engine, eye, Rotations.LookRotation(at + new Vector3(0.1f, close ? 1.45f : 1.2f, 0.1f) - eye), close ? 38f : 45f);
     }
 

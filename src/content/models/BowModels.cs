@@ -17,8 +17,8 @@ public static class BowModels
     // The tips of the hero's bow, and how far back (and a touch up) the string comes at full draw.
     static readonly Vector3 Tip = new(0, 0.624f, -0.289f);
     static readonly Vector3 RestNock = new(0, 0, -0.289f);
-    static readonly Vector3 DrawnNock = new(0, 0, -0.84f);
-    static readonly Vector3 WristFromNock = new(0.03f, 0.045f, -0.03f);
+    static readonly Vector3 DrawnNock = new(0, 0.02f, -0.62f);
+    static readonly Vector3 WristFromNock = new(0.02f, 0.02f, -0.05f);
 
     public static SceneObject Build(Mesh wood)
     {

@@ -73,7 +73,9 @@ public static class HeroModel
         skin.Bind(bones);
         root.Add(new Skeleton { proportions = Proportions });
         var bow = bones[Array.IndexOf(BoneNames, "Hand.L")].Object.AddChild(BowModels.Build(Bow(withString: false)));
-        bow.Transform.LocalPosition = new Vector3(0, -0.02f, 0.04f);
+        // Turned so that with the arm out at the aim the limbs stand upright and the string faces him.
+        bow.Transform.LocalPosition = new Vector3(0, -0.05f, 0.02f);
+        bow.Transform.LocalRotation = Rotations.FromEuler(90, 0, 0);
         return root;
     }
 
