@@ -29,7 +29,7 @@ static class ShotScenes
         new("hero-run", Default, engine => HeroRunning(engine), WarmUpFrames: 8),
         new("hero-draw", Default, engine => HeroDrawing(engine, draw: 1), WarmUpFrames: 8),
         new("hero-draw-close", Default, engine => HeroDrawing(engine, draw: 1, close: true), WarmUpFrames: 8),
-        new("crate-pieces", Default, CrateInPieces, WarmUpFrames: 20),
+        new("crate-pieces", Default, CrateInPieces, WarmUpFrames: 26),
         new("hero-run-strip", Default, engine => HeroRunning(engine), WarmUpFrames: 2, StripFrames: 6, StripStep: 3),
         new("hero-draw-strip", Default, engine => HeroDrawing(engine, draw: 0, animate: true), WarmUpFrames: 2, StripFrames: 6, StripStep: 6),
     ];
@@ -76,7 +76,7 @@ static class ShotScenes
         var whole = engine.Place(Crate.Build(seed: 2));
         whole.Transform.SetPositionAndRotation(at + new Vector3(-1.4f, 0, 2.4f), Rotations.FromEuler(0, 25, 0));
         crate.Add(new BreakSoon());
-        var eye = at + new Vector3(1.8f, 2.1f, -2.2f);
+        var eye = at + new Vector3(2.6f, 2.8f, -3.2f);
         AddCamera(engine, eye, Rotations.LookRotation(at + new Vector3(-0.2f, 0.6f, 1.8f) - eye), 45f);
     }
 

@@ -38,7 +38,7 @@ public static class BowModels
     /// <summary>Holds the draw at <paramref name="amount"/> (0 rest, 1 full).</summary>
     public static void Scrub(BowModel bow, float amount)
     {
-        var state = bow.AnimationPlayer.GetClip(DrawClip) is { } clip && bow.AnimationPlayer.IsPlaying(DrawClip)
+        var state = bow.AnimationPlayer.IsPlaying(DrawClip)
             ? bow.AnimationPlayer.BaseLayer.CurrentState!
             : bow.AnimationPlayer.Play(DrawClip);
         state.Speed = 0;

@@ -10,21 +10,15 @@ public static class Crate
 {
     public const float Size = 0.9f;
 
-    /// <summary>Planked sides in two woods, darker edge battens; it sits on the ground at its origin.</summary>
+    /// <summary>
+    /// One closed, convex block of wood with bevelled edges, so that every cut through it closes cleanly; it
+    /// sits on the ground at its origin.
+    /// </summary>
     public static Mesh Mesh(int seed = 1)
     {
         var b = new ModelBuilder(seed) { Variation = 0.05f };
         var middle = Matrix4x4.CreateTranslation(0, Size / 2, 0);
         b.BevelBox(new Vector3(Size), 0.03f, Palette.Wood, middle);
-        // Battens along the twelve edges, standing a little proud of the sides.
-        const float batten = 0.11f;
-        var edge = Size / 2 - batten / 2 + 0.01f;
-        foreach (var (a, c) in (ReadOnlySpan<(float, float)>)[(-1, -1), (-1, 1), (1, -1), (1, 1)])
-        {
-            b.BevelBox(new Vector3(batten, Size + 0.02f, batten), 0.02f, Palette.WoodDark, Matrix4x4.CreateTranslation(a * edge, 0, c * edge) * middle);
-            b.BevelBox(new Vector3(Size + 0.02f, batten, batten), 0.02f, Palette.WoodDark, Matrix4x4.CreateTranslation(0, a * edge, c * edge) * middle);
-            b.BevelBox(new Vector3(batten, batten, Size + 0.02f), 0.02f, Palette.WoodDark, Matrix4x4.CreateTranslation(a * edge, c * edge, 0) * middle);
-        }
         return b.ToMesh("Crate");
     }
 
