@@ -52,6 +52,8 @@ static class ShotsVerb
         using var renderer = new SceneRenderer(surface.Gl, surface.IsSoftware);
         var world = RenderWorld.Of(engine);
         var viewport = new ViewportRect(0, 0, Width, Height);
+        if (shot.StripFrames > 1)
+            return (WriteStrip(surface, renderer, engine, shot, path), 0, 0);
         renderer.Render(world, (Width, Height), viewport);
         surface.Gl.Finish();
         var before = GC.GetAllocatedBytesForCurrentThread();
@@ -63,5 +65,28 @@ static class ShotsVerb
         var allocated = (GC.GetAllocatedBytesForCurrentThread() - before) / Math.Max(frames, 1);
         PngWriter.Write(path, surface.ReadPixels(0, 0, Width, Height), Width, Height);
         return (renderer.Stats, ms, allocated);
+    }
+
+    /// <summary>Frames of the scene a few steps apart, side by side in one picture, to check motion.</summary>
+    static FrameStats WriteStrip(GlSurface surface, SceneRenderer renderer, Engine engine, ShotScene shot, string path)
+    {
+        var world = RenderWorld.Of(engine);
+        var width = Width * shot.StripFrames;
+        var strip = new byte[width * Height * 4];
+        for (var frame = 0; frame < shot.StripFrames; frame++)
+        {
+            if (frame > 0)
+            {
+                for (var i = 0; i < shot.StripStep; i++)
+                    engine.Step(1f / 60);
+            }
+            renderer.Render(world, (Width, Height), new ViewportRect(0, 0, Width, Height));
+            surface.Gl.Finish();
+            var pixels = surface.ReadPixels(0, 0, Width, Height);
+            for (var row = 0; row < Height; row++)
+                Array.Copy(pixels, row * Width * 4, strip, (row * width + frame * Width) * 4, Width * 4);
+        }
+        PngWriter.Write(path, strip, width, Height);
+        return renderer.Stats;
     }
 }
