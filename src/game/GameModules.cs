@@ -1,8 +1,6 @@
 using Merrowin.Configs;
 using Merrowin.Core;
 using Merrowin.Saves;
-using Merrowin.Wallet;
-using Merrowin.Wallet.Configs;
 using Vorlyn.Game.Flow;
 
 namespace Vorlyn.Tavrin;
@@ -14,9 +12,13 @@ public static class GameModules
     [
         typeof(CoreInstaller),
         typeof(ConfigsModuleInstaller),
+        typeof(Vorlyn.LevelBased.LevelBasedInstaller),
         typeof(SavesInstaller),
-        typeof(WalletInstaller),
+        typeof(Vorlyn.Input.InputInstaller),
+        typeof(Merrowin.Ui.UiInstaller),
+        typeof(Merrowin.Wallet.WalletInstaller),
         typeof(GameFlowInstaller),
+        typeof(TavrinInstaller),
     ];
 
     public static readonly IReadOnlyList<Type> ConfigSources =
@@ -25,10 +27,10 @@ public static class GameModules
         typeof(ResourcesConfigs),
     ];
 
-    /// <summary>The configuration classes the configuration module makes and fills, in discovery order.</summary>
     public static readonly IReadOnlyList<Type> Configurables =
     [
-        typeof(WalletConfig),
+        typeof(Vorlyn.LevelBased.Configs.LevelBasedConfigs),
+        typeof(Merrowin.Wallet.Configs.WalletConfig),
     ];
 
     public static void Register()

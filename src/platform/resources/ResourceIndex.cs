@@ -13,6 +13,7 @@ public sealed class ResourceIndex
     readonly Dictionary<string, string> files = new(StringComparer.Ordinal);
     readonly Dictionary<string, Func<object>> registered = new(StringComparer.Ordinal);
     readonly Dictionary<(string, Type), object> cache = [];
+    readonly List<(string Prefix, Type Type, Func<string, string, object> Read)> readers = [];
     readonly JsonSerializerSettings json;
 
     public ResourceIndex(string? folder)
@@ -51,6 +52,14 @@ public sealed class ResourceIndex
 
     public void Register(Template template, string? folder = null) =>
         Register(folder is null ? template.Name : folder + "/" + template.Name, template);
+
+    /// <summary>
+    /// Reads the files directly in <paramref name="folder"/>, when asked for as <typeparamref name="T"/>, with
+    /// code of the caller's: data that describes an object tree becomes a template. The reader gets the resource's
+    /// name and text; a <see cref="JsonException"/> or <see cref="InvalidDataException"/> it raises names the file.
+    /// </summary>
+    public void RegisterReader<T>(string folder, Func<string, string, T> read) where T : class =>
+        readers.Add((folder.TrimEnd('/') + "/", typeof(T), (name, text) => read(name, text)));
 
     public bool Exists(string name) => registered.ContainsKey(name) || files.ContainsKey(name);
 
@@ -91,13 +100,18 @@ public sealed class ResourceIndex
         var asset = new TextAsset(Path.GetFileName(name), bytes);
         try
         {
+            foreach (var reader in readers)
+            {
+                if (type.IsAssignableFrom(reader.Type) && name.StartsWith(reader.Prefix, StringComparison.Ordinal) && !name[reader.Prefix.Length..].Contains('/'))
+                    return reader.Read(name, asset.Text);
+            }
             var value = JsonConvert.DeserializeObject(asset.Text, type, json)
                 ?? throw new ResourceException($"{Shown(file)}: the file is empty");
             if (value is SettingsAsset settings)
                 settings.Name = Path.GetFileName(name);
             return value;
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or InvalidDataException)
         {
             throw new ResourceException($"{Shown(file)}: {e.Message}", e);
         }

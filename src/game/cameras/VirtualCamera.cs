@@ -1,0 +1,75 @@
+using System.Collections;
+using Merrowin.Platform.Scenes;
+using Merrowin.Platform.Tweens;
+using Engine = Merrowin.Platform.Cameras;
+
+namespace Vorlyn.Tavrin.Cameras;
+
+/// <summary>One phase's camera: switched on and off as a whole, pointed at a target, and shaken by a noise that ramps.</summary>
+public class VirtualCamera : Component
+{
+    internal CameraType type;
+    internal Engine.VirtualCamera cm = null!;
+    Routine? noiseRoutine;
+
+    public CameraType CameraType => type;
+
+    public Engine.VirtualCamera Camera => cm;
+
+    public bool IsShaking { get; private set; }
+
+    public bool IsActive => Object.ActiveSelf;
+
+    public virtual void SetActive(bool isActive)
+    {
+        if (IsActive != isActive)
+            SetActiveInternal(isActive);
+    }
+
+    protected virtual void SetActiveInternal(bool isActive)
+    {
+        cm.Object.SetActive(isActive);
+        if (noiseRoutine is not null)
+        {
+            StopRoutine(noiseRoutine);
+            SetShake(null);
+        }
+    }
+
+    public void LookAt(Transform? target)
+    {
+        cm.LookAt = target;
+        cm.Follow = target;
+    }
+
+    public void ResetLook() => LookAt(null);
+
+    public virtual void SetShake(CameraShake? shake)
+    {
+        if (shake?.noise is not { } noise)
+        {
+            IsShaking = false;
+            cm.AmplitudeGain = 0;
+            cm.FrequencyGain = 0;
+            return;
+        }
+        if (noiseRoutine is not null)
+            StopRoutine(noiseRoutine);
+        noiseRoutine = StartRoutine(Shake(shake, noise));
+    }
+
+    IEnumerator Shake(CameraShake shake, CameraNoise noise)
+    {
+        var half = shake.transitionTime * 0.5f;
+        cm.Noise = noise.shakeNoise;
+        IsShaking = true;
+        Tweens.To(() => cm.AmplitudeGain, v => cm.AmplitudeGain = v, noise.amplitudeGain, half);
+        Tweens.To(() => cm.FrequencyGain, v => cm.FrequencyGain = v, noise.frequencyGain, half);
+        yield return Wait.Seconds(half);
+        Tweens.To(() => cm.AmplitudeGain, v => cm.AmplitudeGain = v, 0f, half);
+        Tweens.To(() => cm.FrequencyGain, v => cm.FrequencyGain = v, 0f, half);
+        yield return Wait.Seconds(half);
+        yield return Wait.Seconds(shake.duration);
+        IsShaking = false;
+    }
+}

@@ -1,0 +1,33 @@
+using System.Numerics;
+using Merrowin.Platform.Physics;
+using Merrowin.Utils.Extensions;
+using Vorlyn.Tavrin.Enteties;
+
+namespace Vorlyn.Tavrin.Attacks;
+
+/// <summary>
+/// Finds the hittables on the rigidbodies behind some colliders. Each is hit at its body's position and pushed
+/// horizontally away from the locator; a body reached through two colliders is found twice.
+/// </summary>
+public abstract class ColliderLocator : Locator
+{
+    readonly List<IHittable> hittables = [];
+
+    public override IEnumerable<LocationResult> Locate()
+    {
+        foreach (var collider in GetColliders())
+        {
+            if (collider.AttachedRigidbody is not { } body)
+                continue;
+            var point = body.Position;
+            var away = (point - Transform.Position).WithZeroHeight();
+            var direction = away.Length() > 1e-5f ? Vector3.Normalize(away) : Vector3.Zero;
+            hittables.Clear();
+            body.Object.GetAll(hittables);
+            foreach (var hittable in hittables.ToArray())
+                yield return new LocationResult { hittable = hittable, point = point, direction = direction };
+        }
+    }
+
+    protected abstract IEnumerable<Collider> GetColliders();
+}

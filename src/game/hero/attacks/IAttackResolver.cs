@@ -1,0 +1,6 @@
+namespace Vorlyn.Tavrin.Attacks;
+
+public interface IAttackResolver
+{
+    AttackResult Resolve();
+}

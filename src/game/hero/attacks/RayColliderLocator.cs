@@ -1,0 +1,43 @@
+using Merrowin.Platform.Physics;
+
+namespace Vorlyn.Tavrin.Attacks;
+
+/// <summary>
+/// Looks one physics step ahead: before each simulation it casts a ray along its forward, as long as its
+/// attacker travels in a step, so an arrow tests exactly the stretch it is about to cover.
+/// </summary>
+public sealed class RayColliderLocator : ColliderLocator
+{
+    internal Attacker attacker = null!;
+    internal LayerMask mask = LayerMask.Everything;
+    readonly List<RaycastHit> lastHits = [];
+    readonly List<Collider> colliders = [];
+    Collider? ignored;
+
+    /// <summary>
+    /// The one collider the ray passes over: the one its arrow was fired from inside. Any other collider then
+    /// counts, even one the ray starts in, since an enemy may have stepped onto the arrow. Without one, the ray
+    /// passes over whatever it starts in.
+    /// </summary>
+    public void Ignore(Collider? collider) => ignored = collider;
+
+    protected override void OnPhysicsStep()
+    {
+        var length = attacker.Configuration.speed * Time.FixedDeltaTime;
+        PhysicsWorld.For(Engine).RaycastAll(Transform.Position, Transform.Forward, length, mask, lastHits, ignored);
+    }
+
+    protected override void OnDisabled()
+    {
+        lastHits.Clear();
+        ignored = null;
+    }
+
+    protected override IEnumerable<Collider> GetColliders()
+    {
+        colliders.Clear();
+        foreach (var hit in lastHits)
+            colliders.Add(hit.Collider);
+        return colliders;
+    }
+}

@@ -1,0 +1,92 @@
+using System.Collections;
+using System.Numerics;
+using Merrowin.Platform.Injection;
+using Merrowin.Platform.Physics;
+using Merrowin.Platform.Scenes;
+using Vorlyn.Tavrin.Attacks;
+using Vorlyn.Tavrin.Enteties;
+
+namespace Vorlyn.Tavrin.Bullets;
+
+/// <summary>
+/// A pooled arrow. It flies straight at a fixed speed; at the end of each physics step it resolves what its
+/// look-ahead ray found within the stretch it is about to cover, lets its kind react, and stops if anything
+/// hittable was found or its lifetime is over.
+/// </summary>
+public abstract class Bullet : Component
+{
+    internal DamageType damageType = DamageType.Normal;
+    internal Attacker attacker = null!;
+    internal AttackResolver attackResolver = null!;
+    internal float maxLifeTime = 1;
+    internal Template? impactFx;
+    internal Component? trailFx;
+    protected BulletPool BulletPool = null!;
+    protected float speed;
+
+    public abstract BulletType BulletType { get; }
+
+    public float Speed => speed;
+
+    public DamageType DamageType => damageType;
+
+    [Inject]
+    public void Construct(BulletPool bulletPool) => BulletPool = bulletPool;
+
+    public void Init(int damage, float speed)
+    {
+        this.speed = speed;
+        attacker.ApplyConfiguration(new AttackerConfiguration(damage, speed, damageType));
+        if (trailFx is not null)
+        {
+            trailFx.Object.SetActive(true);
+            (trailFx as Merrowin.Platform.Graphics.TrailRenderer)?.Clear();
+        }
+    }
+
+    /// <summary>The collider the arrow starts inside, which its look-ahead passes over; none for a free start.</summary>
+    public void FiredFromInside(Collider? collider) => (attackResolver.locator as RayColliderLocator)?.Ignore(collider);
+
+    /// <summary>Turns the arrow along the direction and starts its flight; a zero direction keeps its heading.</summary>
+    public void Fly(Vector3 direction)
+    {
+        Transform.Forward = direction;
+        StartRoutine(Flight());
+    }
+
+    public void DisableTrail() => trailFx?.Object.SetActive(false);
+
+    protected abstract void ProcessAttack(AttackResult result);
+
+    IEnumerator Flight()
+    {
+        var timer = 0f;
+        yield return Wait.PhysicsStep;
+        while (true)
+        {
+            timer += Time.FixedDeltaTime;
+            var stopped = timer >= maxLifeTime || HasAttacked();
+            if (stopped)
+                Stop();
+            Transform.Position += Transform.Forward * speed * Time.DeltaTime;
+            if (stopped)
+                yield break;
+            yield return Wait.PhysicsStep;
+        }
+    }
+
+    bool HasAttacked()
+    {
+        var result = attackResolver.Resolve();
+        ProcessAttack(result);
+        return result.HasHits;
+    }
+
+    void Stop()
+    {
+        StopAllRoutines();
+        if (impactFx is not null)
+            Engine.Instantiate(impactFx, Transform.Position, Transform.Rotation);
+        BulletPool.Despawn(this);
+    }
+}

@@ -1,0 +1,58 @@
+using System.Collections;
+using System.Numerics;
+using Merrowin.Platform.Graphics;
+using Merrowin.Platform.Physics;
+using Merrowin.Platform.Scenes;
+using Vorlyn.Tavrin.Weapons;
+
+namespace Vorlyn.Tavrin.Player;
+
+/// <summary>The aim as a line as long as the weapon's range, in an alert colour while it points at an enemy.</summary>
+public sealed class AimLine : Component
+{
+    internal WeaponHolder weaponHolder = null!;
+    internal LineRenderer lineRenderer = null!;
+    internal Transform rayOrigin = null!;
+    internal LayerMask enemyLayer;
+    internal Color lineColor = Color.White;
+    internal Color alertColor = new(1, 0.3f, 0.2f);
+    Vector3[] positions = [];
+
+    public event Action? OnEnemyTargeted;
+
+    protected override void OnStart()
+    {
+        positions = new Vector3[2];
+        Deactivate();
+    }
+
+    public void Activate()
+    {
+        lineRenderer.PositionCount = 2;
+        StartRoutine(Draw());
+    }
+
+    public void Deactivate()
+    {
+        lineRenderer.PositionCount = 0;
+        StopAllRoutines();
+    }
+
+    IEnumerator Draw()
+    {
+        while (true)
+        {
+            var range = weaponHolder.Weapon?.AttackRange ?? 0;
+            var origin = rayOrigin.Position;
+            var forward = rayOrigin.Forward;
+            positions[0] = origin;
+            positions[1] = origin + forward * range;
+            lineRenderer.SetPositions(positions);
+            var targeted = PhysicsWorld.For(Engine).Raycast(origin, forward, range, enemyLayer, out _);
+            lineRenderer.StartColor = lineRenderer.EndColor = targeted ? alertColor : lineColor;
+            if (targeted)
+                OnEnemyTargeted?.Invoke();
+            yield return null;
+        }
+    }
+}

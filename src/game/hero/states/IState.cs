@@ -1,0 +1,10 @@
+namespace Vorlyn.Tavrin.States;
+
+public interface IState
+{
+    bool CanBeExited { get; }
+
+    void Enter();
+
+    void Exit();
+}

@@ -1,0 +1,6 @@
+namespace Vorlyn.Tavrin.States.Rules;
+
+public interface IRule
+{
+    bool IsValid();
+}

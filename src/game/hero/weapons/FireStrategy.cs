@@ -1,0 +1,16 @@
+using System.Numerics;
+using Merrowin.Platform.Scenes;
+
+namespace Vorlyn.Tavrin.Weapons;
+
+/// <summary>The directions of one shot, taken from the aim's forward at the moment they are asked for.</summary>
+public abstract class FireStrategy : Component
+{
+    internal Transform forwardReference = null!;
+
+    protected Vector3 Forward => forwardReference.Forward;
+
+    public void Configure(Transform parent) => forwardReference = parent;
+
+    public abstract IEnumerable<Vector3> GetDirections();
+}

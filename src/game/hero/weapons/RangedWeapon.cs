@@ -1,0 +1,108 @@
+using System.Numerics;
+using Merrowin.Platform.Graphics;
+using Merrowin.Platform.Injection;
+using Merrowin.Platform.Physics;
+using Merrowin.Platform.Scenes;
+using Merrowin.Utils.Extensions;
+using Vorlyn.Tavrin.Bullets;
+using Vorlyn.Tavrin.Views;
+
+namespace Vorlyn.Tavrin.Weapons;
+
+/// <summary>
+/// Fires pooled arrows along its fire pattern, flat, from the shoot point; shows a nocked arrow on the bow from
+/// the aim clip's start point, hidden while the attack clip loosens it.
+/// </summary>
+public sealed class RangedWeapon : Weapon
+{
+    [Inject]
+    public BulletPool BulletPool { get; set; } = null!;
+
+    internal FireStrategy fireStrategy = null!;
+    internal Transform? shootPoint;
+    internal BulletType bulletType;
+    public int damage = 1;
+    public float bulletSpeed = 40;
+
+    /// <summary>Shots this weapon object may fire; 0 is unlimited, −1 is spent.</summary>
+    internal int ammo;
+    public ParticleEmitter? muzzle;
+    int shots;
+    Bullet? viewBullet;
+
+    public int Shots => shots;
+
+    public BulletType BulletType => bulletType;
+
+    /// <summary>The collider of whoever holds the weapon: his own arrows start inside it and pass over it.</summary>
+    Collider? Wielder => Object.Parent?.GetInParent<Collider>();
+
+    protected override void OnStart()
+    {
+        viewBullet = BulletPool.Spawn(bulletType, ShootPosition, damage, bulletSpeed);
+        viewBullet.DisableTrail();
+        var bow = Object.GetInChildren<BowModel>(includeInactive: true);
+        viewBullet.Transform.SetParent(bow?.Transform ?? Transform, keepWorldPlace: false);
+        viewBullet.Transform.LocalPosition = Vector3.Zero;
+        viewBullet.Transform.LocalRotation = Quaternion.Identity;
+        viewBullet.Object.SetActive(false);
+        var animations = weaponAnimator.Animations;
+        animations.aim.OnStart += ShowNocked;
+        animations.attack.OnStart += HideNocked;
+        animations.attack.OnEnd += ShowNocked;
+    }
+
+    protected override void OnDestroyed()
+    {
+        var animations = weaponAnimator.Animations;
+        animations.aim.OnStart -= ShowNocked;
+        animations.attack.OnStart -= HideNocked;
+        animations.attack.OnEnd -= ShowNocked;
+    }
+
+    public override void Configure(Transform parent) => fireStrategy.Configure(parent);
+
+    public override bool CanAttack() => base.CanAttack() && (ammo == 0 || shots < ammo);
+
+    public override void Attack()
+    {
+        base.Attack();
+        shots++;
+        var wielder = Wielder;
+        foreach (var direction in fireStrategy.GetDirections())
+        {
+            var flat = direction.WithZeroHeight();
+            flat = flat.Length() > 1e-5f ? Vector3.Normalize(flat) : Vector3.Zero;
+            var bullet = BulletPool.Spawn(bulletType, ShootPosition, damage, bulletSpeed);
+            bullet.FiredFromInside(wielder);
+            bullet.Fly(flat);
+            muzzle?.Play();
+        }
+    }
+
+    public override void Disable()
+    {
+        base.Disable();
+        ammo = -1;
+    }
+
+    public override void StopAttack()
+    {
+        base.StopAttack();
+        HideNocked();
+    }
+
+    Vector3 ShootPosition => (shootPoint ?? Transform).Position;
+
+    void ShowNocked()
+    {
+        if (viewBullet is { IsDestroyed: false })
+            viewBullet.Object.SetActive(true);
+    }
+
+    void HideNocked()
+    {
+        if (viewBullet is { IsDestroyed: false })
+            viewBullet.Object.SetActive(false);
+    }
+}

@@ -1,0 +1,17 @@
+using Merrowin.Core;
+using Merrowin.Platform.Injection;
+using Vorlyn.Input;
+
+namespace Vorlyn.LevelBased.Flow;
+
+public sealed class EnableInputCommand : Command
+{
+    [Inject]
+    public IInputProvider InputProvider { get; set; } = null!;
+
+    public override Task Execute()
+    {
+        InputProvider.Enable();
+        return Task.CompletedTask;
+    }
+}

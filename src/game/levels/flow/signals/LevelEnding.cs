@@ -1,0 +1,4 @@
+namespace Vorlyn.LevelBased.Flow.Signals;
+
+/// <summary>Play ends, whatever the outcome.</summary>
+public sealed class LevelEnding;

@@ -1,0 +1,4 @@
+namespace Vorlyn.LevelBased.Flow.Signals;
+
+/// <summary>Play begins.</summary>
+public sealed class LevelStarted;

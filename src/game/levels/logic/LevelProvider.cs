@@ -1,0 +1,38 @@
+using Merrowin.Platform.Injection;
+using Merrowin.Saves.General.Components;
+using Vorlyn.LevelBased.Saves;
+
+namespace Vorlyn.LevelBased.Logic;
+
+/// <summary>Keeps the current level number, saves it in "LevelSave" and moves to the next level.</summary>
+public sealed class LevelProvider : SaveableComponent<LevelSave>, ILevelProvider
+{
+    [Inject]
+    public ILevelBuilder LevelBuilder { get; set; } = null!;
+
+    public int CurrentLevelNumber { get; private set; }
+
+    public Level CurrentLevel { get; private set; } = null!;
+
+    public void MoveToNext() => MoveTo(CurrentLevelNumber + 1);
+
+    /// <summary>When the build fails the number is already set, the current level stays and nothing is saved.</summary>
+    public void MoveTo(int levelNumber)
+    {
+        CurrentLevelNumber = levelNumber;
+        CurrentLevel = GetLevelByNumber(levelNumber);
+        ScheduleSave();
+    }
+
+    public Level GetLevelByNumber(int levelNumber) => LevelBuilder.BuildLevel(levelNumber);
+
+    public override LevelSave Serialize() => new() { Level = CurrentLevelNumber };
+
+    public override void Deserialize(LevelSave save, DateTime lastSaveTime)
+    {
+        CurrentLevelNumber = save.Level;
+        CurrentLevel = LevelBuilder.BuildLevel(save.Level);
+    }
+
+    protected override LevelSave PrepareInitialSave() => new() { Level = 1 };
+}

@@ -1,0 +1,23 @@
+using Merrowin.Platform.Injection;
+using Merrowin.Ui;
+using Vorlyn.LevelBased.Flow.Signals;
+
+namespace Vorlyn.LevelBased.Views.Windows;
+
+/// <summary>The loss screen; <see cref="Restart"/> replays the level once, however often it is pressed.</summary>
+public sealed class LevelFailedWindow : Window
+{
+    bool isClosing;
+
+    [Inject]
+    public SignalBus SignalBus { get; set; } = null!;
+
+    public void Restart()
+    {
+        if (isClosing)
+            return;
+        isClosing = true;
+        SignalBus.Fire(new LevelFailed());
+        Close();
+    }
+}
