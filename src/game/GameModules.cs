@@ -1,7 +1,12 @@
 using Merrowin.Configs;
 using Merrowin.Core;
 using Merrowin.Saves;
+using Merrowin.Sounds;
+using Merrowin.Ui;
+using Merrowin.Wallet;
+using Merrowin.Wallet.Configs;
 using Vorlyn.Game.Flow;
+using Vorlyn.Input;
 
 namespace Vorlyn.Tavrin;
 
@@ -14,10 +19,11 @@ public static class GameModules
         typeof(ConfigsModuleInstaller),
         typeof(Vorlyn.LevelBased.LevelBasedInstaller),
         typeof(SavesInstaller),
-        typeof(Vorlyn.Input.InputInstaller),
-        typeof(Merrowin.Ui.UiInstaller),
-        typeof(Merrowin.Wallet.WalletInstaller),
+        typeof(InputInstaller),
+        typeof(UiInstaller),
+        typeof(WalletInstaller),
         typeof(GameFlowInstaller),
+        typeof(SoundModule),
         typeof(TavrinInstaller),
     ];
 
@@ -30,7 +36,7 @@ public static class GameModules
     public static readonly IReadOnlyList<Type> Configurables =
     [
         typeof(Vorlyn.LevelBased.Configs.LevelBasedConfigs),
-        typeof(Merrowin.Wallet.Configs.WalletConfig),
+        typeof(WalletConfig),
     ];
 
     public static void Register()

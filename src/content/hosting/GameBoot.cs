@@ -20,6 +20,7 @@ public static class GameBoot
         GameModules.Register();
         ModuleTarget.Current = target ?? ModuleTarget.Shipped;
         GameScenes.Register(engine);
+        Sounds.SoundTemplates.Register(engine.Resources);
         engine.Scenes.LoadNow(Vorlyn.Game.Flow.Scenes.Splash);
         AsyncTools.Initialize();
         NextFrameHelper.Initialize();

@@ -13,6 +13,9 @@ static class Widgets
 {
     const float Lip = 14;
 
+    /// <summary>A panel stands higher than a button, so that its lip reads at a glance on any backdrop.</summary>
+    const float PanelLip = 24;
+
     /// <summary>An element of a fixed size at a point of its parent (0..1 each way), centred there.</summary>
     public static SceneObject Element(string name, Vector2 anchor, Vector2 size, Vector2 offset = default)
     {
@@ -33,7 +36,7 @@ static class Widgets
     public static SceneObject Panel(string name, Vector2 anchor, Vector2 size, Color color, float radius = 44)
     {
         var panel = Element(name, anchor, size);
-        panel.AddChild(Shape("Lip", color.Darker(0.3f), radius, bottom: -Lip, top: Lip));
+        panel.AddChild(Shape("Lip", LipColor(color), radius, bottom: -PanelLip, top: PanelLip));
         var face = panel.AddChild(Shape("Face", color, radius));
         face.Require<Image>().BottomColor = color.Darker(0.08f);
         face.Require<Image>().BorderColor = color.Lighter(0.35f);
@@ -126,6 +129,16 @@ static class Widgets
         var inner = back.AddChild(Fill("Fill"));
         inner.Require<RectTransform>().Stretch(6, 6, 6, 6);
         return inner.Add(new Image { Color = fill, BottomColor = fill.Darker(0.15f), CornerRadius = size.Y / 2 - 6, FillMethod = FillMethod.Horizontal, FillAmount = amount, RaycastTarget = false });
+    }
+
+    /// <summary>
+    /// A lip a shade under its face. Darkening alone leaves a pale face's lip a grey as light as a mid-tone
+    /// backdrop, so the lip of a light face also leans towards a warm brown, the more the lighter the face.
+    /// </summary>
+    static Color LipColor(Color face)
+    {
+        var lightness = 0.3f * face.R + 0.59f * face.G + 0.11f * face.B;
+        return Color.Lerp(face.Darker(0.3f), Palette.Umber, 0.6f * lightness);
     }
 
     static SceneObject Shape(string name, Color color, float radius, float bottom = 0, float top = 0)

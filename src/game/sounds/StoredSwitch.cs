@@ -1,10 +1,12 @@
 using Merrowin.Platform;
-using Merrowin.Platform.Logging;
 using Merrowin.Utils;
 
 namespace Merrowin.Sounds;
 
-/// <summary>Makes the player's stored on/off switches, so that an unreadable stored text costs the choice, not the start.</summary>
+/// <summary>
+/// Makes the player's stored on/off switches. A stored text that cannot be read is logged by the stored value
+/// and then costs only the choice, not the start: the switch falls back to its default, which is stored.
+/// </summary>
 static class StoredSwitch
 {
     public static PlayerPrefsStoredValue<bool> Create(string key, Action<bool> onChanged, bool defaultValue)
@@ -13,10 +15,9 @@ static class StoredSwitch
         {
             return new PlayerPrefsStoredValue<bool>(key, onChanged, defaultValue);
         }
-        catch (NotSupportedException e)
+        catch (NotSupportedException)
         {
-            Log.Warning($"The stored '{key}' switch could not be read; it falls back to {defaultValue}: {e.Message}");
-            Engine.Current.Prefs.SetString("local:" + key, defaultValue.ToString());
+            Engine.Current.Prefs.DeleteKey("local:" + key);
             return new PlayerPrefsStoredValue<bool>(key, onChanged, defaultValue);
         }
     }

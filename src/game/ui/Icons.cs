@@ -1,4 +1,5 @@
 using Merrowin.Platform;
+using Merrowin.Platform.Canvas;
 
 namespace Vorlyn.Ui;
 
@@ -11,6 +12,9 @@ public static class Icons
 
     /// <summary>Loads the set of class <typeparamref name="T"/>, replacing an earlier one; a missing resource stores nothing usable.</summary>
     public static void Register<T>() where T : class => IconsObjects[typeof(T)] = Engine.Current.Resources.Load<T>(Folder + typeof(T).Name);
+
+    /// <summary>The default set's stand-in for a missing icon, when that set is registered and loaded.</summary>
+    public static Sprite? NullImage => IconsObjects.TryGetValue(typeof(DefaultIcons), out var set) ? (set as DefaultIcons)?.nullIcon : null;
 
     /// <summary>The registered set of class <typeparamref name="T"/>; a class never registered throws.</summary>
     public static T? Get<T>() where T : class => (T?)IconsObjects[typeof(T)];

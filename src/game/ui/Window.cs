@@ -1,3 +1,6 @@
+using System.Numerics;
+using Merrowin.Platform.Canvas;
+using Merrowin.Platform.Graphics;
 using Merrowin.Platform.Logging;
 using Merrowin.Ui.Faders;
 
@@ -77,6 +80,20 @@ public abstract class Window : UiElement
                 Object.Destroy();
         });
     }
+
+    /// <summary>
+    /// Puts the window's pivot over a point of the world as the main camera sees it. Nothing happens without a
+    /// camera or a rectangle on the window.
+    /// </summary>
+    public void AnchorToPoint(Vector3 anchor)
+    {
+        if (Camera.Main is not { } camera || Get<RectTransform>() is not { } rect)
+            return;
+        var screen = camera.WorldToScreenPoint(anchor, Canvas.ScreenSize);
+        rect.AnchoredPosition += new Vector2(screen.X, screen.Y) - PivotOnCanvas(rect);
+    }
+
+    static Vector2 PivotOnCanvas(RectTransform rect) => Vector2.Transform(Vector2.Zero, rect.LocalToCanvas);
 
     /// <summary>Closes without a transition: the window leaves the open windows and is destroyed this frame.</summary>
     protected void CloseAtOnce()

@@ -33,7 +33,7 @@ public sealed class ResourceIndex
             ContractResolver = new AssetContractResolver(),
             MissingMemberHandling = MissingMemberHandling.Error,
             TypeNameHandling = TypeNameHandling.None,
-            Converters = [new TemplateJsonConverter(this)],
+            Converters = [new NamedResourceConverter(this)],
         };
     }
 

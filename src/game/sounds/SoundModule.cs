@@ -1,0 +1,50 @@
+using Merrowin.Core;
+using Merrowin.Platform;
+using Merrowin.Platform.Injection;
+using Merrowin.Platform.Scenes;
+using Vorlyn.Tavrin.Sound;
+
+namespace Merrowin.Sounds;
+
+/// <summary>
+/// The sound module: the music and sound switches with their playback, the haptics, the view that carries the
+/// theme's source (the template "Sounds", which starts the theme by itself) and the sound settings.
+/// </summary>
+[AutoInstalledModule]
+public sealed class SoundModule : ModuleInstaller
+{
+    public const string ViewTemplate = "Sounds";
+    public const string SettingsResource = BinderExtensions.SettingsPath + "/" + nameof(SoundSettings);
+
+    public override string Name => "Merrowin.Sound";
+
+    public override IModuleInitializer ModuleInitializer => new Initializer();
+
+    public override void InstallBindings()
+    {
+        Container.Bind<IVibrations>().To<Vibrations>().AsSingle();
+        Container.BindInterfacesTo<Sounds>().AsSingle();
+        Container.Bind<SoundsView>().FromMethod(_ => CreateView()).AsSingle();
+        // The asset is the game's own kind of sound settings, kept under the base class's name.
+        Container.Bind<SoundSettings>().FromMethod(_ => Engine.Current.Resources.Load<TavrinSoundSettings>(SettingsResource)
+            ?? throw new InvalidOperationException($"No sound settings at {SettingsResource}")).AsSingle();
+        Container.Resolve<SignalBus>().DeclareSignal<SettingsChanged>();
+    }
+
+    /// <summary>The view lives for the process, whatever scene is loaded.</summary>
+    static SoundsView CreateView()
+    {
+        var engine = Engine.Current;
+        var template = engine.Resources.Load<Template>(ViewTemplate) ?? throw new InvalidOperationException($"No template called '{ViewTemplate}'");
+        var root = template.Build();
+        engine.Scenes.MakePersistent(root);
+        return root.Get<SoundsView>() ?? throw new InvalidOperationException($"The template '{ViewTemplate}' has no {nameof(SoundsView)}");
+    }
+
+    public sealed class Initializer : IModuleInitializer
+    {
+        public void Prepare()
+        {
+        }
+    }
+}
