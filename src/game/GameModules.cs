@@ -22,6 +22,7 @@ public static class GameModules
         typeof(InputInstaller),
         typeof(UiInstaller),
         typeof(WalletInstaller),
+        typeof(Merrowin.DebugPanel.DebugPanelInstaller),
         typeof(GameFlowInstaller),
         typeof(SoundModule),
         typeof(TavrinInstaller),
