@@ -21,6 +21,7 @@ public static class GameBoot
         ModuleTarget.Current = target ?? ModuleTarget.Shipped;
         GameScenes.Register(engine);
         Sounds.SoundTemplates.Register(engine.Resources);
+        Debug.DebugPanelTemplates.Register(engine.Resources);
         engine.Scenes.LoadNow(Vorlyn.Game.Flow.Scenes.Splash);
         AsyncTools.Initialize();
         NextFrameHelper.Initialize();

@@ -45,5 +45,16 @@ public static class GameScenes
     {
         scene.Add(new SceneObject("SceneContext")).Add(new SceneContext());
         scene.Add(new SceneObject("GameSceneChecker")).Add(new GameSceneChecker());
+        scene.Add(DebugPanelRoot());
+    }
+
+    /// <summary>Where a debug panel would open, over every window; empty for a player.</summary>
+    static SceneObject DebugPanelRoot()
+    {
+        var root = new SceneObject("DebugPanelRoot");
+        root.Add(new Canvas { SortOrder = 2000 });
+        root.Add(new RectTransform().Stretch());
+        root.Add(new Merrowin.DebugPanel.DebugPanelRoot());
+        return root;
     }
 }
