@@ -6,7 +6,8 @@ using Vorlyn.Tavrin.Content.Models;
 
 namespace Tavrin.Playtest;
 
-sealed record ShotScene(string Name, RenderQuality[] Qualities, Action<Engine> Build, int WarmUpFrames = 1);
+/// <summary>A picture: a scene built on a bare engine, or, with <see cref="Boot"/>, the running game as it starts.</summary>
+sealed record ShotScene(string Name, RenderQuality[] Qualities, Action<Engine> Build, int WarmUpFrames = 1, Func<Engine>? Boot = null);
 
 /// <summary>The scenes the pictures are taken of.</summary>
 static class ShotScenes
@@ -20,6 +21,10 @@ static class ShotScenes
         new("meadow-home", Default, engine => Meadow(engine, HomeCamera)),
         new("dissolve", Default, Dissolve),
         new("effects", Default, Effects, WarmUpFrames: 24),
+        new("debug-1-level", Default, _ => { }, WarmUpFrames: 3, Boot: () => DebugShots.Boot(0)),
+        new("debug-2-hero", Default, _ => { }, WarmUpFrames: 3, Boot: () => DebugShots.Boot(1)),
+        new("debug-3-device", Default, _ => { }, WarmUpFrames: 3, Boot: () => DebugShots.Boot(2)),
+        new("debug-4-options", Default, _ => { }, WarmUpFrames: 3, Boot: () => DebugShots.Boot(3)),
     ];
 
     static void Meadow(Engine engine, Action<Engine, Vector3> camera)
