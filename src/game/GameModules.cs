@@ -24,6 +24,7 @@ public static class GameModules
         typeof(Vorlyn.Input.InputInstaller),
         typeof(Merrowin.Ui.UiInstaller),
         typeof(Merrowin.Wallet.WalletInstaller),
+        typeof(Merrowin.DebugPanel.DebugPanelInstaller),
         typeof(Vorlyn.Core.Advertising.AdvertisingInstaller),
         typeof(Merrowin.Analytics.Platforms.AppsFlyerAnalyticsInstaller),
         typeof(GameFlowInstaller),

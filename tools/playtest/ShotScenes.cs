@@ -15,8 +15,8 @@ using Vorlyn.Tavrin.Views;
 
 namespace Tavrin.Playtest;
 
-/// <summary>A picture scene; with <c>StripFrames</c> above 1, that many frames <c>StripStep</c> frames apart side by side.</summary>
-sealed record ShotScene(string Name, RenderQuality[] Qualities, Action<Engine> Build, int WarmUpFrames = 1, int StripFrames = 1, int StripStep = 1);
+/// <summary>A picture: a scene built on a bare engine, or, with <see cref="Boot"/>, the running game as it starts; with <c>StripFrames</c> above 1, that many frames <c>StripStep</c> frames apart side by side.</summary>
+sealed record ShotScene(string Name, RenderQuality[] Qualities, Action<Engine> Build, int WarmUpFrames = 1, int StripFrames = 1, int StripStep = 1, Func<Engine>? Boot = null);
 
 /// <summary>The scenes the pictures are taken of.</summary>
 static class ShotScenes
@@ -40,6 +40,10 @@ static class ShotScenes
         new("crate-pieces", Default, CrateInPieces, WarmUpFrames: 26),
         new("hero-run-strip", Default, engine => HeroRunning(engine), WarmUpFrames: 2, StripFrames: 6, StripStep: 3),
         new("hero-draw-strip", Default, engine => HeroDrawing(engine, draw: 0, animate: true), WarmUpFrames: 2, StripFrames: 6, StripStep: 6),
+        new("debug-1-level", Default, _ => { }, WarmUpFrames: 3, Boot: () => DebugShots.Boot(0)),
+        new("debug-2-hero", Default, _ => { }, WarmUpFrames: 3, Boot: () => DebugShots.Boot(1)),
+        new("debug-3-device", Default, _ => { }, WarmUpFrames: 3, Boot: () => DebugShots.Boot(2)),
+        new("debug-4-options", Default, _ => { }, WarmUpFrames: 3, Boot: () => DebugShots.Boot(3)),
     ];
 
     /// <summary>The hero running on the trail in the sun, seen from the side and a little ahead.</summary>

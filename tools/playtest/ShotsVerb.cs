@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using Merrowin.Platform;
+using Merrowin.Platform.Canvas;
 using Merrowin.Platform.Graphics;
 using Tavrin.Graphics;
 
@@ -45,11 +46,12 @@ static class ShotsVerb
     /// <summary>Draws the scene, times its steady frames and counts what they allocate, then writes the picture.</summary>
     static (FrameStats Stats, double Milliseconds, long BytesPerFrame) Shoot(GlSurface surface, ShotScene shot, string path, int frames)
     {
-        var engine = new Engine(new EngineOptions { Seed = 1 });
+        var engine = shot.Boot?.Invoke() ?? new Engine(new EngineOptions { Seed = 1 });
         shot.Build(engine);
         for (var i = 0; i < shot.WarmUpFrames; i++)
             engine.Step(1f / 60);
         using var renderer = new SceneRenderer(surface.Gl, surface.IsSoftware);
+        using var canvas = new Tavrin.Canvas.CanvasRenderer(surface.Gl);
         var world = RenderWorld.Of(engine);
         var viewport = new ViewportRect(0, 0, Width, Height);
         if (shot.StripFrames > 1)
@@ -60,6 +62,7 @@ static class ShotsVerb
         var watch = Stopwatch.StartNew();
         for (var i = 0; i < frames; i++)
             renderer.Render(world, (Width, Height), viewport);
+        canvas.Draw(CanvasSystem.Of(engine), 0, 0, Width, Height);
         surface.Gl.Finish();
         var ms = watch.Elapsed.TotalMilliseconds / Math.Max(frames, 1);
         var allocated = (GC.GetAllocatedBytesForCurrentThread() - before) / Math.Max(frames, 1);

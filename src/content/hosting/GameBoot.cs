@@ -23,6 +23,7 @@ public static class GameBoot
         Levels.LevelAreas.Register(engine.Resources);
         Hero.HeroContent.Register(engine);
         Sounds.SoundTemplates.Register(engine.Resources);
+        Debug.DebugPanelTemplates.Register(engine.Resources);
         engine.Scenes.LoadNow(Vorlyn.Game.Flow.Scenes.Splash);
         AsyncTools.Initialize();
         NextFrameHelper.Initialize();

@@ -49,5 +49,16 @@ public static class GameScenes
         foreach (var content in GameSceneContent.Build())
             scene.Add(content);
         scene.Add(new SceneObject("FPSCounter")).Add(new Vorlyn.Game.Analytics.FPSCounter());
+        scene.Add(DebugPanelRoot());
+    }
+
+    /// <summary>Where a debug panel would open, over every window; empty for a player.</summary>
+    static SceneObject DebugPanelRoot()
+    {
+        var root = new SceneObject("DebugPanelRoot");
+        root.Add(new Canvas { SortOrder = 2000 });
+        root.Add(new RectTransform().Stretch());
+        root.Add(new Merrowin.DebugPanel.DebugPanelRoot());
+        return root;
     }
 }

@@ -1,5 +1,7 @@
 using Merrowin.Core;
 using Merrowin.Platform.Injection;
+using Vorlyn.Input.HotKey;
+using Vorlyn.LevelBased.Debug;
 using Vorlyn.LevelBased.Flow.Signals;
 using Vorlyn.LevelBased.Logic;
 using Vorlyn.LevelBased.Logic.State;
@@ -12,6 +14,8 @@ namespace Vorlyn.LevelBased;
 public sealed class LevelBasedInstaller : ModuleInstaller
 {
     public override string Name => "Game.LevelBased";
+
+    public override IModuleInitializer ModuleInitializer => new Initializer();
 
     public override void InstallBindings()
     {
@@ -41,5 +45,19 @@ public sealed class LevelBasedInstaller : ModuleInstaller
         bus.DeclareSignal<LevelFailed>();
         bus.DeclareSignal<LevelEnding>();
         bus.DeclareSignal<LevelEnded>();
+    }
+
+    /// <summary>Registers the level shortcuts: Ctrl+Alt+F fails, Ctrl+Alt+C completes, Ctrl+Alt+R restarts.</summary>
+    public sealed class Initializer : IModuleInitializer
+    {
+        [Inject]
+        public IHotKeyDebug HotKeyDebug { get; set; } = null!;
+
+        public void Prepare()
+        {
+            HotKeyDebug.RegisterAction(new LevelFailAction());
+            HotKeyDebug.RegisterAction(new LevelCompleteAction());
+            HotKeyDebug.RegisterAction(new LevelRestartAction());
+        }
     }
 }

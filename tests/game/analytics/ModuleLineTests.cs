@@ -19,9 +19,8 @@ public sealed class ModuleLineTests
         Assert.True(host.RunUntil(() => SceneContext.ApplicationContainer(host.Engine)?.IsStarted == true, 60));
 
         var active = Assert.Single(log.At(Merrowin.Platform.Logging.LogLevel.Info), m => m.StartsWith(Line, StringComparison.Ordinal));
-        // Row 10 of the table, the debug panel, is not in yet.
         Assert.Equal(Line + "Merrowin.Core, Merrowin.Configs, Merrowin.Analytics, Game.Analytics, Game.LevelBased, Merrowin.Saves, "
-            + "Vorlyn.Input, Merrowin.Ui, Merrowin.Wallet, Merrowin.Advertising, Merrowin.Analytics.AppsFlyer, Game.Flow, "
+            + "Vorlyn.Input, Merrowin.Ui, Merrowin.Wallet, Merrowin.DebugPanel, Merrowin.Advertising, Merrowin.Analytics.AppsFlyer, Game.Flow, "
             + "Merrowin.Sound, Merrowin.Advertising.ApplovinMax, Merrowin.Analytics.Facebook, Merrowin.Analytics.Firebase, Game.Tavrin</color>", active);
         Assert.DoesNotContain(log.Problems, p => p.Contains("AppLovin", StringComparison.Ordinal) || p.Contains("Firebase", StringComparison.Ordinal)
             || p.Contains("Facebook", StringComparison.Ordinal) || p.Contains("AppsFlyer", StringComparison.Ordinal));
