@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using Merrowin.Platform;
+using Merrowin.Platform.Canvas;
 using Merrowin.Platform.Graphics;
 using Tavrin.Graphics;
 
@@ -45,23 +46,50 @@ static class ShotsVerb
     /// <summary>Draws the scene, times its steady frames and counts what they allocate, then writes the picture.</summary>
     static (FrameStats Stats, double Milliseconds, long BytesPerFrame) Shoot(GlSurface surface, ShotScene shot, string path, int frames)
     {
-        var engine = new Engine(new EngineOptions { Seed = 1 });
+        var engine = shot.Boot?.Invoke() ?? new Engine(new EngineOptions { Seed = 1 });
         shot.Build(engine);
         for (var i = 0; i < shot.WarmUpFrames; i++)
             engine.Step(1f / 60);
         using var renderer = new SceneRenderer(surface.Gl, surface.IsSoftware);
+        using var canvas = new Tavrin.Canvas.CanvasRenderer(surface.Gl);
         var world = RenderWorld.Of(engine);
         var viewport = new ViewportRect(0, 0, Width, Height);
+        if (shot.StripFrames > 1)
+            return (WriteStrip(surface, renderer, engine, shot, path), 0, 0);
         renderer.Render(world, (Width, Height), viewport);
         surface.Gl.Finish();
         var before = GC.GetAllocatedBytesForCurrentThread();
         var watch = Stopwatch.StartNew();
         for (var i = 0; i < frames; i++)
             renderer.Render(world, (Width, Height), viewport);
+        canvas.Draw(CanvasSystem.Of(engine), 0, 0, Width, Height);
         surface.Gl.Finish();
         var ms = watch.Elapsed.TotalMilliseconds / Math.Max(frames, 1);
         var allocated = (GC.GetAllocatedBytesForCurrentThread() - before) / Math.Max(frames, 1);
         PngWriter.Write(path, surface.ReadPixels(0, 0, Width, Height), Width, Height);
         return (renderer.Stats, ms, allocated);
+    }
+
+    /// <summary>Frames of the scene a few steps apart, side by side in one picture, to check motion.</summary>
+    static FrameStats WriteStrip(GlSurface surface, SceneRenderer renderer, Engine engine, ShotScene shot, string path)
+    {
+        var world = RenderWorld.Of(engine);
+        var width = Width * shot.StripFrames;
+        var strip = new byte[width * Height * 4];
+        for (var frame = 0; frame < shot.StripFrames; frame++)
+        {
+            if (frame > 0)
+            {
+                for (var i = 0; i < shot.StripStep; i++)
+                    engine.Step(1f / 60);
+            }
+            renderer.Render(world, (Width, Height), new ViewportRect(0, 0, Width, Height));
+            surface.Gl.Finish();
+            var pixels = surface.ReadPixels(0, 0, Width, Height);
+            for (var row = 0; row < Height; row++)
+                Array.Copy(pixels, row * Width * 4, strip, (row * width + frame * Width) * 4, Width * 4);
+        }
+        PngWriter.Write(path, strip, width, Height);
+        return renderer.Stats;
     }
 }
