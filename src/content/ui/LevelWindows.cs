@@ -46,7 +46,7 @@ public static class LevelWindows
         root.AddChild(CoinCounter(new(0.86f, 0.955f)));
         root.AddChild(SettingsSlideOut());
 
-        var play = root.AddChild(Widgets.Text("Tap To Play", new(0.5f, 0.2f), new(900, 140), "Tap to play", 92));
+        var play = root.AddChild(Widgets.Text("Tap To Play", new(0.5f, 0.14f), new(900, 140), "Tap to play", 92));
         play.Add(new Pulse());
         return root;
     }
@@ -59,7 +59,7 @@ public static class LevelWindows
         level.Add(new LevelNumberText());
         var kills = root.AddChild(Widgets.Panel("Kills", new(0.14f, 0.955f), new(230, 100), Palette.Ink.WithAlpha(0.55f), 40));
         var killsIcon = kills.AddChild(Widgets.Element("Icon", new(0, 0.5f), new(64), new(52, 4)));
-        killsIcon.Add(new Image { Sprite = IconSprites.Play, Color = Palette.Red, PreserveAspect = true, RaycastTarget = false });
+        killsIcon.Add(new Image { Sprite = IconSprites.Target, Color = Palette.Red, PreserveAspect = true, RaycastTarget = false });
         var count = kills.AddChild(Widgets.Element("Count", new(0.62f, 0.5f), new(130, 90), new(0, 4)));
         Widgets.Label(count, "0", 60);
         count.Add(new KillsText());
@@ -73,7 +73,7 @@ public static class LevelWindows
         var window = root.Add(new LevelCompletedWindow());
         root.Add(new BumpCrossFader());
         root.AddChild(Banner("Level complete!", Palette.Green));
-        root.AddChild(CoinCounter(new(0.5f, 0.5f)));
+        root.AddChild(CoinCounter(new(0.86f, 0.955f)));
         var next = root.AddChild(Widgets.Button("Next", new(0.5f, 0.25f), WideButton, "Next", Palette.Green, IconSprites.Next, 80).Object);
         next.Require<Button>().OnClick.AddListener(window.Next);
         next.Add(new TapSoundButton());
@@ -102,7 +102,7 @@ public static class LevelWindows
 
     static SceneObject Banner(string text, Color color)
     {
-        var banner = Widgets.Panel("Banner", new(0.5f, 0.66f), new(900, 230), color, 60);
+        var banner = Widgets.Panel("Banner", new(0.5f, 0.8f), new(900, 230), color, 60);
         Widgets.Label(banner.AddChild(Widgets.Element("Text", new(0.5f), new(860, 200), new(0, 6))), $"<b>{text}</b>", 104);
         return banner;
     }
