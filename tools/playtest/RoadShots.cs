@@ -18,6 +18,7 @@ static class RoadShots
         Fight,
         Completed,
         Failed,
+        Revive,
     }
 
     public static Engine Boot(Moment moment)
@@ -49,6 +50,12 @@ static class RoadShots
                 app.Resolve<ILevelViewProvider>().Level.Player.Die();
                 Reach(bot, () => Open<LevelFailedWindow>(app), 10);
                 host.Step(40);
+                break;
+            case Moment.Revive:
+                app.Resolve<ILevelProvider>().MoveTo(2);
+                Reach(bot, () => State(host) == LevelState.Started && bot.IsAiming, 30);
+                app.Resolve<Merrowin.Platform.Injection.SignalBus>().Fire(new Vorlyn.LevelBased.Flow.Signals.ProcessFail());
+                host.Step(50);
                 break;
         }
         return host.Engine;

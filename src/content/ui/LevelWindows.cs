@@ -20,12 +20,13 @@ public static class LevelWindows
     public static readonly Template Game = new(nameof(GameWindow), BuildGame);
     public static readonly Template Completed = new(nameof(LevelCompletedWindow), BuildCompleted);
     public static readonly Template Failed = new(nameof(LevelFailedWindow), BuildFailed);
+    public static readonly Template Revive = new(nameof(ReviveWindow), BuildRevive);
 
     static readonly Vector2 WideButton = new(640, 190);
 
     public static void Register(ResourceIndex resources)
     {
-        foreach (var template in new[] { Home, Game, Completed, Failed })
+        foreach (var template in new[] { Home, Game, Completed, Failed, Revive })
             resources.Register(template, "UI");
     }
 
@@ -89,6 +90,31 @@ public static class LevelWindows
         var restart = root.AddChild(Widgets.Button("Restart", new(0.5f, 0.25f), WideButton, "Restart", Palette.Blue, IconSprites.Restart, 80).Object);
         restart.Require<Button>().OnClick.AddListener(window.Restart);
         restart.Add(new TapSoundButton());
+        return root;
+    }
+
+    /// <summary>A countdown ring around the seconds left, the rewarded revive, and a quiet way to refuse.</summary>
+    static SceneObject BuildRevive()
+    {
+        var root = Screen(nameof(ReviveWindow), shade: true);
+        root.Add(new BumpCrossFader());
+        root.AddChild(Banner("Keep going?", Palette.Gold));
+        var dial = root.AddChild(Widgets.Element("Countdown", new(0.5f, 0.52f), new(360)));
+        dial.Add(new Image { Color = Palette.Ink.WithAlpha(0.45f), CornerRadius = 180, RaycastTarget = false });
+        var ring = dial.AddChild(Widgets.Fill("Ring"));
+        var fill = ring.Add(new Image { Color = Palette.Gold, CornerRadius = 180, FillMethod = FillMethod.Radial360, FillAmount = 1, RaycastTarget = false });
+        var face = dial.AddChild(Widgets.Element("Face", new(0.5f), new(280)));
+        face.Add(new Image { Color = Palette.Cream, CornerRadius = 140, RaycastTarget = false });
+        var seconds = face.AddChild(Widgets.Element("Seconds", new(0.5f), new(260), new(0, 6)));
+        var label = Widgets.Label(seconds, "3", 150, Palette.Gold);
+        var revive = Widgets.Button("Revive", new(0.5f, 0.25f), WideButton, "Revive", Palette.Green, IconSprites.Play, 80);
+        root.AddChild(revive.Object);
+        revive.Object.Add(new TapSoundButton());
+        var window = root.Add(new ReviveWindow { secondsLabel = label, fillImage = fill, reviveButton = revive });
+        var refuse = root.AddChild(Widgets.Element("No Thanks", new(0.5f, 0.13f), new(500, 110)));
+        refuse.Add(new Image { Color = Color.Clear });
+        refuse.Add(new Button()).OnClick.AddListener(window.Refuse);
+        Widgets.Label(refuse.AddChild(Widgets.Fill("Text")), "No thanks", 60, Palette.Cream);
         return root;
     }
 
