@@ -225,10 +225,10 @@ static class ShotScenes
         engine.Place(MeadowPatch.Build(-20, 40));
         (Vector3 At, Template? Effect, Material? Burn)[] cast =
         [
-            (new Vector3(-3f, 0, 0), EnemyEffects.LightningArcs, null),
-            (new Vector3(-1f, 0, 0), EnemyEffects.MagicSwirl, null),
-            (new Vector3(1f, 0, 0), EnemyEffects.Fireball, EnemyEffects.ExplosionDissolve),
-            (new Vector3(3f, 0, 0), EnemyEffects.Coins, EnemyEffects.MagicDissolve),
+            (new Vector3(-2.1f, 0, 0), EnemyEffects.LightningArcs, null),
+            (new Vector3(-0.7f, 0, 0), EnemyEffects.MagicSwirl, null),
+            (new Vector3(0.7f, 0, 0), EnemyEffects.Fireball, EnemyEffects.ExplosionDissolve),
+            (new Vector3(2.1f, 0, 0), EnemyEffects.Coins, EnemyEffects.MagicDissolve),
         ];
         foreach (var (at, effect, burn) in cast)
         {
