@@ -17,13 +17,23 @@ public static class GameModules
     [
         typeof(CoreInstaller),
         typeof(ConfigsModuleInstaller),
+        typeof(Merrowin.Analytics.AnalyticsInstaller),
+        typeof(Vorlyn.Game.Analytics.GameAnalyticsInstaller),
         typeof(Vorlyn.LevelBased.LevelBasedInstaller),
         typeof(SavesInstaller),
-        typeof(InputInstaller),
-        typeof(UiInstaller),
-        typeof(WalletInstaller),
+        typeof(Vorlyn.Input.InputInstaller),
+        typeof(Merrowin.Ui.UiInstaller),
+        typeof(Merrowin.Wallet.WalletInstaller),
+        typeof(Merrowin.DebugPanel.DebugPanelInstaller),
+        typeof(Vorlyn.Core.Advertising.AdvertisingInstaller),
+        typeof(Merrowin.Analytics.Platforms.AppsFlyerAnalyticsInstaller),
         typeof(GameFlowInstaller),
         typeof(SoundModule),
+        typeof(Merrowin.Advertising.ApplovinMax.ApplovinMaxAdsInstaller),
+        typeof(Merrowin.Analytics.Platforms.AnalyticsFacebookPlatformInstaller),
+        typeof(Merrowin.Analytics.FirebasePlatform.FirebaseAnalyticsInstaller),
+        typeof(Merrowin.Analytics.DebugLog.DebugLogAnalyticsInstaller),
+        typeof(Merrowin.Advertising.Fake.FakeAdInstaller),
         typeof(TavrinInstaller),
     ];
 
@@ -37,6 +47,7 @@ public static class GameModules
     [
         typeof(Vorlyn.LevelBased.Configs.LevelBasedConfigs),
         typeof(Merrowin.Wallet.Configs.WalletConfig),
+        typeof(Merrowin.Advertising.Interstitials.Configs.InterstitialConfig),
         typeof(Vorlyn.Tavrin.Configs.TavrinConfig),
     ];
 

@@ -62,7 +62,7 @@ static class CampaignVerb
                 wasFailing = state is LevelState.Failing or LevelState.Failed;
                 if (levelProvider.CurrentLevelNumber != number && state == LevelState.Prepared)
                 {
-                    result = tries == 1 ? "won" : "won";
+                    result = "won";
                     break;
                 }
             }

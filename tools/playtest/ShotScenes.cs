@@ -1,7 +1,9 @@
 using System.Numerics;
 using Merrowin.Platform;
 using Merrowin.Platform.Animation;
+using Merrowin.Platform.Fracture;
 using Merrowin.Platform.Graphics;
+using Merrowin.Platform.Physics;
 using Merrowin.Platform.Resources;
 using Merrowin.Platform.Scenes;
 using Vorlyn.LevelBased.PrefabLevels;
@@ -11,10 +13,12 @@ using Vorlyn.Tavrin.Content.Hosting;
 using Vorlyn.Tavrin.Content.Levels;
 using Vorlyn.Tavrin.Content.Models;
 using Vorlyn.Tavrin.Enemies;
+using Vorlyn.Tavrin.Views;
 
 namespace Tavrin.Playtest;
 
-sealed record ShotScene(string Name, RenderQuality[] Qualities, Action<Engine> Build, int WarmUpFrames = 1);
+/// <summary>A picture: a scene built on a bare engine, or, with <see cref="Boot"/>, the running game as it starts; with <c>StripFrames</c> above 1, that many frames <c>StripStep</c> frames apart side by side.</summary>
+sealed record ShotScene(string Name, RenderQuality[] Qualities, Action<Engine> Build, int WarmUpFrames = 1, int StripFrames = 1, int StripStep = 1, Func<Engine>? Boot = null);
 
 /// <summary>The scenes the pictures are taken of.</summary>
 static class ShotScenes
@@ -24,7 +28,7 @@ static class ShotScenes
 
     public static IReadOnlyList<ShotScene> All { get; } =
     [
-        new("meadow-game", Every, engine => Meadow(engine, GameCamera)),
+        new("meadow-game", Default, engine => Meadow(engine, GameCamera)),
         new("meadow-home", Default, engine => Meadow(engine, HomeCamera)),
         new("area-meadow_1", Default, engine => Area(engine, "meadow_1", 0)),
         new("area-meadow_2", Default, engine => Area(engine, "meadow_2", 1)),
@@ -34,7 +38,81 @@ static class ShotScenes
         new("effects", Default, Effects, WarmUpFrames: 24),
         new("bandits", Default, Bandits, WarmUpFrames: 2),
         new("bandit-effects", Default, BanditEffects, WarmUpFrames: 20),
+        new("hero-run", Default, engine => HeroRunning(engine), WarmUpFrames: 8),
+        new("hero-draw", Default, engine => HeroDrawing(engine, draw: 1), WarmUpFrames: 8),
+        new("hero-draw-close", Default, engine => HeroDrawing(engine, draw: 1, close: true), WarmUpFrames: 8),
+        new("crate-pieces", Default, CrateInPieces, WarmUpFrames: 26),
+        new("hero-run-strip", Default, engine => HeroRunning(engine), WarmUpFrames: 2, StripFrames: 6, StripStep: 3),
+        new("hero-draw-strip", Default, engine => HeroDrawing(engine, draw: 0, animate: true), WarmUpFrames: 2, StripFrames: 6, StripStep: 6),
+        new("road-home", Default, _ => { }, Boot: () => RoadShots.Boot(RoadShots.Moment.Home)),
+        new("road-fight", Default, _ => { }, Boot: () => RoadShots.Boot(RoadShots.Moment.Fight)),
+        new("road-completed", Default, _ => { }, Boot: () => RoadShots.Boot(RoadShots.Moment.Completed)),
+        new("road-failed", Default, _ => { }, Boot: () => RoadShots.Boot(RoadShots.Moment.Failed)),
+        new("road-revive", Default, _ => { }, Boot: () => RoadShots.Boot(RoadShots.Moment.Revive)),
+        new("debug-1-level", Default, _ => { }, WarmUpFrames: 3, Boot: () => DebugShots.Boot(0)),
+        new("debug-2-hero", Default, _ => { }, WarmUpFrames: 3, Boot: () => DebugShots.Boot(1)),
+        new("debug-3-device", Default, _ => { }, WarmUpFrames: 3, Boot: () => DebugShots.Boot(2)),
+        new("debug-4-options", Default, _ => { }, WarmUpFrames: 3, Boot: () => DebugShots.Boot(3)),
     ];
+
+    /// <summary>The hero running on the trail in the sun, seen from the side and a little ahead.</summary>
+    static void HeroRunning(Engine engine)
+    {
+        var at = Ground(engine);
+        var hero = engine.Place(HeroModel.BuildAnimated());
+        hero.Transform.Position = at;
+        hero.Require<Animator>().Play(HumanoidClips.RunName);
+        var eye = at + new Vector3(3.6f, 1.7f, 2.2f);
+        AddCamera(engine, eye, Rotations.LookRotation(at + new Vector3(0, 1f, 0.2f) - eye), 42f);
+    }
+
+    /// <summary>
+    /// The hero side-on to his aim with the bow drawn to <paramref name="draw"/>, his right hand held on the string;
+    /// with <paramref name="animate"/> the draw runs from rest to full over half a second.
+    /// </summary>
+    static void HeroDrawing(Engine engine, float draw, bool close = false, bool animate = false)
+    {
+        var at = Ground(engine);
+        var hero = engine.Place(HeroModel.BuildAnimated());
+        hero.Transform.Position = at;
+        var animator = hero.Require<Animator>();
+        var bow = hero.GetInChildren<BowModel>()!;
+        var pose = animator.Play(HumanoidClips.DrawName);
+        pose.Speed = 0;
+        pose.NormalizedTime = draw;
+        BowModels.Scrub(bow, draw);
+        hero.Require<IKView>().SetRightHand(bow.Target);
+        if (animate)
+            hero.Add(new DrawRunner { pose = pose, bow = bow });
+        var eye = close ? at + new Vector3(1.9f, 1.8f, 1.3f) : at + new Vector3(3.2f, 2.0f, 2.2f);
+        AddCamera(engine, eye, Rotations.LookRotation(at + new Vector3(0.1f, close ? 1.45f : 1.2f, 0.1f) - eye), close ? 38f : 45f);
+    }
+
+    /// <summary>A crate broken a third of a second ago, its pieces in the air over the trail.</summary>
+    static void CrateInPieces(Engine engine)
+    {
+        var at = Ground(engine);
+        var crate = engine.Place(Crate.Build());
+        crate.Transform.Position = at + new Vector3(0, 0, 1.5f);
+        var whole = engine.Place(Crate.Build(seed: 2));
+        whole.Transform.SetPositionAndRotation(at + new Vector3(-1.4f, 0, 2.4f), Rotations.FromEuler(0, 25, 0));
+        crate.Add(new BreakSoon());
+        var eye = at + new Vector3(2.6f, 2.8f, -3.2f);
+        AddCamera(engine, eye, Rotations.LookRotation(at + new Vector3(-0.2f, 0.6f, 1.8f) - eye), 45f);
+    }
+
+    /// <summary>The meadow, with a flat collider at the trail's height for feet and pieces to land on; where to stand.</summary>
+    static Vector3 Ground(Engine engine)
+    {
+        engine.Place(MeadowPatch.Build(-20, 40));
+        var at = new Vector3(MeadowGround.TrailX(0), 0, 0);
+        at.Y = MeadowGround.Height(at.X, at.Z);
+        var ground = new SceneObject("Ground collider");
+        ground.Transform.Position = at - new Vector3(0, 0.5f, 0);
+        ground.Add(new BoxCollider { Size = new Vector3(40, 1, 40) });
+        engine.Place(ground);
+        return at;
+    }
 
     static void Meadow(Engine engine, Action<Engine, Vector3> camera)
     {
@@ -147,10 +225,10 @@ static class ShotScenes
         engine.Place(MeadowPatch.Build(-20, 40));
         (Vector3 At, Template? Effect, Material? Burn)[] cast =
         [
-            (new Vector3(-3f, 0, 0), EnemyEffects.LightningArcs, null),
-            (new Vector3(-1f, 0, 0), EnemyEffects.MagicSwirl, null),
-            (new Vector3(1f, 0, 0), EnemyEffects.Fireball, EnemyEffects.ExplosionDissolve),
-            (new Vector3(3f, 0, 0), EnemyEffects.Coins, EnemyEffects.MagicDissolve),
+            (new Vector3(-2.1f, 0, 0), EnemyEffects.LightningArcs, null),
+            (new Vector3(-0.7f, 0, 0), EnemyEffects.MagicSwirl, null),
+            (new Vector3(0.7f, 0, 0), EnemyEffects.Fireball, EnemyEffects.ExplosionDissolve),
+            (new Vector3(2.1f, 0, 0), EnemyEffects.Coins, EnemyEffects.MagicDissolve),
         ];
         foreach (var (at, effect, burn) in cast)
         {
@@ -174,6 +252,33 @@ static class ShotScenes
         var o = engine.Place(new SceneObject("Camera"));
         o.Transform.SetPositionAndRotation(position, rotation);
         o.Add(new Camera { fieldOfView = fieldOfView });
+    }
+
+    /// <summary>Breaks the crate on its second frame, so the pieces have flown a little by the picture.</summary>
+    sealed class BreakSoon : Component
+    {
+        int frames;
+
+        protected internal override void OnFrame()
+        {
+            if (++frames == 2)
+                Require<Fracturable>().Fracture();
+        }
+    }
+
+    /// <summary>Draws the bow from rest to full over half a second, hero and bow together.</summary>
+    sealed class DrawRunner : Component
+    {
+        internal AnimationState pose = null!;
+        internal BowModel bow = null!;
+        float t;
+
+        protected internal override void OnFrame()
+        {
+            t = MathF.Min(t + Time.DeltaTime / 0.5f, 1);
+            pose.NormalizedTime = t;
+            BowModels.Scrub(bow, t);
+        }
     }
 
     /// <summary>Flies its object along an arrow's path, so its trail has something to follow.</summary>

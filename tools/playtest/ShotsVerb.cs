@@ -18,19 +18,20 @@ static class ShotsVerb
     {
         var directory = new Argument<string>("DIR") { Description = "The folder the pictures are written to." };
         var frames = new Option<int>("--frames") { Description = "Frames drawn to measure each picture's frame time.", DefaultValueFactory = _ => 20 };
-        var command = new Command("shots", "Renders the picture scenes and writes them as PNG files.") { directory, frames };
-        command.SetAction(result => Run(result.GetValue(directory)!, result.GetValue(frames)));
+        var only = new Option<string?>("--only") { Description = "Renders only the pictures whose names begin with this." };
+        var command = new Command("shots", "Renders the picture scenes and writes them as PNG files.") { directory, frames, only };
+        command.SetAction(result => Run(result.GetValue(directory)!, result.GetValue(frames), result.GetValue(only)));
         return command;
     }
 
-    static int Run(string directory, int frames)
+    static int Run(string directory, int frames, string? only)
     {
         Directory.CreateDirectory(directory);
         using var surface = GlSurface.Create("Tavrin shots", Width, Height, visible: false, resizable: false, highDensity: false, videoDriver: "offscreen");
         Console.WriteLine($"GL: {surface.Renderer} ({surface.Version})");
         Console.WriteLine($"{"picture",-28} {"quality",-8} {"triangles",10} {"draws",6} {"frame ms",9} {"bytes/frame",11}");
         var chosen = RenderQualitySetting.Current;
-        foreach (var shot in ShotScenes.All.Concat(ObjectiveShots.All))
+        foreach (var shot in ShotScenes.All.Concat(ObjectiveShots.All).Where(s => only is null || s.Name.StartsWith(only, StringComparison.Ordinal)))
         {
             foreach (var quality in shot.Qualities)
             {
@@ -47,7 +48,7 @@ static class ShotsVerb
     /// <summary>Draws the scene, times its steady frames and counts what they allocate, then writes the picture.</summary>
     static (FrameStats Stats, double Milliseconds, long BytesPerFrame) Shoot(GlSurface surface, ShotScene shot, string path, int frames)
     {
-        var engine = new Engine(new EngineOptions { Seed = 1 });
+        var engine = shot.Boot?.Invoke() ?? new Engine(new EngineOptions { Seed = 1 });
         shot.Build(engine);
         for (var i = 0; i < shot.WarmUpFrames; i++)
             engine.Step(1f / 60);
@@ -57,6 +58,8 @@ static class ShotsVerb
         renderer.Overlay = v => canvasRenderer.Draw(canvases, v.X, v.Y, v.Width, v.Height);
         var world = RenderWorld.Of(engine);
         var viewport = new ViewportRect(0, 0, Width, Height);
+        if (shot.StripFrames > 1)
+            return (WriteStrip(surface, renderer, engine, shot, path), 0, 0);
         renderer.Render(world, (Width, Height), viewport);
         surface.Gl.Finish();
         var before = GC.GetAllocatedBytesForCurrentThread();
@@ -68,5 +71,28 @@ static class ShotsVerb
         var allocated = (GC.GetAllocatedBytesForCurrentThread() - before) / Math.Max(frames, 1);
         PngWriter.Write(path, surface.ReadPixels(0, 0, Width, Height), Width, Height);
         return (renderer.Stats, ms, allocated);
+    }
+
+    /// <summary>Frames of the scene a few steps apart, side by side in one picture, to check motion.</summary>
+    static FrameStats WriteStrip(GlSurface surface, SceneRenderer renderer, Engine engine, ShotScene shot, string path)
+    {
+        var world = RenderWorld.Of(engine);
+        var width = Width * shot.StripFrames;
+        var strip = new byte[width * Height * 4];
+        for (var frame = 0; frame < shot.StripFrames; frame++)
+        {
+            if (frame > 0)
+            {
+                for (var i = 0; i < shot.StripStep; i++)
+                    engine.Step(1f / 60);
+            }
+            renderer.Render(world, (Width, Height), new ViewportRect(0, 0, Width, Height));
+            surface.Gl.Finish();
+            var pixels = surface.ReadPixels(0, 0, Width, Height);
+            for (var row = 0; row < Height; row++)
+                Array.Copy(pixels, row * Width * 4, strip, (row * width + frame * Width) * 4, Width * 4);
+        }
+        PngWriter.Write(path, strip, width, Height);
+        return renderer.Stats;
     }
 }

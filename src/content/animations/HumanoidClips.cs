@@ -172,9 +172,11 @@ public static class HumanoidClips
 
     static Pose Stand(PoseRig rig, float breath)
     {
+        // Soft knees and a slow shift of weight from foot to foot with each breath.
         rig.Reset()
-            .Hips(new Vector3(0.005f * breath, -0.01f + 0.004f * breath, 0))
-            .Turn(HumanBone.Spine, 1 - breath)
+            .Hips(new Vector3(0.016f * (breath - 0.5f), -0.02f + 0.004f * breath, 0))
+            .Turn(HumanBone.Hips, 0, 0, 2 * (breath - 0.5f))
+            .Turn(HumanBone.Spine, 1 - breath, 0, -1.5f * (breath - 0.5f))
             .Turn(HumanBone.Chest, -1.5f * breath)
             .Turn(HumanBone.Neck, 1 + breath)
             .Turn(HumanBone.Head, -1 + 0.5f * breath)
@@ -225,9 +227,11 @@ public static class HumanoidClips
         Plant(rig, new Vector3(-0.15f, 0, 0.08f), new Vector3(0.17f, 0, -0.1f), footYaw: turn * 0.55f);
         var head = rig[HumanBone.Head];
         var chin = head.Position + head.Forward * 0.1f + head.Up * 0.02f;
-        var grip = chin + new Vector3(0, -0.02f + bowLift, 0.58f);
+        // The bow arm all but straight, from the shoulder toward a point ahead of the chin, its elbow turned out.
         var leftShoulder = rig[HumanBone.LeftUpperArm].Position;
-        rig.Reach(IKGoal.LeftHand, grip, leftShoulder + new Vector3(-0.3f, -0.25f, 0.15f));
+        var armLength = rig.Proportions.UpperArmLength + rig.Proportions.LowerArmLength;
+        var grip = leftShoulder + Vector3.Normalize(chin + new Vector3(0, -0.02f + bowLift, 0.58f) - leftShoulder) * armLength * 0.985f;
+        rig.Reach(IKGoal.LeftHand, grip, leftShoulder + new Vector3(-0.35f, 0, 0.2f));
         rig.Face(HumanBone.LeftHand, Rotations.FromEuler(-90, 0, -10));
         var anchor = chin + new Vector3(0.045f, -0.04f, -0.02f);
         var stringHand = Vector3.Lerp(grip - new Vector3(0, 0, 0.2f), anchor, draw);

@@ -44,6 +44,9 @@ public sealed class PointerBot
 
     public int Shots { get; private set; }
 
+    /// <summary>Whether the hero of the level is at a stop and aiming, as the bot last saw him.</summary>
+    public bool IsAiming => aiming;
+
     /// <summary>What the bot sees, for a log line.</summary>
     public string Describe()
     {

@@ -1,6 +1,9 @@
 using System.Numerics;
+using Merrowin.Platform.Animation;
 using Merrowin.Platform.Graphics;
 using Merrowin.Platform.Scenes;
+using Vorlyn.Tavrin.Content.Animations;
+using Vorlyn.Tavrin.Views;
 
 namespace Vorlyn.Tavrin.Content.Models;
 
@@ -30,6 +33,23 @@ public static class HeroModel
         ("Hips", new(0.12f, -0.04f, 0)), ("UpperLeg.R", new(0, -0.4f, 0)), ("LowerLeg.R", new(0, -0.38f, 0)),
     ];
 
+    /// <summary>The bone lengths of the layout above, for clips and inverse kinematics made to fit him.</summary>
+    public static readonly HumanoidProportions Proportions = new()
+    {
+        AnkleHeight = 0.1f,
+        LowerLegLength = 0.38f,
+        UpperLegLength = 0.4f,
+        HipDrop = 0.04f,
+        HipWidth = 0.24f,
+        SpineLength = 0.22f,
+        ChestLength = 0.2f,
+        NeckLength = 0.08f,
+        ShoulderWidth = 0.56f,
+        ShoulderDrop = 0.06f,
+        UpperArmLength = 0.27f,
+        LowerArmLength = 0.25f,
+    };
+
     /// <summary>The hero's model with the given material (lit by default, or a dissolving one).</summary>
     public static SceneObject Build(Material? material = null)
     {
@@ -51,9 +71,32 @@ public static class HeroModel
         if (material is not null)
             skin.Material = material;
         skin.Bind(bones);
-        var bow = bones[Array.IndexOf(BoneNames, "Hand.L")].Object.AddChild(new SceneObject("Bow"));
-        bow.Transform.LocalPosition = new Vector3(0, -0.02f, 0.04f);
-        bow.Add(new MeshRenderer { mesh = Bow(), releaseMeshWithRenderer = true });
+        root.Add(new Skeleton { proportions = Proportions });
+        var bow = bones[Array.IndexOf(BoneNames, "Hand.L")].Object.AddChild(BowModels.Build(Bow(withString: false)));
+        // Turned so that with the arm out at the aim the limbs stand upright and the string faces him.
+        bow.Transform.LocalPosition = new Vector3(0, -0.05f, 0.02f);
+        bow.Transform.LocalRotation = Rotations.FromEuler(90, 0, 0);
+        return root;
+    }
+
+    /// <summary>
+    /// The hero's model with his animator holding every humanoid clip fitted to him, hand goals and look-at fed
+    /// in the IK pass, and feet planted on whatever ground lies under them.
+    /// </summary>
+    public static SceneObject BuildAnimated(Material? material = null)
+    {
+        var root = Build(material);
+        var animator = root.Add(new Animator());
+        foreach (var clip in HumanoidClips.All(Proportions))
+            animator.AddClip(clip);
+        root.Add(new IKView
+        {
+            animationPlayer = animator,
+            look = root.Add(new LookIKView()),
+            leftHand = root.Add(new TargetIKView { type = IKGoal.LeftHand }),
+            rightHand = root.Add(new TargetIKView { type = IKGoal.RightHand }),
+        });
+        root.Add(new FootIKView { animationPlayer = animator });
         return root;
     }
 
@@ -140,7 +183,7 @@ public static class HeroModel
     }
 
     /// <summary>The hero's first bow: a wooden D with gold tips and grip, its back toward +z, its string behind.</summary>
-    public static Mesh Bow()
+    public static Mesh Bow(bool withString = true)
     {
         var b = new ModelBuilder(9) { Variation = 0.03f };
         const float radius = 0.72f;
@@ -164,7 +207,8 @@ public static class HeroModel
             b.JitteredSphere(0.04f, Palette.HeroGold, Matrix4x4.CreateTranslation(Arc(t)), rings: 3, segments: 6, jitter: 0f);
         b.BevelBox(new Vector3(0.07f, 0.12f, 0.07f), 0.02f, Palette.HeroGold, Matrix4x4.CreateTranslation(0, 0, 0));
         var (top, bottom) = (Arc(1f), Arc(0f));
-        b.BevelBox(new Vector3(0.012f, top.Y - bottom.Y, 0.012f), 0.004f, Palette.String, Matrix4x4.CreateTranslation((top + bottom) * 0.5f));
+        if (withString)
+            b.BevelBox(new Vector3(0.012f, top.Y - bottom.Y, 0.012f), 0.004f, Palette.String, Matrix4x4.CreateTranslation((top + bottom) * 0.5f));
         return b.ToMesh("Bow");
     }
 }

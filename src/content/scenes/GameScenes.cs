@@ -17,6 +17,7 @@ public static class GameScenes
         engine.Scenes.Register(Vorlyn.Game.Flow.Scenes.Splash, Splash);
         engine.Scenes.Register(Vorlyn.Game.Flow.Scenes.Loader, Loader);
         engine.Scenes.Register(Vorlyn.Game.Flow.Scenes.Game, Game);
+        Vorlyn.Tavrin.Content.Ui.AdTemplates.Register(engine.Resources);
     }
 
     /// <summary>Shows the title at once and hands over to the loader.</summary>
@@ -47,5 +48,17 @@ public static class GameScenes
         scene.Add(new SceneObject("GameSceneChecker")).Add(new GameSceneChecker());
         foreach (var content in GameSceneContent.Build())
             scene.Add(content);
+        scene.Add(new SceneObject("FPSCounter")).Add(new Vorlyn.Game.Analytics.FPSCounter());
+        scene.Add(DebugPanelRoot());
+    }
+
+    /// <summary>Where a debug panel would open, over every window; empty for a player.</summary>
+    static SceneObject DebugPanelRoot()
+    {
+        var root = new SceneObject("DebugPanelRoot");
+        root.Add(new Canvas { SortOrder = 2000 });
+        root.Add(new RectTransform().Stretch());
+        root.Add(new Merrowin.DebugPanel.DebugPanelRoot());
+        return root;
     }
 }

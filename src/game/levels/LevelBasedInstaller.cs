@@ -1,6 +1,8 @@
 using Merrowin.Core;
 using Merrowin.Platform.Injection;
 using Vorlyn.Game.Flow;
+using Vorlyn.Input.HotKey;
+using Vorlyn.LevelBased.Debug;
 using Vorlyn.LevelBased.Flow;
 using Vorlyn.LevelBased.Flow.Signals;
 using Vorlyn.LevelBased.Logic;
@@ -16,6 +18,8 @@ namespace Vorlyn.LevelBased;
 public sealed class LevelBasedInstaller : ModuleInstaller
 {
     public override string Name => "Game.LevelBased";
+
+    public override IModuleInitializer ModuleInitializer => new Initializer();
 
     public override void InstallBindings()
     {
@@ -78,8 +82,9 @@ public sealed class LevelBasedInstaller : ModuleInstaller
             .To<MoveToNextLevelCommand>()
             .To<SignalWrapper<LevelEnded>>()
             .To<SignalWrapper<SwitchingToHome>>();
-        // The revive offer waits for the advertiser; nothing fires a loss that may be revived meanwhile.
-        Container.BindSignalToCommand<ProcessFail>();
+        Container.BindSignalToCommand<ProcessFail>()
+            .To<ReviveCommand>()
+            .To<SignalWrapper<LevelFailing>>();
         Container.BindSignalToCommand<LevelFailing>()
             .To<SignalWrapper<LevelEnding>>()
             .To<WaitAfterLevelFailingCommand>()
@@ -96,5 +101,19 @@ public sealed class LevelBasedInstaller : ModuleInstaller
             .To<SignalWrapper<LevelEnding>>()
             .To<WaitFrameCommand>()
             .To<SignalWrapper<SkippingHome>>();
+    }
+
+    /// <summary>Registers the level shortcuts: Ctrl+Alt+F fails, Ctrl+Alt+C completes, Ctrl+Alt+R restarts.</summary>
+    public sealed class Initializer : IModuleInitializer
+    {
+        [Inject]
+        public IHotKeyDebug HotKeyDebug { get; set; } = null!;
+
+        public void Prepare()
+        {
+            HotKeyDebug.RegisterAction(new LevelFailAction());
+            HotKeyDebug.RegisterAction(new LevelCompleteAction());
+            HotKeyDebug.RegisterAction(new LevelRestartAction());
+        }
     }
 }

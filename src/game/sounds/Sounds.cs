@@ -16,8 +16,9 @@ public class Sounds : ISounds, IInitializable
 
     AudioSource source = null!;
     AudioMixer mixer = null!;
-    PlayerPrefsStoredValue<bool> musicEnabled = null!;
-    PlayerPrefsStoredValue<bool> soundsEnabled = null!;
+    // Until the game applies the stored switches, both levels are on.
+    PlayerPrefsStoredValue<bool>? musicEnabled;
+    PlayerPrefsStoredValue<bool>? soundsEnabled;
     int mutes;
 
     [Inject]
@@ -27,14 +28,14 @@ public class Sounds : ISounds, IInitializable
 
     public virtual bool SoundsEnabled
     {
-        get => soundsEnabled.Value;
-        set => soundsEnabled.Value = value;
+        get => soundsEnabled?.Value ?? true;
+        set => (soundsEnabled ?? throw NotApplied()).Value = value;
     }
 
     public virtual bool MusicEnabled
     {
-        get => musicEnabled.Value;
-        set => musicEnabled.Value = value;
+        get => musicEnabled?.Value ?? true;
+        set => (musicEnabled ?? throw NotApplied()).Value = value;
     }
 
     public virtual void Initialize()
@@ -77,6 +78,8 @@ public class Sounds : ISounds, IInitializable
         Level("music", MusicEnabled);
         Level("sound", SoundsEnabled);
     }
+
+    static InvalidOperationException NotApplied() => new("The sound switches are set once the stored settings are applied");
 
     void Level(string name, bool on) => mixer.SetFloat(name, on && !IsMuted ? On : Off);
 }

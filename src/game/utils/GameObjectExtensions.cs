@@ -1,5 +1,6 @@
 using System.Collections;
 using Merrowin.Platform;
+using Merrowin.Platform.Canvas;
 using Merrowin.Platform.Physics;
 using Merrowin.Platform.Scenes;
 
@@ -7,6 +8,10 @@ namespace Merrowin.Utils.Extensions;
 
 public static class GameObjectExtensions
 {
+    /// <summary>The rectangle transform of the component's object (named as the engine's own property is).</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "A well-known name that callers use")]
+    public static RectTransform rectTransform(this Component component) => component.Object.Require<RectTransform>();
+
     public static T AddOrGetComponent<T>(this SceneObject sceneObject) where T : Component, new() =>
         sceneObject.Get<T>() ?? sceneObject.Add(new T());
 

@@ -46,7 +46,8 @@ public sealed class AnimatorLayer
         state.Restart();
         state.TargetWeight = 1;
         states.Remove(state);
-        if (fade <= 0 || !float.IsFinite(fade))
+        // The base layer has nothing to fade from when nothing plays on it: a fade from the rest pose would show it.
+        if (fade <= 0 || !float.IsFinite(fade) || (Index == 0 && states.Count == 0))
         {
             foreach (var other in states)
                 other.Weight = other.TargetWeight = 0;

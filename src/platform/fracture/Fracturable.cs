@@ -1,4 +1,5 @@
 using System.Numerics;
+using Merrowin.Platform.Graphics;
 using Merrowin.Platform.Physics;
 using Merrowin.Platform.Scenes;
 
@@ -7,7 +8,8 @@ namespace Merrowin.Platform.Fracture;
 /// <summary>
 /// A mesh that breaks on demand into light physical pieces that fly apart. The pieces hang under a new root
 /// placed where the object was; the object itself is hidden. Every fracture is announced once, on the
-/// component and to all listeners of <see cref="AnyFractured"/>.
+/// component and to all listeners of <see cref="AnyFractured"/>. Without geometry of its own it breaks the mesh of
+/// its object's <see cref="MeshRenderer"/>, and each piece is drawn with that renderer's materials.
 /// </summary>
 public sealed class Fracturable : Component
 {
@@ -37,6 +39,8 @@ public sealed class Fracturable : Component
     /// <summary>Breaks the mesh once; later calls, or a call without geometry, do nothing and return none.</summary>
     public FractureResult? Fracture()
     {
+        var source = Get<MeshRenderer>();
+        geometry ??= source?.Mesh is { } mesh ? FractureGeometry.From(mesh) : null;
         if (IsFractured || geometry is null || !Object.IsLive)
             return null;
         IsFractured = true;
@@ -51,7 +55,7 @@ public sealed class Fracturable : Component
         var volume = split.Sum(p => p.Volume);
         var made = new List<SceneObject>(split.Count);
         foreach (var piece in split)
-            made.Add(root.AddChild(Piece(piece, layer, totalMass * piece.Volume / volume)));
+            made.Add(root.AddChild(Piece(piece, layer, totalMass * piece.Volume / volume, source)));
         Engine.Place(root);
         foreach (var o in made)
             Burst(o, random);
@@ -63,14 +67,23 @@ public sealed class Fracturable : Component
         return result;
     }
 
-    static SceneObject Piece(FracturedPiece piece, int layer, float mass)
+    static SceneObject Piece(FracturedPiece piece, int layer, float mass, MeshRenderer? source)
     {
         var o = new SceneObject("Piece", layer);
         o.Transform.LocalPosition = piece.Center;
         o.Add(new FractureShard { Piece = piece });
+        if (source is not null)
+            o.Add(new MeshRenderer { Mesh = MeshOf(piece), OwnsMesh = true, Materials = source.Materials, CastsShadows = source.CastsShadows });
         o.Add(new ConvexMeshCollider { Points = piece.HullPoints });
         o.Add(new Rigidbody { Mass = MathF.Max(mass, 0.01f), ContinuousCollision = true, AngularDrag = 0.5f });
         return o;
+    }
+
+    static Mesh MeshOf(FracturedPiece piece)
+    {
+        var mesh = new Mesh("Piece");
+        mesh.Set(piece.Positions, piece.Indices, piece.Normals, [.. piece.Colours.Select(c => new Color(c.X, c.Y, c.Z, c.W))]);
+        return mesh;
     }
 
     /// <summary>Sends a piece outward from the middle and a little up, turning.</summary>

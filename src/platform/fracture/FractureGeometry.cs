@@ -1,4 +1,5 @@
 using System.Numerics;
+using Merrowin.Platform.Graphics;
 
 namespace Merrowin.Platform.Fracture;
 
@@ -35,4 +36,8 @@ public sealed class FractureGeometry(IReadOnlyList<Vector3> positions, IReadOnly
         ];
         return new FractureGeometry(corners, indices, [.. Enumerable.Repeat(colour, corners.Length)]);
     }
+
+    /// <summary>The triangles of a drawn mesh, all its sub-meshes together, with its vertex colours.</summary>
+    public static FractureGeometry From(Mesh mesh) =>
+        new(mesh.Positions, mesh.Indices, mesh.Colors.Count == mesh.VertexCount ? [.. mesh.Colors.Select(c => c.ToVector4())] : null);
 }

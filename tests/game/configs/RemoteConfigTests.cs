@@ -21,6 +21,10 @@ public sealed class RemoteConfigTests
         public List<(string Name, IReadOnlyList<AnalyticsParameter> Parameters)> Events { get; } = [];
 
         public void LogEvent(string eventName, IReadOnlyList<AnalyticsParameter> parameters) => Events.Add((eventName, parameters));
+
+        public void SetUserProperty(string name, string value)
+        {
+        }
     }
 
     static byte[] Values(params (string Key, string Text)[] values) =>

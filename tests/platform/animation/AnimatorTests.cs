@@ -50,8 +50,9 @@ public class AnimatorTests
     {
         animator.AddClip(Hold("a", 0, 0));
         animator.AddClip(Hold("b", 60, 1));
-        animator.Play("a");
-        Run(0.1f);
+        animator.CrossFade("a", 0.5f);
+        engine.Step(Frame);
+        Assert.Equal(1, animator.BaseLayer.CurrentState!.Weight);
         var b = animator.CrossFade("b", 0.5f);
         var a = animator.BaseLayer.GetState("a")!;
         Run(0.25f);

@@ -4,51 +4,45 @@ using Merrowin.Platform.Tweens;
 
 namespace Vorlyn.Tavrin.Views;
 
-/// <summary>Pulls one limb end to a target; only the latest request for it stands, delayed ones in real time.</summary>
+/// <summary>Pulls one limb end of a humanoid onto a target transform, at once or after a delay in real time.</summary>
 public sealed class TargetIKView : Component
 {
     internal Transform? target;
     public IKGoal type;
     public float positionWeight = 1;
     public float rotationWeight;
-    Tween? pending;
+    EmptyTween? pending;
 
     public Transform? Target => target;
 
-    public void SetTarget(Transform? value)
+    public void SetTarget(Transform? target)
     {
-        Cancel();
-        target = value;
+        CancelPending();
+        this.target = target;
     }
 
-    public void SetTarget(Transform? value, float time)
+    /// <summary>Sets the target after <paramref name="time"/> real seconds, whatever the time scale; a later request replaces this one.</summary>
+    public void SetTarget(Transform? target, float time)
     {
-        Cancel();
-        pending = Tweens.DelayedCall(time, () =>
-        {
-            pending = null;
-            target = value;
-        }, unscaled: true);
+        CancelPending();
+        pending = TweenRunner.Of(Engine).DelayedCall(time, () => SetTarget(target), unscaled: true).SetTarget(this);
     }
 
+    /// <summary>Cancels a delayed request that has not fired yet.</summary>
+    public void CancelPending()
+    {
+        pending?.Kill();
+        pending = null;
+    }
+
+    /// <summary>With no target the goal is left alone, so the animator keeps whatever weights it had for it.</summary>
     public void UpdateAnimatorIK(Animator animator)
     {
-        // Without a target the limb is let go: the clip's pose holds it again.
         if (target is null)
-        {
-            animator.SetIKPositionWeight(type, 0);
-            animator.SetIKRotationWeight(type, 0);
             return;
-        }
         animator.SetIKPositionWeight(type, positionWeight);
         animator.SetIKRotationWeight(type, rotationWeight);
         animator.SetIKPosition(type, target.Position);
         animator.SetIKRotation(type, target.Rotation);
-    }
-
-    void Cancel()
-    {
-        pending?.Kill();
-        pending = null;
     }
 }

@@ -6,7 +6,10 @@ using Vorlyn.Tavrin.Player;
 
 namespace Vorlyn.Tavrin.Level;
 
-/// <summary>Walks the hero from stop to stop; at each he aims until it is cleared, and after the last he wins.</summary>
+/// <summary>
+/// Walks the hero from stop to stop; at each he aims until it is cleared, and after the last he wins. A level has
+/// one outcome: once the hero is dead, an arrow still in flight may clear a stop, but he neither walks on nor wins.
+/// </summary>
 public sealed class LevelMover(ILevelViewProvider levelViewProvider, SignalBus signalBus) : ILevelMover
 {
     int currentIndex;
@@ -51,6 +54,8 @@ public sealed class LevelMover(ILevelViewProvider levelViewProvider, SignalBus s
     void OnPointCleared(LevelPoint point)
     {
         point.OnPointCleared -= OnPointCleared;
+        if (Player.IsDead)
+            return;
         Player.StopRotating();
         if (currentIndex + 1 == View.LevelPoints.Count)
         {

@@ -1,0 +1,8 @@
+namespace Merrowin.Advertising;
+
+/// <summary>A show was asked for, and whether an advertisement was ready.</summary>
+public sealed class RewardedAdRequested
+{
+    public string placement = "";
+    public bool isAdAvailable;
+}

@@ -1,0 +1,28 @@
+using Merrowin.Platform;
+using Merrowin.Platform.Resources;
+
+namespace Merrowin.Analytics.Platforms.Settings;
+
+/// <summary>The attribution service's settings; without a developer key the attribution module stays off.</summary>
+public sealed class AppsFlyerSettings : SettingsAsset
+{
+    public const string Path = "AppsFlyerSettings";
+
+    internal bool isDebugLog;
+    internal string appsFlyerDeveloperKey = "";
+
+    /// <summary>iOS ID is equal to AppStore app ID.</summary>
+    internal string iosAppId = "";
+
+    public bool IsDebugLog => isDebugLog;
+
+    public string AppsFlyerDeveloperKey => appsFlyerDeveloperKey;
+
+    public string IosAppId => iosAppId;
+
+    public static string GetLocationPath() => Path;
+
+    public static AppsFlyerSettings? Load() => Engine.Current.Resources.Load<AppsFlyerSettings>(Path);
+
+    public bool Validate() => !string.IsNullOrEmpty(appsFlyerDeveloperKey);
+}

@@ -1,0 +1,29 @@
+using Merrowin.Platform;
+using Merrowin.Platform.Logging;
+using Merrowin.Platform.Resources;
+
+namespace Merrowin.Analytics.FirebasePlatform;
+
+/// <summary>Finds the mobile analytics service's configuration among the packed resources, and writes it out for a build.</summary>
+public sealed class FirebaseIoWorker
+{
+    public const string BasePath = "Resources";
+
+    public bool ConfigurationFileExists() => IsFileExists(FirebaseConfigKey.AndroidKey);
+
+    /// <summary>Writes <paramref name="content"/> to the file <paramref name="path"/> of the data folder's "Resources"; false when there is no content.</summary>
+    public bool TrySaveToFile(string path, string? content)
+    {
+        var folder = Path.Combine(Engine.Current.App.DataPath, BasePath);
+        Directory.CreateDirectory(folder);
+        if (string.IsNullOrEmpty(content))
+        {
+            Log.Warning("Skipping writing into file: " + path + " because content is empty. Make sure service file was added to build setup");
+            return false;
+        }
+        File.WriteAllText(Path.Combine(folder, path), content);
+        return true;
+    }
+
+    static bool IsFileExists(string path) => Engine.Current.Resources.Load<TextAsset>(path) is not null;
+}

@@ -1,0 +1,33 @@
+using Merrowin.Platform;
+
+namespace Merrowin.Debug.DebugOptions;
+
+/// <summary>A named debug number within a range; its owner hears every change.</summary>
+public sealed class RuntimeOption : IDebugOption
+{
+    public string Name { get; set; } = "";
+
+    public Action<float>? OnValueChanged { get; set; }
+
+    public float Min { get; set; }
+
+    public float Max { get; set; }
+
+    public float Default { get; set; }
+
+    public float Value { get; set; }
+
+    public void Init()
+    {
+        var prefs = Engine.Current.Prefs;
+        UpdateWith(prefs.HasKey(Name) ? prefs.GetFloat(Name) : Default);
+    }
+
+    /// <summary>Keeps the value within the range, tells the owner and remembers it under the option's name.</summary>
+    public void UpdateWith(float value)
+    {
+        Value = Math.Clamp(value, Min, Max);
+        OnValueChanged?.Invoke(Value);
+        Engine.Current.Prefs.SetFloat(Name, Value);
+    }
+}

@@ -1,0 +1,6 @@
+namespace Merrowin.DebugPanel;
+
+public interface IDebugPanelFactory
+{
+    DebugPanel Create();
+}

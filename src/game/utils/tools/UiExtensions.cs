@@ -1,0 +1,27 @@
+using System.Numerics;
+using Merrowin.Platform.Canvas;
+using Merrowin.Platform.Services;
+
+namespace Vorlyn.Tools;
+
+public static class UiExtensions
+{
+    /// <summary>A screen point (the game's 1080 × 1920 portrait) in a canvas rectangle, measured from its middle.</summary>
+    public static Vector2 CanvasPoint(this RectTransform canvasRect, Vector2 screenPoint)
+    {
+        var size = canvasRect.Size;
+        return new Vector2((screenPoint.X / Canvas.ScreenSize.X - 0.5f) * size.X, (screenPoint.Y / Canvas.ScreenSize.Y - 0.5f) * size.Y);
+    }
+
+    /// <summary>The display's density: the mean of its horizontal and vertical dots per inch.</summary>
+    public static float GetDPI()
+    {
+        var (x, y) = DisplayDensity.Dpi;
+        return (x + y) / 2;
+    }
+
+    /// <summary>How much to scale a distance in screen terms so that it looks the same size on any display.</summary>
+    public static float GetScale() => GetDPI() > 0 ? 200 / GetDPI() : 1;
+
+    public static Vector3 GetPositionWithOffset(this Vector3 position, float offset) => position + Vector3.UnitY * (GetScale() * offset);
+}

@@ -1,0 +1,127 @@
+using System.Runtime.CompilerServices;
+using System.Text;
+using Merrowin.Platform.Logging;
+using Newtonsoft.Json;
+
+namespace Merrowin.Platform.Services;
+
+/// <summary>
+/// The local stand-in of the analytics, social and attribution services: every call is one JSON line
+/// <c>{"service": …, "event": …, "parameters": {…}}</c> in <see cref="FileName"/> of the data folder, flushed as it
+/// is written. The file is bounded: when the next line would pass <see cref="MaxBytes"/> the file moves to
+/// <see cref="FileName"/> + ".old" and starts again. A journal that cannot write warns once and drops the lines;
+/// play never sees the failure.
+/// </summary>
+public sealed class AnalyticsJournal : IDisposable
+{
+    public const string FileName = "analytics.jsonl";
+    public const string OldSuffix = ".old";
+    public const long MaxBytes = 4L << 20;
+
+    static readonly ConditionalWeakTable<Engine, AnalyticsJournal> Journals = [];
+    static readonly UTF8Encoding Utf8 = new(false);
+
+    readonly Lock gate = new();
+    readonly long maxBytes;
+    FileStream? stream;
+    bool failed;
+
+    /// <param name="path">The file, or none to write nothing (an engine without a data folder).</param>
+    public AnalyticsJournal(string? path, long maxBytes = MaxBytes)
+    {
+        FilePath = path;
+        this.maxBytes = maxBytes;
+    }
+
+    public string? FilePath { get; }
+
+    /// <summary>The engine's journal, in its data folder; closed when the engine quits.</summary>
+    public static AnalyticsJournal Of(Engine engine) => Journals.GetValue(engine, e =>
+    {
+        var journal = new AnalyticsJournal(string.IsNullOrEmpty(e.App.DataPath) ? null : Path.Combine(e.App.DataPath, FileName));
+        e.Quitting += journal.Dispose;
+        return journal;
+    });
+
+    public void Write(string service, string eventName, IEnumerable<KeyValuePair<string, object?>> parameters)
+    {
+        if (FilePath is null)
+            return;
+        var line = Line(service, eventName, parameters);
+        lock (gate)
+        {
+            try
+            {
+                var file = stream ??= Open(FilePath);
+                if (file.Length > 0 && file.Length + line.Length > maxBytes)
+                {
+                    file.Dispose();
+                    stream = null;
+                    File.Move(FilePath, FilePath + OldSuffix, overwrite: true);
+                    file = stream = Open(FilePath);
+                }
+                file.Write(line);
+                file.Flush();
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                stream?.Dispose();
+                stream = null;
+                if (!failed)
+                    Log.Warning($"{FileName} could not be written, analytics events are dropped: {e.Message}");
+                failed = true;
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            stream?.Dispose();
+            stream = null;
+        }
+    }
+
+    static FileStream Open(string path) => new(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+
+    static byte[] Line(string service, string eventName, IEnumerable<KeyValuePair<string, object?>> parameters)
+    {
+        var text = new StringWriter();
+        using (var json = new JsonTextWriter(text) { Formatting = Formatting.None, CloseOutput = false })
+        {
+            json.WriteStartObject();
+            json.WritePropertyName("service");
+            json.WriteValue(service);
+            json.WritePropertyName("event");
+            json.WriteValue(eventName);
+            json.WritePropertyName("parameters");
+            json.WriteStartObject();
+            foreach (var (name, value) in parameters)
+            {
+                json.WritePropertyName(name);
+                WriteValue(json, value);
+            }
+            json.WriteEndObject();
+            json.WriteEndObject();
+        }
+        text.Write('\n');
+        return Utf8.GetBytes(text.ToString());
+    }
+
+    static void WriteValue(JsonTextWriter json, object? value)
+    {
+        switch (value)
+        {
+            case null:
+                json.WriteNull();
+                break;
+            case string or bool or long or int or double or float or decimal:
+                json.WriteValue(value);
+                break;
+            default:
+                json.WriteValue(value.ToString());
+                break;
+        }
+    }
+}
