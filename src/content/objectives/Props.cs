@@ -4,6 +4,7 @@ using Merrowin.Platform.Graphics;
 using Merrowin.Platform.Physics;
 using Merrowin.Platform.Scenes;
 using Vorlyn.Tavrin.Content.Hero;
+using Vorlyn.Tavrin.Content.Models;
 using Vorlyn.Tavrin.Enteties;
 using Vorlyn.Tavrin.Level.Objectives;
 using Vorlyn.Tavrin.Level.Objects;
@@ -37,8 +38,8 @@ public static class Props
     {
         var root = Target("Obstacle", health: 2, out var entity);
         var collider = root.Add(new BoxCollider { Size = new Vector3(PropModels.BarricadeWidth, PropModels.BarricadeHeight, 0.6f), Center = new Vector3(0, PropModels.BarricadeHeight / 2, 0) });
-        var model = root.AddChild(Breakable("Model", PropModels.Barricade(), pieces: 12));
-        return root.Add(new Obstacle { entity = entity, collider = collider, fractures = [model.Require<Fracturable>()] });
+        var (model, parts) = Breakable(root, PropModels.BarricadeParts());
+        return root.Add(new Obstacle { entity = entity, collider = collider, fractures = [model, .. parts] });
     });
 
     /// <summary>A cage holding a weapon that is the hero's once the cage is shot open.</summary>
@@ -97,8 +98,9 @@ public static class Props
     {
         var root = Target(name, health: 2, out var entity);
         var box = root.Add(new BoxCollider { Size = new Vector3(PropModels.CageWidth, PropModels.CageHeight, PropModels.CageWidth), Center = new Vector3(0, PropModels.CageHeight / 2, 0) });
-        var model = root.AddChild(Breakable("Model", PropModels.Cage(), pieces: 14));
-        return (root, root.Add(new Cage { entity = entity, boxCollider = box, fracture = model.Require<Fracturable>() }));
+        var (model, parts) = Breakable(root, PropModels.CageParts());
+        model.Object.Add(new FractureGroup { leader = model, followers = parts });
+        return (root, root.Add(new Cage { entity = entity, boxCollider = box, fracture = model }));
     }
 
     /// <summary>
@@ -121,13 +123,29 @@ public static class Props
         return o;
     }
 
-    /// <summary>A drawn mesh that breaks into light pieces which are thrown outward and fade away.</summary>
-    static SceneObject Breakable(string name, Mesh mesh, int pieces)
+    /// <summary>
+    /// A thing drawn whole that breaks into its parts. The drawn whole breaks along its first part; each other part
+    /// is a closed shape of its own, kept undrawn until it flies off as one light piece.
+    /// </summary>
+    static (Fracturable Model, Fracturable[] Parts) Breakable(SceneObject root, List<ModelBuilder> parts)
     {
-        var o = Model(name, mesh);
-        var geometry = new FractureGeometry(mesh.Positions, mesh.Indices, [.. mesh.Colors.Select(c => c.ToVector4())]);
-        o.Add(new Fracturable { geometry = geometry, pieces = pieces, totalMass = 3, burstSpeed = 4f, debrisLifetime = 4f });
-        o.Add(new FracturePushable { pushForce = 0.6f });
-        return o;
+        var whole = new ModelBuilder { Variation = 0 };
+        foreach (var part in parts)
+            whole.Add(part, System.Numerics.Matrix4x4.Identity);
+        var model = Model("Model", whole.ToMesh("Whole"));
+        root.AddChild(model);
+        var first = parts[0].ToMesh("Part");
+        var leader = model.Add(new Fracturable { geometry = Geometry(first), pieces = 3, totalMass = 0.6f, burstSpeed = 4f, debrisLifetime = 4f });
+        var holder = root.AddChild(new SceneObject("Parts"));
+        var pieces = new List<Fracturable>();
+        foreach (var part in parts.Skip(1))
+        {
+            var o = holder.AddChild(new SceneObject("Part"));
+            o.Add(new MeshRenderer { mesh = part.ToMesh("Part"), releaseMeshWithRenderer = true }).Enabled = false;
+            pieces.Add(o.Add(new Fracturable { pieces = 1, totalMass = 0.2f, burstSpeed = 4.5f, spin = 8f, debrisLifetime = 4f }));
+        }
+        return (leader, [.. pieces]);
     }
+
+    static FractureGeometry Geometry(Mesh mesh) => new(mesh.Positions, mesh.Indices, [.. mesh.Colors.Select(c => c.ToVector4())]);
 }
