@@ -89,9 +89,19 @@ public static class Props
         return root.Add(new Pushable());
     });
 
+    /// <summary>A wooden crate that an arrow or a blast knocks tumbling.</summary>
+    public static readonly Template<Pushable> Crate = Template<Pushable>.Of("Crate", () =>
+    {
+        var root = new SceneObject("Crate");
+        Loose(root, mass: 1f);
+        root.Add(new BoxCollider { Size = new Vector3(Models.Crate.Size), Center = new Vector3(0, Models.Crate.Size / 2, 0) });
+        root.AddChild(Model("Model", Models.Crate.Mesh()));
+        return root.Add(new Pushable());
+    });
+
     /// <summary>A light body that a hit sets moving at once and that comes to rest on its own.</summary>
     internal static void Loose(SceneObject root, float mass) =>
-        root.Add(new Rigidbody { Mass = mass, ContinuousCollision = true, Drag = 4f, AngularDrag = 2f, IsKinematic = true });
+        root.Add(new Rigidbody { Mass = mass, ContinuousCollision = true, Drag = 4.5f, AngularDrag = 3f, IsKinematic = true });
 
     /// <summary>The body of a cage: its entity, its box, its breaking mesh, and the pieces thrown outward.</summary>
     static (SceneObject Root, Cage Cage) CageBody(string name)
