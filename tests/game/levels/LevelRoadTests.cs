@@ -89,4 +89,18 @@ public sealed class LevelRoadTests
         Assert.Equal(LevelState.Failing, bot.State);
         Assert.Empty(log.Problems);
     }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(144)]
+    public void The_first_level_is_won_at_other_frame_rates(int framesPerSecond)
+    {
+        using var log = new LogCapture();
+        using var host = new HeadlessHost(frameTime: 1f / framesPerSecond);
+        Booted(host);
+        var bot = new PointerBot(host);
+
+        Assert.True(bot.PlayUntil(() => bot.State == LevelState.Completing, framesPerSecond * 60), bot.Describe());
+        Assert.Empty(log.Problems);
+    }
 }
