@@ -1,5 +1,7 @@
 using Merrowin.Platform.Injection;
+using Merrowin.Platform.Logging;
 using Merrowin.Ui;
+using Vorlyn.LevelBased.Configs;
 using Vorlyn.LevelBased.Flow.Signals;
 using Vorlyn.LevelBased.Logic;
 using Vorlyn.LevelBased.Logic.State;
@@ -102,5 +104,24 @@ public sealed class LevelRoadTests
 
         Assert.True(bot.PlayUntil(() => bot.State == LevelState.Completing, framesPerSecond * 60), bot.Describe());
         Assert.Empty(log.Problems);
+    }
+
+    [Fact]
+    public void A_next_level_without_configuration_logs_its_id_and_leaves_the_level_as_it_was_also_after_a_restart()
+    {
+        using var log = new LogCapture();
+        using var data = new TempFolder();
+        using (var host = new HeadlessHost(dataPath: data.Path))
+        {
+            var app = Booted(host);
+            app.Resolve<LevelBasedConfigs>().LevelsOrder.MainLevelsOrder[0] = "meadow_missing";
+            var bot = new PointerBot(host);
+            Assert.True(bot.PlayUntil(() => log.At(LogLevel.Error).Any() || log.At(LogLevel.Exception).Any(), Minute), bot.Describe());
+            host.Step(30);
+            Assert.Equal(1, app.Resolve<ILevelProvider>().CurrentLevelNumber);
+        }
+        Assert.Contains(log.Problems, p => p.Contains("Cannot find config for meadow_missing"));
+        using (var host = new HeadlessHost(dataPath: data.Path))
+            Assert.Equal(1, Booted(host).Resolve<ILevelProvider>().CurrentLevelNumber);
     }
 }
