@@ -1,11 +1,13 @@
 using Merrowin.Platform.Injection;
 using Merrowin.Platform.Logging;
 using Merrowin.Ui;
+using Merrowin.Wallet;
 using Vorlyn.LevelBased.Configs;
 using Vorlyn.LevelBased.Flow.Signals;
 using Vorlyn.LevelBased.Logic;
 using Vorlyn.LevelBased.Logic.State;
 using Vorlyn.LevelBased.Views.Windows;
+using Vorlyn.Tavrin.Coins;
 using Vorlyn.Tavrin.Content.Hosting;
 using Vorlyn.Tavrin.Level;
 
@@ -63,7 +65,12 @@ public sealed class LevelRoadTests
             host.Step(30);
         }
         using (var host = new HeadlessHost(dataPath: data.Path))
-            Assert.Equal(2, Booted(host).Resolve<ILevelProvider>().CurrentLevelNumber);
+        {
+            var app = Booted(host);
+            Assert.Equal(2, app.Resolve<ILevelProvider>().CurrentLevelNumber);
+            // Eight bandits of the basic kind, at ten coins each.
+            Assert.Equal(80, (double)app.Resolve<IWallet>().GetAmountOf(Coin.Instance));
+        }
         Assert.Empty(log.Problems);
     }
 
