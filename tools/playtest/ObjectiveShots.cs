@@ -61,6 +61,10 @@ static class ObjectiveShots
         var obstacle = Put(Vorlyn.Tavrin.Content.Objectives.Props.Obstacle, -0.6f, 6.5f, 185);
         var empty = Put(Vorlyn.Tavrin.Content.Objectives.Props.HostageCage, 4.2f, 7.5f, 215);
         Put(Vorlyn.Tavrin.Content.Objectives.Props.Boulder, 3.2f, 4.6f);
+        Put(Vorlyn.Tavrin.Content.Objectives.Props.Crate, -3.6f, 3.4f, 160);
+        var pickUp = Put(Vorlyn.Tavrin.Content.Objectives.Props.WeaponPickUp, 1.6f, 3.2f);
+        pickUp.Transform.Position += new Vector3(0, Vorlyn.Tavrin.Content.Objectives.Props.PickUpHeight, 0);
+        pickUp.AddChild(Bows.Magic.Build());
         Put(Vorlyn.Tavrin.Content.Objectives.Props.Boulder, -4.4f, 5.2f, 40);
         AddCamera(engine, at + new Vector3(0, 9.5f, -6.5f), Rotations.FromEuler(41f, 0, 0), 58f);
         if (!broken)

@@ -124,6 +124,16 @@ public static class PropModels
         return whole.ToMesh(name);
     }
 
+    /// <summary>A low round plinth of stone with a gold ring set in its top, for a weapon lying in the level.</summary>
+    public static Mesh Plinth(int seed = 1)
+    {
+        var b = new ModelBuilder(seed) { Variation = 0.05f };
+        b.Taper(0.62f, 0.52f, 0.22f, 10, Palette.StoneDark);
+        b.Taper(0.5f, 0.48f, 0.06f, 10, Palette.Stone, Matrix4x4.CreateTranslation(0, 0.22f, 0));
+        b.Taper(0.4f, 0.4f, 0.03f, 10, Color.FromHex("#F2C14E"), Matrix4x4.CreateTranslation(0, 0.27f, 0));
+        return b.ToMesh("Plinth");
+    }
+
     /// <summary>A round grey boulder, lumpy, with a mossy cap.</summary>
     public static Mesh Boulder(float radius, int seed = 1)
     {

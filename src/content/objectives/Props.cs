@@ -9,6 +9,8 @@ using Vorlyn.Tavrin.Enteties;
 using Vorlyn.Tavrin.Level.Objectives;
 using Vorlyn.Tavrin.Level.Objects;
 using Vorlyn.Tavrin.Views;
+using Vorlyn.Tavrin.Weapons.Pickable;
+using Vorlyn.Tools;
 
 namespace Vorlyn.Tavrin.Content.Objectives;
 
@@ -98,6 +100,26 @@ public static class Props
         root.AddChild(Model("Model", Models.Crate.Mesh()));
         return root.Add(new Pushable());
     });
+
+    /// <summary>
+    /// A bow turning slowly in a glow over a plinth: the hero takes it by walking into it. Its origin is the bow's
+    /// place, <see cref="PickUpHeight"/> above the ground; it is given its bow with <see cref="WeaponPickable.Initialize"/>.
+    /// </summary>
+    public static readonly Template<WeaponPickable> WeaponPickUp = Template<WeaponPickable>.Of("Weapon Pick-up", () =>
+    {
+        var root = new SceneObject("Weapon Pick-up");
+        root.Add(new SphereCollider { Radius = 1.1f, IsTrigger = true });
+        var trigger = root.Add(new TriggerSource());
+        var plinth = root.AddChild(Model("Plinth", PropModels.Plinth()));
+        plinth.Transform.LocalPosition = new Vector3(0, -PickUpHeight, 0);
+        var glow = root.AddChild(new SceneObject("Glow"));
+        glow.Transform.SetLocal(new Vector3(0, 0.3f - PickUpHeight, 0), Rotations.LookRotation(Vector3.UnitY), Vector3.One);
+        glow.Add(new ParticleEmitter { rate = 14f, looping = true, coneAngle = 25f, minSpeed = 0.4f, maxSpeed = 0.9f, startSize = 0.25f, endSize = 0.05f, minLifetime = 0.8f, maxLifetime = 1.4f, startColor = new Color(1.4f, 1.2f, 0.6f, 0.9f), endColor = new Color(1f, 0.8f, 0.3f, 0f) });
+        root.Add(new Enemies.Spin { degreesPerSecond = 90 });
+        return root.Add(new WeaponPickable { triggerSource = trigger });
+    });
+
+    public const float PickUpHeight = 1.1f;
 
     /// <summary>A light body that a hit sets moving at once and that comes to rest on its own.</summary>
     internal static void Loose(SceneObject root, float mass) =>

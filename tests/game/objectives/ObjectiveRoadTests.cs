@@ -206,4 +206,19 @@ public sealed class ObjectiveRoadTests : IDisposable
         Assert.NotSame(View.LevelPoints[0], Current);
         Assert.Empty(log.Problems);
     }
+
+    [Fact]
+    public void A_bow_laid_on_the_path_is_the_hero_s_once_he_walks_into_it()
+    {
+        Assert.True(bot.PlayUntil(() => State == LevelState.Started, Minute), Why);
+        var pickUp = app.InstantiateTemplate(Content.Objectives.Props.WeaponPickUp);
+        pickUp.Transform.Position = View.Path.GetPointAtDistance(5) + new System.Numerics.Vector3(0, Content.Objectives.Props.PickUpHeight, 0);
+        pickUp.Initialize(Bows.RicochetBow);
+
+        Assert.True(host.RunUntil(() => Hero.Weapon?.Name == Bows.RicochetBow, Minute), Why);
+
+        Assert.True(app.Resolve<IUnlockableWeaponProvider>().IsUnlocked(Bows.RicochetBow));
+        Assert.False(pickUp.Object.ActiveSelf);
+        Assert.Empty(log.Problems);
+    }
 }
