@@ -21,7 +21,7 @@ public static class BowModels
     // the draw clip puts his wrist, in front of his chin, so the string passes in front of his face.
     static readonly Vector3 Tip = new(0, 0.624f, -0.289f);
     static readonly Vector3 RestNock = new(0, 0, -0.289f);
-    static readonly Vector3 DrawnNock = new(0, -0.01f, -0.52f);
+    static readonly Vector3 DrawnNock = new(0, -0.01f, -0.58f);
     static readonly Vector3 WristFromNock = new(0.03f, -0.02f, -0.04f);
 
     /// <summary>The string pulled from rest (0) to full draw (1); scrub it with the hero's own draw.</summary>
@@ -43,15 +43,27 @@ public static class BowModels
         return bow;
     }
 
-    /// <summary>
-    /// Sets a bow in the left hand: the grip in the fist, turned so that with the arm out at the aim the limbs
-    /// stand upright and the string faces him, at <paramref name="size"/> times the usual size.
-    /// </summary>
+    // Where a bow sits in the left fist: the grip in the hand, turned so that with the arm out at the aim the
+    // limbs stand upright and the string faces him.
+    static readonly Vector3 GripInHand = new(0, -0.05f, 0.02f);
+    static readonly Quaternion TurnInHand = Rotations.FromEuler(90, 0, 0);
+
+    /// <summary>Sets a bow in the left hand at <paramref name="size"/> times the usual size.</summary>
     public static void Place(SceneObject bow, float size = 1)
     {
-        bow.Transform.LocalPosition = new Vector3(0, -0.05f, 0.02f);
-        bow.Transform.LocalRotation = Rotations.FromEuler(90, 0, 0);
+        bow.Transform.LocalPosition = GripInHand;
+        bow.Transform.LocalRotation = TurnInHand;
         bow.Transform.LocalScale = new Vector3(Scale * size);
+    }
+
+    /// <summary>
+    /// Where the drawing wrist belongs with the string drawn to <paramref name="draw"/>, for a bow of the usual
+    /// size held in a left hand at <paramref name="hand"/> with <paramref name="handRotation"/>.
+    /// </summary>
+    public static Vector3 Wrist(float draw, Vector3 hand, Quaternion handRotation)
+    {
+        var inBow = (Vector3.Lerp(RestNock, DrawnNock, draw) + WristFromNock) * Scale;
+        return hand + Vector3.Transform(GripInHand + Vector3.Transform(inBow, TurnInHand), handRotation);
     }
 
     /// <summary>Holds the draw at <paramref name="amount"/> (0 rest, 1 full).</summary>
