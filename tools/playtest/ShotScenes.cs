@@ -39,7 +39,7 @@ static class ShotScenes
         new("hero-draw", Default, engine => HeroDrawing(engine, draw: 1), WarmUpFrames: 50),
         new("hero-draw-close", Default, engine => HeroDrawing(engine, draw: 1, close: true), WarmUpFrames: 50),
         new("crate-pieces", Default, CrateInPieces, WarmUpFrames: 26),
-        new("hero-run-strip", Default, HeroRunning, WarmUpFrames: 2, StripFrames: 6, StripStep: 3),
+        new("hero-run-strip", Default, HeroRunning, WarmUpFrames: 14, StripFrames: 6, StripStep: 3),
         new("hero-raise-strip", Default, engine => HeroDrawing(engine, draw: 0), WarmUpFrames: 2, StripFrames: 6, StripStep: 6),
         new("hero-draw-strip", Default, engine => HeroDrawing(engine, draw: 0, animate: true), WarmUpFrames: 42, StripFrames: 6, StripStep: 6),
         new("debug-1-level", Default, _ => { }, WarmUpFrames: 3, Boot: () => DebugShots.Boot(0)),
@@ -106,7 +106,7 @@ static class ShotScenes
     static void Meadow(Engine engine, Action<Engine, Vector3> camera)
     {
         engine.Place(MeadowPatch.Build());
-        var hero = engine.Place(HeroModel.Build());
+        var hero = Standing(engine.Place(HeroModel.Build()));
         var at = new Vector3(MeadowGround.TrailX(0), 0, 0);
         hero.Transform.Position = at;
         camera(engine, at);
@@ -119,7 +119,7 @@ static class ShotScenes
         LevelAreas.Register(resources);
         var area = engine.Instantiate(resources.Load<Template<PrefabArea>>(LevelAreas.Folder + "/" + areaId)!);
         var at = stop < 0 ? area.Transform.Find("PlayerSpawnPoint")! : area.Transform.Find("Stops")!.Children[stop];
-        var hero = engine.Place(HeroModel.Build());
+        var hero = Standing(engine.Place(HeroModel.Build()));
         hero.Transform.SetPositionAndRotation(at.Position, at.Rotation);
         if (stop < 0)
         {
@@ -148,7 +148,7 @@ static class ShotScenes
         var material = Material.Dissolving("Burn", new Color(1f, 0.55f, 0.15f));
         foreach (var (x, amount) in (ReadOnlySpan<(float, float)>)[(-0.8f, 0.5f), (0.8f, 0f)])
         {
-            var hero = engine.Place(HeroModel.Build(material));
+            var hero = Standing(engine.Place(HeroModel.Build(material)));
             hero.Transform.Position = new Vector3(x, 0, 0);
             hero.Require<SkinnedMeshRenderer>().SetFloat(Material.Dissolve, amount);
         }
@@ -160,7 +160,7 @@ static class ShotScenes
     static void Effects(Engine engine)
     {
         engine.Place(MeadowPatch.Build(-20, 40));
-        var hero = engine.Place(HeroModel.Build());
+        var hero = Standing(engine.Place(HeroModel.Build()));
         var aim = engine.Place(new SceneObject("Aim line"));
         var line = aim.Add(new LineRenderer { width = 0.08f, Color = new Color(1f, 1f, 1f, 0.75f) });
         line.SetPositions([new Vector3(0, 1.2f, 0.4f), new Vector3(-1.5f, 1.2f, 14f)]);
@@ -179,6 +179,15 @@ static class ShotScenes
         smoke.Add(new ParticleEmitter { Material = soft, burst = 16, rate = 30f, looping = true, coneAngle = 20f, minSpeed = 0.8f, maxSpeed = 1.6f, startSize = 1f, endSize = 2.4f, minLifetime = 1f, maxLifetime = 1.6f, startColor = new Color(0.55f, 0.55f, 0.6f, 0.7f), endColor = new Color(0.8f, 0.8f, 0.85f, 0f), drag = 0.5f });
         GameCamera(engine, hero.Transform.Position);
     }
+
+    /// <summary>Puts a bare hero model into his idle, so that he stands at ease with his bow upright.</summary>
+    static SceneObject Standing(SceneObject hero)
+    {
+        hero.Add(new Animator()).Play(Idle);
+        return hero;
+    }
+
+    static readonly AnimationClip Idle = HumanoidClips.Idle(HeroModel.Proportions);
 
     static void AddCamera(Engine engine, Vector3 position, Quaternion rotation, float fieldOfView)
     {
