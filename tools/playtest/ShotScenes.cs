@@ -63,7 +63,6 @@ static class ShotScenes
     static void HeroDrawing(Engine engine, float draw, bool close = false, bool animate = false)
     {
         var hero = HeroStage.Place(engine, Ground(engine));
-        hero.StartShooting(Vector3.UnitZ);
         hero.Object.Add(new Drawer { hero = hero, draw = draw, animate = animate });
         var eye = close ? new Vector3(1.9f, 1.8f, 1.3f) : new Vector3(3.2f, 2.0f, 2.2f);
         FollowCamera(hero, eye, new Vector3(0.1f, close ? 1.45f : 1.2f, 0.1f), close ? 38f : 45f);
@@ -217,8 +216,11 @@ static class ShotScenes
         internal bool animate;
         float t;
 
+        // He takes aim on his first frame, as after a walk, once his bow has started and can nock an arrow.
         protected internal override void OnFrame()
         {
+            if (t == 0)
+                hero.StartShooting(Vector3.UnitZ);
             t += Time.DeltaTime;
             if (t >= Raised)
                 hero.UpdateTension(animate ? MathF.Min((t - Raised) / 0.5f, 1) : draw);
