@@ -32,6 +32,7 @@ static class ShotScenes
         new("area-meadow_2", Default, engine => Area(engine, "meadow_2", 1)),
         new("area-meadow_3", Default, engine => Area(engine, "meadow_3", 2)),
         new("area-meadow_3-home", Default, engine => Area(engine, "meadow_3", -1)),
+        .. WorldShots(),
         new("dissolve", Default, Dissolve),
         new("effects", Default, Effects, WarmUpFrames: 24),
         new("hero-run", Default, engine => HeroRunning(engine), WarmUpFrames: 8),
@@ -120,7 +121,13 @@ static class ShotScenes
         var resources = new ResourceIndex(GameBoot.ResourceFolder);
         LevelAreas.Register(resources);
         var area = engine.Instantiate(resources.Load<Template<PrefabArea>>(LevelAreas.Folder + "/" + areaId)!);
-        var at = stop < 0 ? area.Transform.Find("PlayerSpawnPoint")! : area.Transform.Find("Stops")!.Children[stop];
+        View(engine, area.Transform, stop);
+    }
+
+    /// <summary>The hero at a stop of an area seen by the game camera, or at its start by the home view when the stop is -1.</summary>
+    static void View(Engine engine, Transform area, int stop)
+    {
+        var at = stop < 0 ? area.Find("PlayerSpawnPoint")! : area.Find("Stops")!.Children[stop];
         var hero = engine.Place(HeroModel.Build());
         hero.Transform.SetPositionAndRotation(at.Position, at.Rotation);
         if (stop < 0)
@@ -130,6 +137,26 @@ static class ShotScenes
             return;
         }
         AddCamera(engine, at.TransformPoint(new Vector3(0, 9.5f, -6.5f)), at.Rotation * Rotations.FromEuler(41f, 0, 0), 58f);
+    }
+
+    /// <summary>Each world's kit dressing one layout: the game camera at its first and last stops, and the home view.</summary>
+    static IEnumerable<ShotScene> WorldShots()
+    {
+        foreach (var world in (string[])["meadow", "canyon", "tundra", "keep"])
+        {
+            yield return new($"world-{world}-1", Default, engine => WorldArea(engine, world, 0), WarmUpFrames: 30);
+            yield return new($"world-{world}-3", Default, engine => WorldArea(engine, world, 2), WarmUpFrames: 30);
+            yield return new($"world-{world}-home", Default, engine => WorldArea(engine, world, -1), WarmUpFrames: 30);
+        }
+    }
+
+    /// <summary>The layout of "meadow_2" dressed in a world's kit.</summary>
+    static void WorldArea(Engine engine, string world, int stop)
+    {
+        var text = File.ReadAllText(Path.Combine(GameBoot.ResourceFolder, LevelAreas.Folder, "meadow_2.json"));
+        text = text.Replace("\"scenery\": { \"seed\": 11 }", $"\"scenery\": {{ \"seed\": 11, \"world\": \"{world}\" }}", StringComparison.Ordinal);
+        var area = engine.Instantiate(LevelAreas.Read($"{world}_layout", text));
+        View(engine, area.Transform, stop);
     }
 
     /// <summary>About 9.5 up and 6.5 behind the hero, looking 41° down.</summary>

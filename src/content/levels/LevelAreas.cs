@@ -4,6 +4,7 @@ using Merrowin.Platform.Resources;
 using Merrowin.Platform.Scenes;
 using Newtonsoft.Json;
 using Vorlyn.LevelBased.PrefabLevels;
+using Vorlyn.Tavrin.Content.Worlds;
 
 namespace Vorlyn.Tavrin.Content.Levels;
 
@@ -44,6 +45,8 @@ public static class LevelAreas
 
     static void Check(AreaFile file, BezierPath path)
     {
+        if (WorldKits.Find(file.Scenery.World) is null)
+            throw new InvalidDataException($"scenery.world: \"{file.Scenery.World}\" is none of {string.Join(", ", WorldKits.All.Select(kit => $"\"{kit.Id}\""))}");
         if (file.Stops.Length == 0)
             throw new InvalidDataException("stops: an area needs at least one stop");
         var previous = 0f;
@@ -80,7 +83,7 @@ public static class LevelAreas
         spawn.Transform.SetLocal(path.GetPointAtDistance(0), Heading(path, 0, 0), Vector3.One);
 
         var stops = root.AddChild(new SceneObject("Stops"));
-        var firing = new List<MeadowArea.FiringLine>();
+        var firing = new List<AreaDresser.FiringLine>();
         for (var s = 0; s < file.Stops.Length; s++)
         {
             var data = file.Stops[s];
@@ -97,7 +100,7 @@ public static class LevelAreas
                 point.Transform.SetLocal(direction * enemy.Distance, Rotations.Yaw(enemy.Angle + 180f), Vector3.One);
             }
         }
-        root.AddChild(MeadowArea.Build(path, firing, file.Scenery));
+        root.AddChild(AreaDresser.Build(WorldKits.Find(file.Scenery.World)!, path, firing, file.Scenery));
         return root;
     }
 
