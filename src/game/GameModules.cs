@@ -48,6 +48,7 @@ public static class GameModules
         typeof(Vorlyn.LevelBased.Configs.LevelBasedConfigs),
         typeof(Merrowin.Wallet.Configs.WalletConfig),
         typeof(Merrowin.Advertising.Interstitials.Configs.InterstitialConfig),
+        typeof(Vorlyn.Tavrin.Configs.TavrinConfig),
     ];
 
     public static void Register()

@@ -16,5 +16,6 @@ static class Program
     static IEnumerable<Command> Verbs()
     {
         yield return ShotsVerb.Command();
+        yield return CampaignVerb.Command();
     }
 }

@@ -8,9 +8,11 @@ using Merrowin.Platform.Resources;
 using Merrowin.Platform.Scenes;
 using Vorlyn.LevelBased.PrefabLevels;
 using Vorlyn.Tavrin.Content.Animations;
+using Vorlyn.Tavrin.Content.Enemies;
 using Vorlyn.Tavrin.Content.Hosting;
 using Vorlyn.Tavrin.Content.Levels;
 using Vorlyn.Tavrin.Content.Models;
+using Vorlyn.Tavrin.Enemies;
 using Vorlyn.Tavrin.Views;
 
 namespace Tavrin.Playtest;
@@ -35,6 +37,8 @@ static class ShotScenes
         .. WorldShots(),
         new("dissolve", Default, Dissolve),
         new("effects", Default, Effects, WarmUpFrames: 24),
+        new("bandits", Default, Bandits, WarmUpFrames: 2),
+        new("bandit-effects", Default, BanditEffects, WarmUpFrames: 20),
         new("hero-run", Default, engine => HeroRunning(engine), WarmUpFrames: 8),
         new("hero-draw", Default, engine => HeroDrawing(engine, draw: 1), WarmUpFrames: 8),
         new("hero-draw-close", Default, engine => HeroDrawing(engine, draw: 1, close: true), WarmUpFrames: 8),
@@ -207,6 +211,62 @@ static class ShotScenes
         var soft = new Material("Smoke", ShaderKind.Particles) { Blend = BlendMode.Alpha };
         smoke.Add(new ParticleEmitter { Material = soft, burst = 16, rate = 30f, looping = true, coneAngle = 20f, minSpeed = 0.8f, maxSpeed = 1.6f, startSize = 1f, endSize = 2.4f, minLifetime = 1f, maxLifetime = 1.6f, startColor = new Color(0.55f, 0.55f, 0.6f, 0.7f), endColor = new Color(0.8f, 0.8f, 0.85f, 0f), drag = 0.5f });
         GameCamera(engine, hero.Transform.Position);
+    }
+
+    /// <summary>The meadow's bandits side by side, each in a pose of its own, the hero among them for scale.</summary>
+    static void Bandits(Engine engine)
+    {
+        engine.Place(MeadowPatch.Build(-20, 40));
+        var hero = engine.Place(HeroModel.Build());
+        hero.Transform.Position = new Vector3(-3.2f, 0, 0);
+        (Template<EnemyModel> Model, string Weapon, AnimationClip Clip, float At, float X)[] cast =
+        [
+            (MeadowEnemies.Bandit, EnemyWeapons.ClubId, HumanoidClips.MeleeSwing(), 0.3f, -1.6f),
+            (MeadowEnemies.Archer, EnemyWeapons.BowId, HumanoidClips.Idle(), 0.5f, -0.2f),
+            (MeadowEnemies.Brute, EnemyWeapons.AxeId, HumanoidClips.Run(), 0.3f, 1.5f),
+            (MeadowEnemies.Chieftain, EnemyWeapons.AxeId, HumanoidClips.Idle(), 0.2f, 4.2f),
+        ];
+        foreach (var (model, weapon, clip, at, x) in cast)
+        {
+            var bandit = engine.Place(model.Build());
+            bandit.Transform.SetPositionAndRotation(new Vector3(x, 0, 0), Rotations.Yaw(200));
+            var look = bandit.Require<EnemyModel>();
+            var weaponModel = EnemyWeapons.All.First(w => w.Name == weapon).Build();
+            weaponModel.Transform.SetParent(look.WeaponHolder.Transform, keepWorldPlace: false);
+            look.AnimationPlayer.Play(clip).NormalizedTime = at;
+            look.AnimationPlayer.Speed = 0;
+        }
+        engine.Instantiate(EnemyEffects.Zs, new Vector3(-0.2f, 2.3f, 0), Quaternion.Identity);
+        var eye = new Vector3(0.5f, 3.2f, -15f);
+        AddCamera(engine, eye, Rotations.LookRotation(new Vector3(0.5f, 1.6f, 0) - eye), 45f);
+    }
+
+    /// <summary>What hits show on bandits: lightning, a magic swirl, a fireball, coins, and a body burning away.</summary>
+    static void BanditEffects(Engine engine)
+    {
+        engine.Place(MeadowPatch.Build(-20, 40));
+        (Vector3 At, Template? Effect, Material? Burn)[] cast =
+        [
+            (new Vector3(-3f, 0, 0), EnemyEffects.LightningArcs, null),
+            (new Vector3(-1f, 0, 0), EnemyEffects.MagicSwirl, null),
+            (new Vector3(1f, 0, 0), EnemyEffects.Fireball, EnemyEffects.ExplosionDissolve),
+            (new Vector3(3f, 0, 0), EnemyEffects.Coins, EnemyEffects.MagicDissolve),
+        ];
+        foreach (var (at, effect, burn) in cast)
+        {
+            var bandit = engine.Place(MeadowEnemies.Bandit.Build());
+            bandit.Transform.SetPositionAndRotation(at, Rotations.Yaw(180));
+            var look = bandit.Require<EnemyModel>();
+            if (burn is not null)
+            {
+                look.SkinnedMesh.Materials = [burn, burn];
+                look.SkinnedMesh.SetFloat(Material.Dissolve, 0.45f);
+            }
+            var anchor = effect == EnemyEffects.MagicSwirl || effect == EnemyEffects.Coins ? look.FxRoots.Head : look.FxRoots.Body;
+            engine.Instantiate(effect!, anchor);
+        }
+        var eye = new Vector3(0, 3f, -13f);
+        AddCamera(engine, eye, Rotations.LookRotation(new Vector3(0, 1.3f, 0) - eye), 45f);
     }
 
     static void AddCamera(Engine engine, Vector3 position, Quaternion rotation, float fieldOfView)

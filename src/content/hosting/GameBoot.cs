@@ -22,6 +22,7 @@ public static class GameBoot
         GameScenes.Register(engine);
         Levels.LevelAreas.Register(engine.Resources);
         Hero.HeroContent.Register(engine);
+        Ui.LevelWindows.Register(engine.Resources);
         Sounds.SoundTemplates.Register(engine.Resources);
         Debug.DebugPanelTemplates.Register(engine.Resources);
         engine.Scenes.LoadNow(Vorlyn.Game.Flow.Scenes.Splash);

@@ -4,13 +4,19 @@ using Merrowin.Platform.Resources;
 using Merrowin.Platform.Scenes;
 using Newtonsoft.Json;
 using Vorlyn.LevelBased.PrefabLevels;
+using Vorlyn.Tavrin.Content.Enemies;
 using Vorlyn.Tavrin.Content.Worlds;
+using Vorlyn.Tavrin.Enemies;
+using Vorlyn.Tavrin.Level;
+using Vorlyn.Tavrin.Level.Worlds;
+using Vorlyn.Tavrin.Player;
+using Vorlyn.Tavrin.Settings;
 
 namespace Vorlyn.Tavrin.Content.Levels;
 
 /// <summary>
 /// Turns the area files under "Levels/Generated" into area templates: the path, the hero's spawn point at its
-/// start, the stops on it with their spawn points, and the meadow around it. A file that cannot make an area
+/// start, the stops on it with their spawn points, and the scenery of its world around it. A file that cannot make an area
 /// fails with the file's name and the field at fault.
 /// </summary>
 public static class LevelAreas
@@ -19,8 +25,15 @@ public static class LevelAreas
 
     static readonly JsonSerializerSettings Json = new() { MissingMemberHandling = MissingMemberHandling.Error };
 
-    public static void Register(ResourceIndex resources) =>
+    public static void Register(ResourceIndex resources)
+    {
         resources.RegisterReader<Template<PrefabArea>>(Folder, Read);
+        resources.Register("Settings/" + nameof(WorldSettings), () => new WorldSettings
+        {
+            Name = nameof(WorldSettings),
+            worlds = [new World { id = "meadow", enemyPresets = MeadowEnemies.Presets() }],
+        });
+    }
 
     public static Template<PrefabArea> Read(string name, string text)
     {
@@ -76,11 +89,13 @@ public static class LevelAreas
     {
         var root = new SceneObject(areaId);
         root.Add(new PrefabArea { areaId = areaId });
+        var view = root.Add(new LevelView());
         var pathObject = root.AddChild(new SceneObject("Path"));
-        pathObject.Add(new PathComponent { path = path });
+        view.path = pathObject.Add(new PathComponent { path = path });
 
         var spawn = root.AddChild(new SceneObject("PlayerSpawnPoint"));
         spawn.Transform.SetLocal(path.GetPointAtDistance(0), Heading(path, 0, 0), Vector3.One);
+        view.playerSpawnPoint = spawn.Add(new PlayerSpawnPoint());
 
         var stops = root.AddChild(new SceneObject("Stops"));
         var firing = new List<AreaDresser.FiringLine>();
@@ -89,7 +104,8 @@ public static class LevelAreas
             var data = file.Stops[s];
             var stop = stops.AddChild(new SceneObject($"Stop {s + 1}"));
             stop.Transform.SetLocal(path.GetPointAtDistance(data.At), Heading(path, data.At, data.Heading), Vector3.One);
-            stop.AddChild(new SceneObject("MovePoint"));
+            var levelPoint = stop.Add(new LevelPoint { movePoint = stop.AddChild(new SceneObject("MovePoint")).Transform });
+            view.levelPoints.Add(levelPoint);
             firing.Add(new(stop.Transform.LocalPosition, Vector3.Transform(Vector3.UnitZ, stop.Transform.LocalRotation)));
             for (var e = 0; e < data.Enemies.Length; e++)
             {
@@ -98,11 +114,14 @@ public static class LevelAreas
                 var direction = Vector3.Transform(Vector3.UnitZ, Matrix4x4.CreateRotationY(enemy.Angle * MathF.PI / 180f));
                 // Enemies face the hero.
                 point.Transform.SetLocal(direction * enemy.Distance, Rotations.Yaw(enemy.Angle + 180f), Vector3.One);
+                levelPoint.enemySpawnPoints.Add(point.Add(new EnemySpawnPoint { enemyType = Mask(enemy.Types) }));
             }
         }
         root.AddChild(AreaDresser.Build(WorldKits.Find(file.Scenery.World)!, path, firing, file.Scenery));
         return root;
     }
+
+    static EnemyType Mask(string[] types) => types.Aggregate((EnemyType)0, (mask, type) => mask | Enum.Parse<EnemyType>(type));
 
     static Quaternion Heading(BezierPath path, float distance, float degrees)
     {

@@ -1,11 +1,15 @@
 using Merrowin.Core;
 using Merrowin.Platform.Injection;
+using Vorlyn.Game.Flow;
 using Vorlyn.Input.HotKey;
 using Vorlyn.LevelBased.Debug;
+using Vorlyn.LevelBased.Flow;
 using Vorlyn.LevelBased.Flow.Signals;
 using Vorlyn.LevelBased.Logic;
 using Vorlyn.LevelBased.Logic.State;
 using Vorlyn.LevelBased.PrefabLevels;
+using Vorlyn.LevelBased.Views.Windows;
+using Vorlyn.Tavrin.Flow;
 
 namespace Vorlyn.LevelBased;
 
@@ -23,10 +27,12 @@ public sealed class LevelBasedInstaller : ModuleInstaller
         Container.BindInterfacesAndSelfTo<LevelProvider>().AsSingle();
         Container.Bind<ILevelConfigProvider>().To<LevelConfigProvider>().AsSingle();
         Container.Bind<ILevelsValidator>().To<PrefabLevelsValidator>().AsSingle();
-        Container.BindInterfacesAndSelfTo<LevelStateTracker>().AsSingle();
+        // Created first, so that it hears each level signal before the chains that fire the next one.
+        Container.BindInterfacesAndSelfTo<LevelStateTracker>().AsSingle().NonLazy();
         Container.BindInterfacesAndSelfTo<TimeCounterController>().AsSingle();
         Container.Bind<ITimeCounter>().To<TimeCounter>().AsTransient();
         DeclareSignals(Container.Resolve<SignalBus>());
+        BindChains();
     }
 
     static void DeclareSignals(SignalBus bus)
@@ -45,6 +51,55 @@ public sealed class LevelBasedInstaller : ModuleInstaller
         bus.DeclareSignal<LevelFailed>();
         bus.DeclareSignal<LevelEnding>();
         bus.DeclareSignal<LevelEnded>();
+    }
+
+    void BindChains()
+    {
+        Container.BindSignalToCommand<SwitchingToHome>()
+            .To<DisableInputCommand>()
+            .To<PrepareCurrentLevelCommand>()
+            .To<SwitchToHomeCamera>()
+            .To<WindowCreationWrapper<HomeWindow>>();
+        Container.BindSignalToCommand<PrepareLevel>()
+            .To<LoadLevelCommand>()
+            .To<PrepareLevelViewCommand>();
+        Container.BindSignalToCommand<LevelReadyToStart>();
+        Container.BindSignalToCommand<SkippingHome>()
+            .To<PrepareCurrentLevelCommand>()
+            .To<SignalWrapper<SwitchingToGame>>();
+        Container.BindSignalToCommand<SwitchingToGame>()
+            .To<WaitFrameCommand>()
+            .To<SignalWrapper<LevelStarted>>();
+        Container.BindSignalToCommand<LevelStarted>()
+            .To<WindowCreationWrapper<GameWindow>>()
+            .To<SwitchToGameCamera>()
+            .To<StartLevelCommand>();
+        Container.BindSignalToCommand<LevelCompleting>()
+            .To<SignalWrapper<LevelEnding>>()
+            .To<WaitAfterLevelCompletingCommand>()
+            .To<WindowCreationWrapper<LevelCompletedWindow>>();
+        Container.BindSignalToCommand<LevelCompleted>()
+            .To<MoveToNextLevelCommand>()
+            .To<SignalWrapper<LevelEnded>>()
+            .To<SignalWrapper<SwitchingToHome>>();
+        // The revive offer waits for the advertiser; nothing fires a loss that may be revived meanwhile.
+        Container.BindSignalToCommand<ProcessFail>();
+        Container.BindSignalToCommand<LevelFailing>()
+            .To<SignalWrapper<LevelEnding>>()
+            .To<WaitAfterLevelFailingCommand>()
+            .To<WindowCreationWrapper<LevelFailedWindow>>();
+        Container.BindSignalToCommand<LevelFailed>()
+            .To<SignalWrapper<LevelEnded>>()
+            .To<SignalWrapper<SkippingHome>>();
+        Container.BindSignalToCommand<LevelEnding>()
+            .To<DestroyWindowCommand<GameWindow>>()
+            .To<DisableInputCommand>()
+            .To<SwitchToEndCamera>();
+        Container.BindSignalToCommand<LevelEnded>();
+        Container.BindSignalToCommand<LevelRestarting>()
+            .To<SignalWrapper<LevelEnding>>()
+            .To<WaitFrameCommand>()
+            .To<SignalWrapper<SkippingHome>>();
     }
 
     /// <summary>Registers the level shortcuts: Ctrl+Alt+F fails, Ctrl+Alt+C completes, Ctrl+Alt+R restarts.</summary>

@@ -46,8 +46,8 @@ public sealed class AudioDeviceTests
         var file = Path.Combine(Path.GetTempPath(), $"tavrin-mix-{Environment.ProcessId}-{music}.raw");
         using var host = new HeadlessHost();
         Assert.True(host.RunUntil(() => host.Engine.Find<SoundsView>() is not null));
-        // The game's sound facade applies the stored switches at start; here the test does it in its place.
-        SceneContext.ApplicationContainer(host.Engine)!.Resolve<ISounds>().ApplySettings(music, sound: true);
+        // The game's sound facade has applied the first-run switches; the player turns music on or off.
+        SceneContext.ApplicationContainer(host.Engine)!.Resolve<ISounds>().MusicEnabled = music;
         host.Step(10);
 
         SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "disk");

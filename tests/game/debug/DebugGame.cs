@@ -19,7 +19,9 @@ sealed class DebugGame : IDisposable
     {
         foreach (var area in (string[])["meadow_1", "meadow_2", "meadow_3"])
             Engine.Resources.Register(Template<PrefabArea>.Of(area, () => new SceneObject(area).Add(new PrefabArea { areaId = area })), PrefabLevelBuilder.AreasDirectory);
-        Assert.True(host.RunUntil(() => Engine.Scenes.Active.Name == Scenes.Game && App?.IsStarted == true, 240));
+        // Up to the home screen, the level prepared: the level state stands still from there until the player acts.
+        Assert.True(host.RunUntil(() => Engine.Scenes.Active.Name == Scenes.Game && App?.IsStarted == true
+            && App.Resolve<Vorlyn.LevelBased.Logic.State.ILevelStateProvider>().CurrentState == Vorlyn.LevelBased.Logic.State.LevelState.Prepared, 240));
         Pointer = new ScriptedPointer(Input, PointerDevice.Mouse);
     }
 

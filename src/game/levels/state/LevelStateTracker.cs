@@ -3,13 +3,25 @@ using Vorlyn.LevelBased.Flow.Signals;
 
 namespace Vorlyn.LevelBased.Logic.State;
 
-/// <summary>Follows the level signals into a state; it takes whatever signal comes, without checking the order.</summary>
-public sealed class LevelStateTracker : ILevelStateProvider, IInitializable
+/// <summary>
+/// Follows the level signals into a state; it takes whatever signal comes, without checking the order. It listens
+/// from its creation, ahead of the level chains, which fire the next signal inside the same call: so a level
+/// prepared at once still reads Preparing, then Prepared, and a confirmed win ends at the next level's Prepared.
+/// </summary>
+public sealed class LevelStateTracker : ILevelStateProvider
 {
     LevelState currentState = LevelState.None;
 
-    [Inject]
-    public SignalBus SignalBus { get; set; } = null!;
+    public LevelStateTracker(SignalBus signalBus)
+    {
+        signalBus.Subscribe<PrepareLevel>(() => CurrentState = LevelState.Preparing);
+        signalBus.Subscribe<LevelReadyToStart>(() => CurrentState = LevelState.Prepared);
+        signalBus.Subscribe<LevelStarted>(() => CurrentState = LevelState.Started);
+        signalBus.Subscribe<LevelCompleting>(() => CurrentState = LevelState.Completing);
+        signalBus.Subscribe<LevelFailing>(() => CurrentState = LevelState.Failing);
+        signalBus.Subscribe<LevelCompleted>(() => CurrentState = LevelState.Completed);
+        signalBus.Subscribe<LevelFailed>(() => CurrentState = LevelState.Failed);
+    }
 
     public event Action<LevelState, LevelState>? LevelStateChanged;
 
@@ -26,16 +38,5 @@ public sealed class LevelStateTracker : ILevelStateProvider, IInitializable
             if (old != value)
                 LevelStateChanged?.Invoke(old, value);
         }
-    }
-
-    public void Initialize()
-    {
-        SignalBus.Subscribe<PrepareLevel>(() => CurrentState = LevelState.Preparing);
-        SignalBus.Subscribe<LevelReadyToStart>(() => CurrentState = LevelState.Prepared);
-        SignalBus.Subscribe<LevelStarted>(() => CurrentState = LevelState.Started);
-        SignalBus.Subscribe<LevelCompleting>(() => CurrentState = LevelState.Completing);
-        SignalBus.Subscribe<LevelFailing>(() => CurrentState = LevelState.Failing);
-        SignalBus.Subscribe<LevelCompleted>(() => CurrentState = LevelState.Completed);
-        SignalBus.Subscribe<LevelFailed>(() => CurrentState = LevelState.Failed);
     }
 }

@@ -1,6 +1,7 @@
 using Merrowin.Platform.Injection;
 using Merrowin.Ui;
 using Vorlyn.LevelBased.Flow.Signals;
+using Vorlyn.Tavrin.Sound;
 
 namespace Vorlyn.LevelBased.Views.Windows;
 
@@ -11,6 +12,11 @@ public sealed class LevelCompletedWindow : Window
 
     [Inject]
     public SignalBus SignalBus { get; set; } = null!;
+
+    [Inject]
+    public TavrinGameSounds TavrinGameSounds { get; set; } = null!;
+
+    protected override void OnStart() => TavrinGameSounds.Win();
 
     public void Next()
     {

@@ -1,0 +1,183 @@
+using System.Numerics;
+using Merrowin.Platform.Canvas;
+using Merrowin.Platform.Injection;
+using Merrowin.Platform.Input;
+using Merrowin.Ui;
+using Vorlyn.LevelBased.Logic;
+using Vorlyn.LevelBased.Logic.State;
+using Vorlyn.LevelBased.Views.Windows;
+using Vorlyn.Tavrin.Level;
+using Vorlyn.Tavrin.Player;
+
+namespace Vorlyn.Tavrin.Content.Hosting;
+
+/// <summary>
+/// Plays the game as a player would, by pointer events alone: taps the home screen, and at every stop holds the
+/// bow at full draw until the aim line falls on an enemy, then lets go. It watches the game only to time its
+/// touches; every action reaches the game as a pointer event.
+/// </summary>
+public sealed class PointerBot
+{
+    static readonly Vector2 DrawFrom = new(540, 1100);
+    static readonly Vector2 DrawTo = new(540, 400);
+    const int DrawFrames = 8;
+
+    readonly HeadlessHost host;
+    readonly ScriptedPointer pointer;
+    readonly Container container;
+    PlayerView? hero;
+    bool aiming;
+    bool targeted;
+    int drawFrame = -1;
+
+    public PointerBot(HeadlessHost host)
+    {
+        this.host = host;
+        pointer = new ScriptedPointer(InputSystem.Of(host.Engine));
+        container = SceneContext.ApplicationContainer(host.Engine) ?? throw new InvalidOperationException("The game has not booted");
+    }
+
+    /// <summary>Whether the bot should confirm a win and retry a loss, or stop at the end window.</summary>
+    public bool PressNext { get; set; } = true;
+
+    public bool PressRestart { get; set; } = true;
+
+    public int Shots { get; private set; }
+
+    /// <summary>Whether the hero of the level is at a stop and aiming, as the bot last saw him.</summary>
+    public bool IsAiming => aiming;
+
+    /// <summary>What the bot sees, for a log line.</summary>
+    public string Describe()
+    {
+        var windows = string.Join(",", container.Resolve<UiBuilder>().CurrentWindows.Select(w => w.GetType().Name));
+        return $"{State} windows [{windows}] hero {(hero is null ? "none" : $"at {hero.Transform.Position:F1} dead {hero.IsDead}")} aiming {aiming} drawing {drawFrame} enemies {Enemies()}";
+    }
+
+    public LevelState State => container.Resolve<ILevelStateProvider>().CurrentState;
+
+    /// <summary>One frame of play: what a player would do now, then the frame itself.</summary>
+    public void Step()
+    {
+        Act();
+        host.Step();
+    }
+
+    /// <summary>Plays until the condition holds; false when it did not within the frames allowed.</summary>
+    public bool PlayUntil(Func<bool> condition, int maxFrames)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition())
+                return true;
+            Step();
+        }
+        return condition();
+    }
+
+    public void Tap(Vector2 at) => pointer.Click(at);
+
+    void Act()
+    {
+        var windows = container.Resolve<UiBuilder>().CurrentWindows.Where(w => !w.IsClosing && !w.IsHidden && !w.Object.IsDestroyed).ToList();
+        if (windows.OfType<HomeWindow>().Any())
+        {
+            Release();
+            Tap(new Vector2(540, 800));
+            return;
+        }
+        if (windows.OfType<LevelCompletedWindow>().FirstOrDefault() is { } completed)
+        {
+            Release();
+            if (PressNext)
+                Tap(CenterOf(completed, "Next"));
+            return;
+        }
+        if (windows.OfType<LevelFailedWindow>().FirstOrDefault() is { } failed)
+        {
+            Release();
+            if (PressRestart)
+                Tap(CenterOf(failed, "Restart"));
+            return;
+        }
+        Follow(CurrentHero());
+        Shoot();
+    }
+
+    void Shoot()
+    {
+        if (!aiming || hero is null || hero.IsDead)
+        {
+            Release();
+            return;
+        }
+        if (drawFrame < 0)
+        {
+            pointer.Down(DrawFrom);
+            drawFrame = 0;
+            return;
+        }
+        if (drawFrame < DrawFrames)
+        {
+            drawFrame++;
+            pointer.MoveTo(Vector2.Lerp(DrawFrom, DrawTo, drawFrame / (float)DrawFrames));
+            return;
+        }
+        if (targeted && hero.CanAttack())
+        {
+            Release();
+            Shots++;
+        }
+        targeted = false;
+    }
+
+    void Release()
+    {
+        if (drawFrame < 0)
+            return;
+        pointer.Up();
+        drawFrame = -1;
+    }
+
+    string Enemies()
+    {
+        if (container.Resolve<ILevelViewProvider>() is not LevelViewProvider { Level: { } view })
+            return "";
+        return string.Join("; ", view.LevelPoints.Select(p => string.Join(",", p.Enemies.Select(e => $"{e.Transform.Position:F0}{(e.IsDead ? "x" : "")}"))));
+    }
+
+    PlayerView? CurrentHero()
+    {
+        var provider = container.Resolve<ILevelViewProvider>();
+        return provider is LevelViewProvider { Level: { } view } ? view.Player : null;
+    }
+
+    void Follow(PlayerView? current)
+    {
+        if (ReferenceEquals(current, hero))
+            return;
+        if (hero is not null)
+        {
+            hero.OnShootingStarted -= OnAiming;
+            hero.OnShootingEnded -= OnStopped;
+            hero.OnEnemyTargeted -= OnTargeted;
+        }
+        hero = current;
+        aiming = false;
+        drawFrame = -1;
+        if (hero is null)
+            return;
+        hero.OnShootingStarted += OnAiming;
+        hero.OnShootingEnded += OnStopped;
+        hero.OnEnemyTargeted += OnTargeted;
+    }
+
+    void OnAiming() => aiming = true;
+
+    void OnStopped() => aiming = false;
+
+    void OnTargeted() => targeted = true;
+
+    static Vector2 CenterOf(Window window, string child) =>
+        window.Object.SelfAndDescendants().First(o => o.Name == child).Require<RectTransform>().CanvasRect.Center;
+}

@@ -1,0 +1,139 @@
+using System.Numerics;
+using Merrowin.Platform.Canvas;
+using Merrowin.Platform.Resources;
+using Merrowin.Platform.Scenes;
+using Merrowin.Sounds;
+using Merrowin.Ui;
+using Merrowin.Ui.Faders;
+using Vorlyn.LevelBased.Views.Windows;
+using Vorlyn.Tavrin.Content.Ui.Views;
+
+namespace Vorlyn.Tavrin.Content.Ui;
+
+/// <summary>
+/// The screens of a level, under "UI/": home (a tap anywhere starts), the game's heads-up line, the win and the
+/// loss. Next and Restart are wide and sit three quarters down the screen, under the thumb.
+/// </summary>
+public static class LevelWindows
+{
+    public static readonly Template Home = new(nameof(HomeWindow), BuildHome);
+    public static readonly Template Game = new(nameof(GameWindow), BuildGame);
+    public static readonly Template Completed = new(nameof(LevelCompletedWindow), BuildCompleted);
+    public static readonly Template Failed = new(nameof(LevelFailedWindow), BuildFailed);
+
+    static readonly Vector2 WideButton = new(640, 190);
+
+    public static void Register(ResourceIndex resources)
+    {
+        foreach (var template in new[] { Home, Game, Completed, Failed })
+            resources.Register(template, "UI");
+    }
+
+    static SceneObject BuildHome()
+    {
+        var root = Screen(nameof(HomeWindow));
+        var window = root.Add(new HomeWindow());
+        // The whole screen is the start button; the controls above it take their own taps first.
+        var tap = root.AddChild(Widgets.Fill("Tap Anywhere"));
+        tap.Add(new Image { Color = Color.Clear });
+        tap.Add(new Button()).OnClick.AddListener(window.Close);
+
+        root.AddChild(Widgets.Text("Title", new(0.5f, 0.84f), new(1000, 240), "<b>TAVRIN</b>", 190, Palette.Gold));
+        var level = root.AddChild(Widgets.Panel("Level", new(0.5f, 0.74f), new(420, 120), Palette.Cream));
+        var levelText = level.AddChild(Widgets.Element("Text", new(0.5f), new(400, 110), new(0, 4)));
+        Widgets.Label(levelText, "Level 1", 66);
+        levelText.Add(new LevelNumberText());
+        root.AddChild(CoinCounter(new(0.86f, 0.955f)));
+        root.AddChild(SettingsSlideOut());
+
+        var play = root.AddChild(Widgets.Text("Tap To Play", new(0.5f, 0.2f), new(900, 140), "Tap to play", 92));
+        play.Add(new Pulse());
+        return root;
+    }
+
+    static SceneObject BuildGame()
+    {
+        var root = Screen(nameof(GameWindow));
+        root.Add(new GameWindow());
+        var level = root.AddChild(Widgets.Text("Level", new(0.5f, 0.955f), new(500, 100), "Level 1", 70));
+        level.Add(new LevelNumberText());
+        var kills = root.AddChild(Widgets.Panel("Kills", new(0.14f, 0.955f), new(230, 100), Palette.Ink.WithAlpha(0.55f), 40));
+        var killsIcon = kills.AddChild(Widgets.Element("Icon", new(0, 0.5f), new(64), new(52, 4)));
+        killsIcon.Add(new Image { Sprite = IconSprites.Play, Color = Palette.Red, PreserveAspect = true, RaycastTarget = false });
+        var count = kills.AddChild(Widgets.Element("Count", new(0.62f, 0.5f), new(130, 90), new(0, 4)));
+        Widgets.Label(count, "0", 60);
+        count.Add(new KillsText());
+        root.AddChild(CoinCounter(new(0.86f, 0.955f)));
+        return root;
+    }
+
+    static SceneObject BuildCompleted()
+    {
+        var root = Screen(nameof(LevelCompletedWindow), shade: true);
+        var window = root.Add(new LevelCompletedWindow());
+        root.Add(new BumpCrossFader());
+        root.AddChild(Banner("Level complete!", Palette.Green));
+        root.AddChild(CoinCounter(new(0.5f, 0.5f)));
+        var next = root.AddChild(Widgets.Button("Next", new(0.5f, 0.25f), WideButton, "Next", Palette.Green, IconSprites.Next, 80).Object);
+        next.Require<Button>().OnClick.AddListener(window.Next);
+        next.Add(new TapSoundButton());
+        return root;
+    }
+
+    static SceneObject BuildFailed()
+    {
+        var root = Screen(nameof(LevelFailedWindow), shade: true);
+        var window = root.Add(new LevelFailedWindow());
+        root.Add(new BumpCrossFader());
+        root.AddChild(Banner("Level failed", Palette.Red));
+        var restart = root.AddChild(Widgets.Button("Restart", new(0.5f, 0.25f), WideButton, "Restart", Palette.Blue, IconSprites.Restart, 80).Object);
+        restart.Require<Button>().OnClick.AddListener(window.Restart);
+        restart.Add(new TapSoundButton());
+        return root;
+    }
+
+    static SceneObject Screen(string name, bool shade = false)
+    {
+        var root = Widgets.Fill(name);
+        if (shade)
+            root.Add(new Image { Color = Palette.Shade });
+        return root;
+    }
+
+    static SceneObject Banner(string text, Color color)
+    {
+        var banner = Widgets.Panel("Banner", new(0.5f, 0.66f), new(900, 230), color, 60);
+        Widgets.Label(banner.AddChild(Widgets.Element("Text", new(0.5f), new(860, 200), new(0, 6))), $"<b>{text}</b>", 104);
+        return banner;
+    }
+
+    static SceneObject CoinCounter(Vector2 anchor)
+    {
+        var coins = Widgets.Panel("Coins", anchor, new(250, 100), Palette.Ink.WithAlpha(0.55f), 40);
+        var icon = coins.AddChild(Widgets.Element("Icon", new(0, 0.5f), new(70), new(54, 4)));
+        icon.Add(new Image { Sprite = IconSprites.Coin, PreserveAspect = true, RaycastTarget = false });
+        var count = coins.AddChild(Widgets.Element("Count", new(0.62f, 0.5f), new(150, 90), new(0, 4)));
+        Widgets.Label(count, "0", 60);
+        count.Add(new CoinsText());
+        return coins;
+    }
+
+    /// <summary>A gear in the corner that slides the sound, music and vibration switches out beneath it.</summary>
+    static SceneObject SettingsSlideOut()
+    {
+        var root = Widgets.Element("Settings", new(0.1f, 0.955f), new(150));
+        var panel = root.AddChild(Widgets.Panel("Switches", new(0.5f, 0), new(360, 420), Palette.Cream));
+        panel.Require<RectTransform>().AnchoredPosition = new Vector2(105, -260);
+        var sound = panel.AddChild(Widgets.Switch("Sound", new(0.5f, 0.8f), IconSprites.Sound).Object);
+        sound.Add(new SoundSettingsToggle { inverted = false });
+        var music = panel.AddChild(Widgets.Switch("Music", new(0.5f, 0.5f), IconSprites.Music).Object);
+        music.Add(new MusicSettingsToggle { inverted = false });
+        var vibration = panel.AddChild(Widgets.Switch("Vibration", new(0.5f, 0.2f), IconSprites.Vibration).Object);
+        vibration.Add(new VibroSettingsToggle { inverted = false });
+        panel.SetActive(false);
+        var gear = root.AddChild(Widgets.IconButton("Gear", new(0.5f), 130, IconSprites.Gear, Palette.Blue).Object);
+        gear.Require<Button>().OnClick.AddListener(() => panel.SetActive(!panel.ActiveSelf));
+        gear.Add(new TapSoundButton());
+        return root;
+    }
+}

@@ -1,0 +1,20 @@
+using Merrowin.Platform.Injection;
+using Merrowin.Platform.Scenes;
+using Vorlyn.Tavrin.Level.Worlds;
+using Vorlyn.Tavrin.Settings;
+
+namespace Vorlyn.Tavrin.Enemies;
+
+/// <summary>Makes an enemy for a spawn point: a random preset of the current world for the mask, on the one enemy template.</summary>
+public class EnemyFactory(Container container, IWeaponProvider weaponProvider, IEnemyProvider enemyProvider, IEnemySpeedProvider speedProvider)
+{
+    public virtual Enemy Create(EnemyType mask, Transform parent)
+    {
+        var preset = enemyProvider.GetRandomPresetFor(mask);
+        var enemy = container.InstantiateTemplate(enemyProvider.GetPrefab(), parent);
+        var weapon = weaponProvider.GetWeapon(preset.weapon);
+        var model = preset.model.Build().Require<EnemyModel>();
+        enemy.Initialize(preset.enemyType, weapon, model, preset.health, speedProvider.GetSpeed());
+        return enemy;
+    }
+}

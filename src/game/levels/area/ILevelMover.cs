@@ -1,0 +1,8 @@
+namespace Vorlyn.Tavrin.Level;
+
+public interface ILevelMover
+{
+    LevelPoint CurrentPoint { get; }
+
+    void StartMovement();
+}

@@ -1,0 +1,13 @@
+using Merrowin.Platform.Scenes;
+using Vorlyn.Tavrin.Enemies;
+
+namespace Vorlyn.Tavrin.Level.Worlds;
+
+/// <summary>One kind of enemy of a world: its look, its weapon's id and its health.</summary>
+public sealed class EnemyPreset
+{
+    public EnemyType enemyType = EnemyType.Basic;
+    public Template<EnemyModel> model = null!;
+    public string weapon = "";
+    public int health = 2;
+}

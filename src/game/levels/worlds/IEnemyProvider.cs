@@ -1,0 +1,12 @@
+using Merrowin.Platform.Scenes;
+using Vorlyn.Tavrin.Enemies;
+
+namespace Vorlyn.Tavrin.Level.Worlds;
+
+public interface IEnemyProvider
+{
+    Template<Enemy> GetPrefab();
+
+    /// <summary>One kind of the mask, each with the same chance, then one of the current world's presets of it.</summary>
+    EnemyPreset GetRandomPresetFor(EnemyType mask);
+}

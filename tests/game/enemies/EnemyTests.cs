@@ -1,0 +1,137 @@
+using System.Numerics;
+using Merrowin.Platform.Graphics;
+using Vorlyn.Tavrin.Content.Enemies;
+using Vorlyn.Tavrin.Enemies;
+using Vorlyn.Tavrin.Enemies.Effects.States;
+using Vorlyn.Tavrin.Enteties;
+
+namespace Vorlyn.Tavrin.Tests.Enemies;
+
+/// <summary>Real bandits from the enemy template, fighting, sleeping, slowing down and dying.</summary>
+public sealed class EnemyTests : EnemyKit
+{
+    static Hit Blow(DamageType type, int damage = 1) => new() { damage = damage, damageType = type, speed = 1 };
+
+    [Fact]
+    public void An_enchanted_bandit_cuts_down_his_fellow_and_then_stands_confused()
+    {
+        HeroEntity.SetMaxHealth(100);
+        var fellow = Bandit(-1, 5, health: 2);
+        var turned = Bandit(1, 9, EnemyWeapons.Axe);
+        Wake();
+        Frames(10);
+        turned.Object.Require<EnemyTargetProvider>().Enchant();
+
+        Assert.Equal(fellow.Transform, turned.Target);
+        Assert.True(RunUntil(() => fellow.IsDead, seconds: 30));
+        Assert.True(turned.IsConfused);
+        Assert.False(turned.IsDead);
+        Frames(240);
+        Assert.IsType<IdleState>(turned.stateMachine.Current);
+        Assert.True(turned.CanMove);
+        // His fellow's swings deal a kind that bandits shrug off; the hero took the fellow's blows.
+        Assert.Equal(turned.Entity.MaxHealth, turned.Entity.Health);
+    }
+
+    [Fact]
+    public void A_bandit_archer_shoots_the_hero_dead_from_his_range_at_his_own_pace_in_slow_motion()
+    {
+        HeroEntity.SetMaxHealth(3);
+        var archer = Bandit(0, 10, EnemyWeapons.Bow, model: MeadowEnemies.Archer);
+        var shots = new List<float>();
+        archer.Weapon!.OnAttackStart += () => shots.Add(engine.Time.Time);
+        Wake();
+
+        Assert.True(RunUntil(() => HeroEntity.IsDead, seconds: 30));
+        Assert.Equal(3, shots.Count);
+        Assert.All(shots.Zip(shots.Skip(1), (a, b) => b - a), gap => Assert.InRange(gap, 2f, EnemyTemplate.AttackTimeout + 0.5f));
+        var distance = Vector3.Distance(archer.Transform.Position, hero.Transform.Position);
+        Assert.InRange(distance, EnemyWeapons.BowRange - 1.5f, EnemyWeapons.BowRange + 0.5f);
+    }
+
+    [Theory]
+    [InlineData(null, DamageType.Normal, typeof(NormalDeathState), false)]
+    [InlineData(null, DamageType.Lightning, typeof(ElectricDeathState), true)]
+    [InlineData(null, DamageType.Explosion, typeof(ExplosionDeathState), true)]
+    [InlineData(null, DamageType.Magic, typeof(MagicDeathState), true)]
+    [InlineData(null, DamageType.Collision, typeof(NormalDeathState), false)]
+    [InlineData(DamageType.Lightning, DamageType.Collision, typeof(NormalDeathState), false)]
+    [InlineData(DamageType.Magic, DamageType.Water, typeof(NormalDeathState), false)]
+    [InlineData(DamageType.Explosion, DamageType.Magic, typeof(MagicDeathState), true)]
+    public void A_bandit_dies_by_the_killing_hit_and_any_other_kind_falls_back_to_the_normal_death(DamageType? first, DamageType killing, Type death, bool burnsAway)
+    {
+        HeroEntity.SetMaxHealth(100);
+        var bandit = Bandit(0, 9, health: 2);
+        Wake();
+        Frames(10);
+        if (first is { } kind)
+        {
+            bandit.Entity.TakeHit(Blow(kind));
+            Frames(10);
+        }
+        bandit.Entity.TakeHit(Blow(killing, damage: 2));
+        Frames(30);
+
+        Assert.IsType(death, bandit.effectStateMachine.Current);
+        Assert.IsType<DeadState>(bandit.stateMachine.Current);
+        Assert.Equal(burnsAway, bandit.SkinnedMesh.GetFloat(Material.Dissolve) > 0.2f);
+        Assert.False(bandit.Weapon!.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void Slow_motion_ramps_in_after_the_delay_and_the_bandit_walks_and_moves_by_it()
+    {
+        var bandit = Bandit(0, 11);
+        var time = bandit.Object.Require<EnemyTimeProvider>();
+        Wake();
+        Frames(22);
+        Assert.Equal(1, time.TimeScale);
+        Frames(18);
+        Assert.InRange(time.TimeScale, 0.6f, 0.7f);
+        Frames(30);
+        Assert.Equal(0.3f, time.TimeScale, 4);
+        Frames(30);
+        var flat = bandit.movement.Velocity with { Y = 0 };
+        Assert.InRange(flat.Length(), 0.8f, EnemyTemplate.Speed * 0.3f + 1e-3f);
+        Assert.Equal(0.3f, bandit.Animator.animationPlayer!.Speed, 4);
+
+        bandit.Entity.TakeHit(Blow(DamageType.Normal, damage: 5));
+        Frames(2);
+        Assert.Equal(1, time.TimeScale);
+    }
+
+    [Fact]
+    public void Sleeping_bandits_take_no_hit_and_no_spell_until_woken()
+    {
+        var sleeper = Bandit(0, 9);
+        var other = Bandit(2, 9);
+        Frames(10);
+
+        Assert.False(sleeper.Entity.CanTakeHit(Blow(DamageType.Normal)));
+        sleeper.Object.Require<EnemyTargetProvider>().Enchant();
+        Assert.Null(sleeper.Target);
+        Assert.False(sleeper.IsConfused);
+        Assert.Null(sleeper.stateMachine.Current);
+        Assert.IsType<SleepingState>(sleeper.effectStateMachine.Current);
+
+        Wake();
+        Frames(2);
+        Assert.True(sleeper.Entity.CanTakeHit(Blow(DamageType.Normal)));
+        Assert.IsType<NoEffectState>(sleeper.effectStateMachine.Current);
+        Assert.Equal(hero.Transform, other.Target);
+    }
+
+    [Fact]
+    public void In_a_sleeping_level_woken_bandits_can_be_shot_but_keep_dozing()
+    {
+        EnemiesSleep = true;
+        var sleeper = Bandit(0, 9);
+        Wake();
+        Frames(60);
+
+        Assert.True(sleeper.Entity.CanTakeHit(Blow(DamageType.Normal)));
+        Assert.IsType<IdleState>(sleeper.stateMachine.Current);
+        Assert.IsType<SleepingState>(sleeper.effectStateMachine.Current);
+        Assert.Equal(9, sleeper.Transform.Position.Z, 1);
+    }
+}

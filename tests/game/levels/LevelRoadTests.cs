@@ -1,0 +1,66 @@
+using Merrowin.Platform.Injection;
+using Merrowin.Ui;
+using Vorlyn.LevelBased.Logic;
+using Vorlyn.LevelBased.Logic.State;
+using Vorlyn.LevelBased.Views.Windows;
+using Vorlyn.Tavrin.Content.Hosting;
+using Vorlyn.Tavrin.Level;
+
+namespace Vorlyn.Tavrin.Tests.Levels;
+
+/// <summary>The main road on the real content, played by pointer events alone.</summary>
+public sealed class LevelRoadTests
+{
+    const int Minute = 60 * 60;
+
+    static Container Booted(HeadlessHost host)
+    {
+        Assert.True(host.RunUntil(() => host.Engine.Scenes.Active.Name == Vorlyn.Game.Flow.Scenes.Game, 120));
+        return SceneContext.ApplicationContainer(host.Engine)!;
+    }
+
+    [Fact]
+    public void A_lost_level_is_replayed_from_the_failed_window_without_the_home_screen_and_can_then_be_won()
+    {
+        using var log = new LogCapture();
+        using var host = new HeadlessHost();
+        var app = Booted(host);
+        var bot = new PointerBot(host) { PressRestart = false, PressNext = false };
+        var area = app.Resolve<ILevelViewProvider>();
+        Assert.True(bot.PlayUntil(() => bot.State == LevelState.Started && bot.IsAiming, Minute), bot.Describe());
+        var firstHero = area.Level.Player;
+
+        firstHero.Die();
+        Assert.True(bot.PlayUntil(() => Open<LevelFailedWindow>(app), 5 * 60), bot.Describe());
+        bot.PressRestart = true;
+        var homeSeen = false;
+        Assert.True(bot.PlayUntil(() => (homeSeen |= Open<HomeWindow>(app)) || bot.State == LevelState.Started, 5 * 60), bot.Describe());
+
+        Assert.False(homeSeen);
+        Assert.NotSame(firstHero, area.Level.Player);
+        Assert.Equal(1, app.Resolve<ILevelProvider>().CurrentLevelNumber);
+        Assert.True(bot.PlayUntil(() => bot.State == LevelState.Completing, Minute), bot.Describe());
+        Assert.Empty(log.Problems);
+    }
+
+    static bool Open<T>(Container app) where T : Window => app.Resolve<UiBuilder>().CurrentWindows.OfType<T>().Any();
+
+    [Fact]
+    public void The_first_level_is_won_from_the_home_screen_and_after_Next_and_a_restart_the_game_is_at_level_2()
+    {
+        using var log = new LogCapture();
+        using var data = new TempFolder();
+        using (var host = new HeadlessHost(dataPath: data.Path))
+        {
+            Booted(host);
+            var bot = new PointerBot(host) { PressNext = false };
+            Assert.True(bot.PlayUntil(() => bot.State == LevelState.Completing, Minute), $"stuck in {bot.State}: {string.Join(" | ", log.Problems)}");
+            bot.PressNext = true;
+            Assert.True(bot.PlayUntil(() => bot.State == LevelState.Prepared, 10 * 60), $"stuck in {bot.State}: {string.Join(" | ", log.Problems)}");
+            host.Step(30);
+        }
+        using (var host = new HeadlessHost(dataPath: data.Path))
+            Assert.Equal(2, Booted(host).Resolve<ILevelProvider>().CurrentLevelNumber);
+        Assert.Empty(log.Problems);
+    }
+}
