@@ -9,6 +9,7 @@ using Merrowin.Platform.Scenes;
 using Vorlyn.LevelBased.PrefabLevels;
 using Vorlyn.Tavrin.Content.Animations;
 using Vorlyn.Tavrin.Content.Enemies;
+using Vorlyn.Tavrin.Content.Hero;
 using Vorlyn.Tavrin.Content.Hosting;
 using Vorlyn.Tavrin.Content.Levels;
 using Vorlyn.Tavrin.Content.Models;
@@ -35,6 +36,11 @@ static class ShotScenes
         new("area-meadow_3", Default, engine => Area(engine, "meadow_3", 2)),
         new("area-meadow_3-home", Default, engine => Area(engine, "meadow_3", -1)),
         .. WorldShots(),
+        new("lineup-meadow", Default, engine => LineUp(engine, "meadow", MeadowEnemies.Bandit, MeadowEnemies.Archer, MeadowEnemies.Brute, MeadowEnemies.Chieftain), WarmUpFrames: 2),
+        new("lineup-canyon", Default, engine => LineUp(engine, "canyon", WorldEnemies.Canyon.Basic, WorldEnemies.Canyon.Archer, WorldEnemies.Canyon.Big, WorldEnemies.Canyon.Boss), WarmUpFrames: 2),
+        new("lineup-tundra", Default, engine => LineUp(engine, "tundra", WorldEnemies.Tundra.Basic, WorldEnemies.Tundra.Archer, WorldEnemies.Tundra.Big, WorldEnemies.Tundra.Boss), WarmUpFrames: 2),
+        new("lineup-keep", Default, engine => LineUp(engine, "keep", WorldEnemies.Keep.Basic, WorldEnemies.Keep.Archer, WorldEnemies.Keep.Big, WorldEnemies.Keep.Boss), WarmUpFrames: 2),
+        new("lineup-bows", Default, BowLineUp, WarmUpFrames: 2),
         new("dissolve", Default, Dissolve),
         new("effects", Default, Effects, WarmUpFrames: 24),
         new("bandits", Default, Bandits, WarmUpFrames: 2),
@@ -154,13 +160,51 @@ static class ShotScenes
         }
     }
 
+    /// <summary>The hero and one world's basic fighter, archer, big one and boss, armed, in front of their own world.</summary>
+    static void LineUp(Engine engine, string world, Template<EnemyModel> basic, Template<EnemyModel> archer, Template<EnemyModel> big, Template<EnemyModel> boss)
+    {
+        WorldArea(engine, world, stop: -2);
+        var hero = engine.Place(HeroModel.Build());
+        hero.Transform.SetPositionAndRotation(new Vector3(-3.1f, 0, 4f), Rotations.Yaw(190));
+        (Template<EnemyModel> Model, string Weapon, float X)[] cast =
+        [
+            (basic, EnemyWeapons.ClubId, -1.7f),
+            (archer, EnemyWeapons.BowId, -0.4f),
+            (big, EnemyWeapons.AxeId, 1.1f),
+            (boss, EnemyWeapons.AxeId, 3.4f),
+        ];
+        foreach (var (model, weapon, x) in cast)
+        {
+            var enemy = engine.Place(model.Build());
+            enemy.Transform.SetPositionAndRotation(new Vector3(x, 0, 4f), Rotations.Yaw(195));
+            var look = enemy.Require<EnemyModel>();
+            var weaponModel = EnemyWeapons.All.First(w => w.Name == weapon).Build();
+            weaponModel.Transform.SetParent(look.WeaponHolder.Transform, keepWorldPlace: false);
+            look.AnimationPlayer.Play(HumanoidClips.Idle()).NormalizedTime = 0.3f;
+            look.AnimationPlayer.Speed = 0;
+        }
+        var eye = new Vector3(0.2f, 3f, -9.5f);
+        AddCamera(engine, eye, Rotations.LookRotation(new Vector3(0.2f, 2f, 4f) - eye), 45f);
+    }
+
+    /// <summary>The five bows side by side, upright, in the meadow.</summary>
+    static void BowLineUp(Engine engine)
+    {
+        engine.Place(MeadowPatch.Build(-20, 40));
+        for (var i = 0; i < Bows.All.Count; i++)
+            engine.Instantiate(Bows.All[i], new Vector3((i - 2) * 0.9f, 1.1f, 0), Rotations.Yaw(180));
+        var eye = new Vector3(0, 1.3f, -4.2f);
+        AddCamera(engine, eye, Rotations.LookRotation(new Vector3(0, 1.1f, 0) - eye), 45f);
+    }
+
     /// <summary>The layout of "meadow_2" dressed in a world's kit.</summary>
     static void WorldArea(Engine engine, string world, int stop)
     {
         var text = File.ReadAllText(Path.Combine(GameBoot.ResourceFolder, LevelAreas.Folder, "meadow_2.json"));
         text = text.Replace("\"scenery\": { \"seed\": 11 }", $"\"scenery\": {{ \"seed\": 11, \"world\": \"{world}\" }}", StringComparison.Ordinal);
         var area = engine.Instantiate(LevelAreas.Read($"{world}_layout", text));
-        View(engine, area.Transform, stop);
+        if (stop > -2)
+            View(engine, area.Transform, stop);
     }
 
     /// <summary>About 9.5 up and 6.5 behind the hero, looking 41° down.</summary>

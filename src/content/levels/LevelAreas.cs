@@ -31,7 +31,13 @@ public static class LevelAreas
         resources.Register("Settings/" + nameof(WorldSettings), () => new WorldSettings
         {
             Name = nameof(WorldSettings),
-            worlds = [new World { id = "meadow", enemyPresets = MeadowEnemies.Presets() }],
+            worlds =
+            [
+                new World { id = "meadow", enemyPresets = MeadowEnemies.Presets() },
+                new World { id = "canyon", enemyPresets = WorldEnemies.Canyon.Presets() },
+                new World { id = "tundra", enemyPresets = WorldEnemies.Tundra.Presets() },
+                new World { id = "keep", enemyPresets = WorldEnemies.Keep.Presets() },
+            ],
         });
     }
 
