@@ -165,13 +165,13 @@ static class ShotScenes
     {
         WorldArea(engine, world, stop: -2);
         var hero = engine.Place(HeroModel.Build());
-        hero.Transform.SetPositionAndRotation(new Vector3(-3.1f, 0, 4f), Rotations.Yaw(190));
+        hero.Transform.SetPositionAndRotation(new Vector3(-3f, 0, 4f), Rotations.Yaw(190));
         (Template<EnemyModel> Model, string Weapon, float X)[] cast =
         [
-            (basic, EnemyWeapons.ClubId, -1.7f),
-            (archer, EnemyWeapons.BowId, -0.4f),
-            (big, EnemyWeapons.AxeId, 1.1f),
-            (boss, EnemyWeapons.AxeId, 3.4f),
+            (basic, EnemyWeapons.ClubId, -1.8f),
+            (archer, EnemyWeapons.BowId, -0.6f),
+            (big, EnemyWeapons.AxeId, 0.8f),
+            (boss, EnemyWeapons.AxeId, 3f),
         ];
         foreach (var (model, weapon, x) in cast)
         {
@@ -183,8 +183,8 @@ static class ShotScenes
             look.AnimationPlayer.Play(HumanoidClips.Idle()).NormalizedTime = 0.3f;
             look.AnimationPlayer.Speed = 0;
         }
-        var eye = new Vector3(0.2f, 3f, -9.5f);
-        AddCamera(engine, eye, Rotations.LookRotation(new Vector3(0.2f, 2f, 4f) - eye), 45f);
+        var eye = new Vector3(0.3f, 3.4f, -13f);
+        AddCamera(engine, eye, Rotations.LookRotation(new Vector3(0.3f, 2.2f, 4f) - eye), 46f);
     }
 
     /// <summary>The five bows side by side, upright, in the meadow.</summary>

@@ -75,7 +75,7 @@ public static class NorthmanModel
         // The helmet: an iron cap with a nose guard, and horns curving out and up.
         b.Lathe([new(0.29f, 0.02f), new(0.3f, 0.12f), new(0.25f, 0.25f), new(0.12f, 0.32f), new(0, 0.34f)], 10, Iron, Matrix4x4.CreateTranslation(head), band => band == 0 ? IronDark : Iron);
         b.BevelBox(new Vector3(0.05f, 0.16f, 0.04f), 0.01f, IronDark, Matrix4x4.CreateTranslation(head + new Vector3(0, 0.02f, 0.29f)));
-        var reach = kind switch { EnemyKind.Big => 1.5f, EnemyKind.Boss => 1.7f, _ => 1f };
+        var reach = kind switch { EnemyKind.Big => 1.1f, EnemyKind.Boss => 1.2f, _ => 0.85f };
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
             var from = head + new Vector3(side * 0.26f, 0.14f, 0);

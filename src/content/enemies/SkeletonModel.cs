@@ -77,7 +77,14 @@ public static class SkeletonModel
         switch (kind)
         {
             case EnemyKind.Archer:
-                b.Lathe([new(0, -0.36f), new(0.22f, -0.3f), new(0.31f, -0.14f), new(0.33f, 0.04f), new(0.3f, 0.2f), new(0.16f, 0.32f), new(0, 0.36f)], 10, Cowl, Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(head + new Vector3(0, 0.04f, -0.08f)));
+                // The cowl is a shell open at the face, lined inside so the opening reads dark.
+                var cowl = Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(head + new Vector3(0, 0.03f, -0.06f));
+                ReadOnlySpan<Vector2> shell = [new(0, -0.37f), new(0.2f, -0.32f), new(0.3f, -0.17f), new(0.335f, 0f), new(0.325f, 0.12f), new(0.3f, 0.19f)];
+                b.Lathe(shell, 10, Cowl, cowl);
+                Span<Vector2> lining = stackalloc Vector2[shell.Length];
+                for (var i = 0; i < shell.Length; i++)
+                    lining[shell.Length - 1 - i] = shell[i] * new Vector2(0.93f, 1f);
+                b.Lathe(lining, 10, Socket, cowl);
                 b.Cone(0.14f, 0.35f, 5, Cowl, Matrix4x4.CreateRotationX(-2.2f) * Matrix4x4.CreateTranslation(head + new Vector3(0, 0.12f, -0.32f)));
                 Quiver(b, at, Rust, BoneShade, k);
                 break;

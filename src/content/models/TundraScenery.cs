@@ -35,9 +35,9 @@ public static class TundraScenery
             var r = height * (0.34f - t * 0.2f);
             var h = height * 0.38f;
             var turn = Matrix4x4.CreateRotationY((float)random.NextDouble() * MathF.Tau);
-            b.Lathe([new(0, 0), new(r, 0), new(r * 0.55f, h * 0.45f), new(0, h)], 7, i % 2 == 0 ? Pine : PineDark, turn * Matrix4x4.CreateTranslation(0, y, 0));
+            b.Lathe([new(0, 0), new(r, 0), new(r * 0.55f, h * 0.45f), new(0, h)], 6, i % 2 == 0 ? Pine : PineDark, turn * Matrix4x4.CreateTranslation(0, y, 0));
             // Snow lies on each tier's shoulder.
-            b.Lathe([new(r * 0.96f, h * 0.04f), new(r * 0.62f, h * 0.42f), new(r * 0.2f, h * 0.82f), new(0, h * 1.02f)], 7, SnowLight, turn * Matrix4x4.CreateTranslation(0, y + 0.04f, 0));
+            b.Lathe([new(r * 0.72f, h * 0.2f), new(r * 0.42f, h * 0.52f), new(0, h * 1.02f)], 6, SnowLight, turn * Matrix4x4.CreateTranslation(0, y + 0.04f, 0));
         }
         return b.ToMesh($"Pine {seed}");
     }

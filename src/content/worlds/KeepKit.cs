@@ -30,7 +30,7 @@ sealed class KeepKit : WorldKit
     public override void Dress(AreaDresser area)
     {
         var seed = area.Settings.Seed;
-        Landmarks.Place(area, "Gatehouse", K.Gatehouse(seed), radius: 8f, ahead: new(0f, 22f), behind: new(0f, -20f), clearance: -20f);
+        Landmarks.Place(area, "Gatehouse", K.Gatehouse(seed), radius: 8f, ahead: new(0f, 22f), behind: new(2f, -36f), clearance: -20f);
 
         if (area.Settings.Fences)
             area.Along(2f, 11f, 7.5f, 8f, (p, yaw) => area.Static("Wall", K.Wall(seed + (int)p.Y), p, yaw));

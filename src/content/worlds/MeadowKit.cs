@@ -17,7 +17,7 @@ sealed class MeadowKit : WorldKit
     public override void Dress(AreaDresser area)
     {
         var seed = area.Settings.Seed;
-        Landmarks.Place(area, "Mill", Scenery.Mill(seed), radius: 4f, ahead: new(-13f, 30f), behind: new(9f, -24f));
+        Landmarks.Place(area, "Mill", Scenery.Mill(seed), radius: 4f, ahead: new(-13f, 30f), behind: new(-3.5f, -34f));
 
         var trees = Enumerable.Range(0, 6).Select(i => Scenery.RoundTree(seed * 31 + i, 2.8f + i * 0.25f)).ToArray();
         area.Rows("Tree", trees, TreesFromPath, 40f, 2.6f, 1.4f, 0.85f, 1.35f, radius: 1f);

@@ -28,12 +28,12 @@ sealed class TundraKit : WorldKit
     public override void Dress(AreaDresser area)
     {
         var seed = area.Settings.Seed;
-        Landmarks.Place(area, "Ice spire", T.Spire(seed), radius: 5f, ahead: new(-11f, 26f), behind: new(8f, -22f));
+        Landmarks.Place(area, "Ice spire", T.Spire(seed), radius: 5f, ahead: new(-11f, 26f), behind: new(-3f, -34f));
 
         var pines = Enumerable.Range(0, 6).Select(i => T.SnowyPine(seed * 31 + i, 3.8f + i * 0.45f)).ToArray();
-        area.Rows("Pine", pines, 4.8f, 40f, 2.8f, 1.5f, 0.85f, 1.4f, radius: 1.2f);
+        area.Rows("Pine", pines, 4.8f, 40f, 3.4f, 2.6f, 0.9f, 1.5f, radius: 1.2f);
         area.Along(10f, 30f, 8f, 4f, (p, yaw) => area.Static("Hut", T.Hut(seed + (int)p.Y), p, yaw));
-        area.Scatter("Pond", [T.Pond(seed), T.Pond(seed + 1, 2.2f)], 5, 4.5f, 16f, 0.9f, 1.2f);
+        area.Scatter("Pond", [T.Pond(seed, 2.4f), T.Pond(seed + 1, 1.8f)], 5, 6f, 18f, 0.9f, 1.1f);
         area.Scatter("Ice spikes", [.. Enumerable.Range(0, 4).Select(i => T.IceSpikes(seed * 11 + i, 1.6f + i * 0.5f))], 24, 3.2f, 20f, 0.8f, 1.4f, castsShadows: true, clearOfFire: true, radius: 0.8f);
         area.Scatter("Drift", [.. Enumerable.Range(0, 3).Select(i => T.Drift(seed * 7 + i, 0.8f + i * 0.4f))], 60, 2.2f, 22f, 0.7f, 1.3f);
         area.Scatter("Frozen rock", [.. Enumerable.Range(0, 4).Select(i => T.FrozenRock(seed * 13 + i, 0.3f + i * 0.12f))], 60, 2.4f, 20f, 0.7f, 1.3f, castsShadows: true, clearOfFire: true, radius: 0.5f);
