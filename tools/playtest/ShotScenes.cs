@@ -9,6 +9,7 @@ using Merrowin.Platform.Scenes;
 using Vorlyn.LevelBased.PrefabLevels;
 using Vorlyn.Tavrin.Content.Animations;
 using Vorlyn.Tavrin.Content.Enemies;
+using Vorlyn.Tavrin.Content.Hero;
 using Vorlyn.Tavrin.Content.Hosting;
 using Vorlyn.Tavrin.Content.Levels;
 using Vorlyn.Tavrin.Content.Models;
@@ -35,6 +36,12 @@ static class ShotScenes
         new("area-meadow_2", Default, engine => Area(engine, "meadow_2", 1)),
         new("area-meadow_3", Default, engine => Area(engine, "meadow_3", 2)),
         new("area-meadow_3-home", Default, engine => Area(engine, "meadow_3", -1)),
+        .. WorldShots(),
+        new("lineup-meadow", Default, engine => LineUp(engine, "meadow", MeadowEnemies.Bandit, MeadowEnemies.Archer, MeadowEnemies.Brute, MeadowEnemies.Chieftain), WarmUpFrames: 2),
+        new("lineup-canyon", Default, engine => LineUp(engine, "canyon", WorldEnemies.Canyon.Basic, WorldEnemies.Canyon.Archer, WorldEnemies.Canyon.Big, WorldEnemies.Canyon.Boss), WarmUpFrames: 2),
+        new("lineup-tundra", Default, engine => LineUp(engine, "tundra", WorldEnemies.Tundra.Basic, WorldEnemies.Tundra.Archer, WorldEnemies.Tundra.Big, WorldEnemies.Tundra.Boss), WarmUpFrames: 2),
+        new("lineup-keep", Default, engine => LineUp(engine, "keep", WorldEnemies.Keep.Basic, WorldEnemies.Keep.Archer, WorldEnemies.Keep.Big, WorldEnemies.Keep.Boss), WarmUpFrames: 2),
+        new("lineup-bows", Default, BowLineUp, WarmUpFrames: 2),
         new("dissolve", Default, Dissolve),
         new("effects", Default, Effects, WarmUpFrames: 24),
         new("bandits", Default, Bandits, WarmUpFrames: 2),
@@ -121,7 +128,13 @@ static class ShotScenes
         var resources = new ResourceIndex(GameBoot.ResourceFolder);
         LevelAreas.Register(resources);
         var area = engine.Instantiate(resources.Load<Template<PrefabArea>>(LevelAreas.Folder + "/" + areaId)!);
-        var at = stop < 0 ? area.Transform.Find("PlayerSpawnPoint")! : area.Transform.Find("Stops")!.Children[stop];
+        View(engine, area.Transform, stop);
+    }
+
+    /// <summary>The hero at a stop of an area seen by the game camera, or at its start by the home view when the stop is -1.</summary>
+    static void View(Engine engine, Transform area, int stop)
+    {
+        var at = stop < 0 ? area.Find("PlayerSpawnPoint")! : area.Find("Stops")!.Children[stop];
         var hero = Standing(engine.Place(HeroModel.Build()));
         hero.Transform.SetPositionAndRotation(at.Position, at.Rotation);
         if (stop < 0)
@@ -131,6 +144,64 @@ static class ShotScenes
             return;
         }
         AddCamera(engine, at.TransformPoint(new Vector3(0, 9.5f, -6.5f)), at.Rotation * Rotations.FromEuler(41f, 0, 0), 58f);
+    }
+
+    /// <summary>Each world's kit dressing one layout: the game camera at its first and last stops, and the home view.</summary>
+    static IEnumerable<ShotScene> WorldShots()
+    {
+        foreach (var world in (string[])["meadow", "canyon", "tundra", "keep"])
+        {
+            yield return new($"world-{world}-1", Default, engine => WorldArea(engine, world, 0), WarmUpFrames: 30);
+            yield return new($"world-{world}-3", Default, engine => WorldArea(engine, world, 2), WarmUpFrames: 30);
+            yield return new($"world-{world}-home", Default, engine => WorldArea(engine, world, -1), WarmUpFrames: 30);
+        }
+    }
+
+    /// <summary>The hero and one world's basic fighter, archer, big one and boss, armed, in front of their own world.</summary>
+    static void LineUp(Engine engine, string world, Template<EnemyModel> basic, Template<EnemyModel> archer, Template<EnemyModel> big, Template<EnemyModel> boss)
+    {
+        WorldArea(engine, world, stop: -2);
+        var hero = engine.Place(HeroModel.Build());
+        hero.Transform.SetPositionAndRotation(new Vector3(-3f, 0, 4f), Rotations.Yaw(190));
+        (Template<EnemyModel> Model, string Weapon, float X)[] cast =
+        [
+            (basic, EnemyWeapons.ClubId, -1.8f),
+            (archer, EnemyWeapons.BowId, -0.6f),
+            (big, EnemyWeapons.AxeId, 0.8f),
+            (boss, EnemyWeapons.AxeId, 3f),
+        ];
+        foreach (var (model, weapon, x) in cast)
+        {
+            var enemy = engine.Place(model.Build());
+            enemy.Transform.SetPositionAndRotation(new Vector3(x, 0, 4f), Rotations.Yaw(195));
+            var look = enemy.Require<EnemyModel>();
+            var weaponModel = EnemyWeapons.All.First(w => w.Name == weapon).Build();
+            weaponModel.Transform.SetParent(look.WeaponHolder.Transform, keepWorldPlace: false);
+            look.AnimationPlayer.Play(HumanoidClips.Idle()).NormalizedTime = 0.3f;
+            look.AnimationPlayer.Speed = 0;
+        }
+        var eye = new Vector3(0.3f, 3.4f, -13f);
+        AddCamera(engine, eye, Rotations.LookRotation(new Vector3(0.3f, 2.2f, 4f) - eye), 46f);
+    }
+
+    /// <summary>The five bows side by side, upright, in the meadow.</summary>
+    static void BowLineUp(Engine engine)
+    {
+        engine.Place(MeadowPatch.Build(-20, 40));
+        for (var i = 0; i < Bows.All.Count; i++)
+            engine.Instantiate(Bows.All[i], new Vector3((i - 2) * 0.9f, 1.1f, 0), Rotations.Yaw(180));
+        var eye = new Vector3(0, 1.3f, -4.2f);
+        AddCamera(engine, eye, Rotations.LookRotation(new Vector3(0, 1.1f, 0) - eye), 45f);
+    }
+
+    /// <summary>The layout of "meadow_2" dressed in a world's kit.</summary>
+    static void WorldArea(Engine engine, string world, int stop)
+    {
+        var text = File.ReadAllText(Path.Combine(GameBoot.ResourceFolder, LevelAreas.Folder, "meadow_2.json"));
+        text = text.Replace("\"scenery\": { \"seed\": 11 }", $"\"scenery\": {{ \"seed\": 11, \"world\": \"{world}\" }}", StringComparison.Ordinal);
+        var area = engine.Instantiate(LevelAreas.Read($"{world}_layout", text));
+        if (stop > -2)
+            View(engine, area.Transform, stop);
     }
 
     /// <summary>About 9.5 up and 6.5 behind the hero, looking 41° down.</summary>

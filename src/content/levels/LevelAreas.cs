@@ -5,6 +5,7 @@ using Merrowin.Platform.Scenes;
 using Newtonsoft.Json;
 using Vorlyn.LevelBased.PrefabLevels;
 using Vorlyn.Tavrin.Content.Enemies;
+using Vorlyn.Tavrin.Content.Worlds;
 using Vorlyn.Tavrin.Enemies;
 using Vorlyn.Tavrin.Level;
 using Vorlyn.Tavrin.Level.Worlds;
@@ -15,7 +16,7 @@ namespace Vorlyn.Tavrin.Content.Levels;
 
 /// <summary>
 /// Turns the area files under "Levels/Generated" into area templates: the path, the hero's spawn point at its
-/// start, the stops on it with their spawn points, and the meadow around it. A file that cannot make an area
+/// start, the stops on it with their spawn points, and the scenery of its world around it. A file that cannot make an area
 /// fails with the file's name and the field at fault.
 /// </summary>
 public static class LevelAreas
@@ -30,7 +31,13 @@ public static class LevelAreas
         resources.Register("Settings/" + nameof(WorldSettings), () => new WorldSettings
         {
             Name = nameof(WorldSettings),
-            worlds = [new World { id = "meadow", enemyPresets = MeadowEnemies.Presets() }],
+            worlds =
+            [
+                new World { id = "meadow", enemyPresets = MeadowEnemies.Presets() },
+                new World { id = "canyon", enemyPresets = WorldEnemies.Canyon.Presets() },
+                new World { id = "tundra", enemyPresets = WorldEnemies.Tundra.Presets() },
+                new World { id = "keep", enemyPresets = WorldEnemies.Keep.Presets() },
+            ],
         });
     }
 
@@ -57,6 +64,8 @@ public static class LevelAreas
 
     static void Check(AreaFile file, BezierPath path)
     {
+        if (WorldKits.Find(file.Scenery.World) is null)
+            throw new InvalidDataException($"scenery.world: \"{file.Scenery.World}\" is none of {string.Join(", ", WorldKits.All.Select(kit => $"\"{kit.Id}\""))}");
         if (file.Stops.Length == 0)
             throw new InvalidDataException("stops: an area needs at least one stop");
         var previous = 0f;
@@ -95,7 +104,7 @@ public static class LevelAreas
         view.playerSpawnPoint = spawn.Add(new PlayerSpawnPoint());
 
         var stops = root.AddChild(new SceneObject("Stops"));
-        var firing = new List<MeadowArea.FiringLine>();
+        var firing = new List<AreaDresser.FiringLine>();
         for (var s = 0; s < file.Stops.Length; s++)
         {
             var data = file.Stops[s];
@@ -114,7 +123,7 @@ public static class LevelAreas
                 levelPoint.enemySpawnPoints.Add(point.Add(new EnemySpawnPoint { enemyType = Mask(enemy.Types) }));
             }
         }
-        root.AddChild(MeadowArea.Build(path, firing, file.Scenery));
+        root.AddChild(AreaDresser.Build(WorldKits.Find(file.Scenery.World)!, path, firing, file.Scenery));
         return root;
     }
 
