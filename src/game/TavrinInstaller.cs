@@ -36,6 +36,8 @@ public sealed class TavrinInstaller : ModuleInstaller
         Container.Bind<ILevelMover>().To<LevelMover>().AsSingle().NonLazy();
         Container.BindInterfacesAndSelfTo<WorldSettings>().FromResourceSettings().OnInstantiated((c, s) => c.Container.Inject(s));
         HeroBindings.BindWeaponAndPrefabSettings(Container);
+        ObjectiveBindings.BindWeaponRewardSettings(Container);
+        ObjectiveBindings.BindCages(Container);
         Container.Bind<IEnemyProvider>().To<EnemyProvider>().AsSingle();
         Container.Bind<IEnemySpeedProvider>().To<EnemySpeedProvider>().AsSingle();
         Container.Bind<EnemyFactory>().AsSingle().NonLazy();

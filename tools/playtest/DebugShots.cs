@@ -18,9 +18,6 @@ static class DebugShots
             DataPath = Directory.CreateTempSubdirectory("tavrin-shots-").FullName,
             ResourceFolder = GameBoot.ResourceFolder,
         });
-        // Until the level areas are content, empty ones let the level tools show a current level.
-        foreach (var area in (string[])["meadow_1", "meadow_2", "meadow_3"])
-            engine.Resources.Register(Template<PrefabArea>.Of(area, () => new SceneObject(area).Add(new PrefabArea())), PrefabLevelBuilder.AreasDirectory);
         for (var i = 0; i < 300 && !(engine.Scenes.Active.Name == Vorlyn.Game.Flow.Scenes.Game && SceneContext.ApplicationContainer(engine)?.IsStarted == true); i++)
             engine.Step(1f / 60);
         var app = SceneContext.ApplicationContainer(engine) ?? throw new InvalidOperationException("The game did not start");

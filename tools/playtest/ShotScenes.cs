@@ -53,6 +53,11 @@ static class ShotScenes
         new("hero-run-strip", Default, HeroRunning, WarmUpFrames: 14, StripFrames: 6, StripStep: 3),
         new("hero-raise-strip", Default, engine => HeroDrawing(engine, draw: 0), WarmUpFrames: 2, StripFrames: 6, StripStep: 6),
         new("hero-draw-strip", Default, engine => HeroDrawing(engine, draw: 0, animate: true), WarmUpFrames: 42, StripFrames: 6, StripStep: 6),
+        new("road-home", Default, _ => { }, Boot: () => RoadShots.Boot(RoadShots.Moment.Home)),
+        new("road-fight", Default, _ => { }, Boot: () => RoadShots.Boot(RoadShots.Moment.Fight)),
+        new("road-completed", Default, _ => { }, Boot: () => RoadShots.Boot(RoadShots.Moment.Completed)),
+        new("road-failed", Default, _ => { }, Boot: () => RoadShots.Boot(RoadShots.Moment.Failed)),
+        new("road-revive", Default, _ => { }, Boot: () => RoadShots.Boot(RoadShots.Moment.Revive)),
         new("debug-1-level", Default, _ => { }, WarmUpFrames: 3, Boot: () => DebugShots.Boot(0)),
         new("debug-2-hero", Default, _ => { }, WarmUpFrames: 3, Boot: () => DebugShots.Boot(1)),
         new("debug-3-device", Default, _ => { }, WarmUpFrames: 3, Boot: () => DebugShots.Boot(2)),
@@ -288,10 +293,10 @@ static class ShotScenes
         engine.Place(MeadowPatch.Build(-20, 40));
         (Vector3 At, Template? Effect, Material? Burn)[] cast =
         [
-            (new Vector3(-3f, 0, 0), EnemyEffects.LightningArcs, null),
-            (new Vector3(-1f, 0, 0), EnemyEffects.MagicSwirl, null),
-            (new Vector3(1f, 0, 0), EnemyEffects.Fireball, EnemyEffects.ExplosionDissolve),
-            (new Vector3(3f, 0, 0), EnemyEffects.Coins, EnemyEffects.MagicDissolve),
+            (new Vector3(-2.1f, 0, 0), EnemyEffects.LightningArcs, null),
+            (new Vector3(-0.7f, 0, 0), EnemyEffects.MagicSwirl, null),
+            (new Vector3(0.7f, 0, 0), EnemyEffects.Fireball, EnemyEffects.ExplosionDissolve),
+            (new Vector3(2.1f, 0, 0), EnemyEffects.Coins, EnemyEffects.MagicDissolve),
         ];
         foreach (var (at, effect, burn) in cast)
         {

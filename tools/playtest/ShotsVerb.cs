@@ -3,6 +3,7 @@ using System.Diagnostics;
 using Merrowin.Platform;
 using Merrowin.Platform.Canvas;
 using Merrowin.Platform.Graphics;
+using Tavrin.Canvas;
 using Tavrin.Graphics;
 
 namespace Tavrin.Playtest;
@@ -30,7 +31,7 @@ static class ShotsVerb
         Console.WriteLine($"GL: {surface.Renderer} ({surface.Version})");
         Console.WriteLine($"{"picture",-28} {"quality",-8} {"triangles",10} {"draws",6} {"frame ms",9} {"bytes/frame",11}");
         var chosen = RenderQualitySetting.Current;
-        foreach (var shot in ShotScenes.All.Where(s => only.Length == 0 || only.Any(prefix => s.Name.StartsWith(prefix, StringComparison.Ordinal))))
+        foreach (var shot in ShotScenes.All.Concat(ObjectiveShots.All).Where(s => only.Length == 0 || only.Any(prefix => s.Name.StartsWith(prefix, StringComparison.Ordinal))))
         {
             foreach (var quality in shot.Qualities)
             {
@@ -52,7 +53,9 @@ static class ShotsVerb
         for (var i = 0; i < shot.WarmUpFrames; i++)
             engine.Step(1f / 60);
         using var renderer = new SceneRenderer(surface.Gl, surface.IsSoftware);
-        using var canvas = new Tavrin.Canvas.CanvasRenderer(surface.Gl);
+        using var canvasRenderer = new CanvasRenderer(surface.Gl);
+        var canvases = CanvasSystem.Of(engine);
+        renderer.Overlay = v => canvasRenderer.Draw(canvases, v.X, v.Y, v.Width, v.Height);
         var world = RenderWorld.Of(engine);
         var viewport = new ViewportRect(0, 0, Width, Height);
         if (shot.StripFrames > 1)
@@ -63,7 +66,6 @@ static class ShotsVerb
         var watch = Stopwatch.StartNew();
         for (var i = 0; i < frames; i++)
             renderer.Render(world, (Width, Height), viewport);
-        canvas.Draw(CanvasSystem.Of(engine), 0, 0, Width, Height);
         surface.Gl.Finish();
         var ms = watch.Elapsed.TotalMilliseconds / Math.Max(frames, 1);
         var allocated = (GC.GetAllocatedBytesForCurrentThread() - before) / Math.Max(frames, 1);

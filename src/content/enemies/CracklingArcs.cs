@@ -7,7 +7,7 @@ namespace Vorlyn.Tavrin.Content.Enemies;
 /// <summary>Lightning crawling over a body: each child line is a jagged arc between two random points, redrawn often.</summary>
 public sealed class CracklingArcs : Component
 {
-    internal float radius = 0.45f;
+    internal float radius = 0.6f;
     internal float height = 0.9f;
     internal float redrawEvery = 0.06f;
     readonly Vector3[] points = new Vector3[7];

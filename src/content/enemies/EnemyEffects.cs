@@ -158,7 +158,7 @@ public static class EnemyEffects
 
     static SceneObject BuildFireball()
     {
-        var root = Burst("Fireball", FireOrange, count: 22, speed: (1.2f, 3f), size: 0.4f, life: (0.25f, 0.5f), gravity: 1.5f, soft: true);
+        var root = Burst("Fireball", FireOrange, count: 12, speed: (1.2f, 3f), size: 0.38f, life: (0.3f, 0.6f), gravity: 1.5f);
         root.Transform.LocalPosition = new Vector3(0, 0.8f, 0);
         var smoke = root.AddChild(Burst("Smoke", Smoke, count: 18, speed: (0.4f, 1.2f), size: 0.6f, life: (0.9f, 1.6f), gravity: 1.2f, cone: 60, up: true, soft: true));
         smoke.Transform.LocalPosition = new Vector3(0, 0.2f, 0);

@@ -25,6 +25,7 @@ public static class GameBoot
         Ui.LevelWindows.Register(engine.Resources);
         Sounds.SoundTemplates.Register(engine.Resources);
         Debug.DebugPanelTemplates.Register(engine.Resources);
+        Objectives.ObjectivesContent.Register(engine);
         engine.Scenes.LoadNow(Vorlyn.Game.Flow.Scenes.Splash);
         AsyncTools.Initialize();
         NextFrameHelper.Initialize();

@@ -31,6 +31,14 @@ public sealed class AreaStop
 
     [JsonProperty("enemies")]
     public AreaSpawn[] Enemies { get; set; } = [];
+
+    /// <summary>What must be broken besides the enemies before the hero walks on: "obstacle", "cage", "hostage".</summary>
+    [JsonProperty("objectives")]
+    public AreaObject[] Objectives { get; set; } = [];
+
+    /// <summary>What stands about to be shot at: "barrel", "boulder".</summary>
+    [JsonProperty("props")]
+    public AreaObject[] Props { get; set; } = [];
 }
 
 /// <summary>An enemy spawn point, placed from the stop by distance and by degrees right of its heading.</summary>

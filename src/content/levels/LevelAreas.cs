@@ -5,6 +5,7 @@ using Merrowin.Platform.Scenes;
 using Newtonsoft.Json;
 using Vorlyn.LevelBased.PrefabLevels;
 using Vorlyn.Tavrin.Content.Enemies;
+using Vorlyn.Tavrin.Content.Objectives;
 using Vorlyn.Tavrin.Content.Worlds;
 using Vorlyn.Tavrin.Enemies;
 using Vorlyn.Tavrin.Level;
@@ -88,6 +89,7 @@ public static class LevelAreas
                         throw new InvalidDataException($"stops[{s}].enemies[{e}].types: \"{type}\" is none of \"Basic\", \"Big\", \"Boss\"");
                 }
             }
+            AreaObjects.Check(stop, $"stops[{s}]");
         }
     }
 
@@ -122,7 +124,9 @@ public static class LevelAreas
                 point.Transform.SetLocal(direction * enemy.Distance, Rotations.Yaw(enemy.Angle + 180f), Vector3.One);
                 levelPoint.enemySpawnPoints.Add(point.Add(new EnemySpawnPoint { enemyType = Mask(enemy.Types) }));
             }
+            levelPoint.objectives.AddRange(AreaObjects.Place(stop, data));
         }
+        view.cageSpawner = AreaObjects.PlaceCageSpawner(root, view.levelPoints[0].Transform);
         root.AddChild(AreaDresser.Build(WorldKits.Find(file.Scenery.World)!, path, firing, file.Scenery));
         return root;
     }

@@ -64,6 +64,14 @@ static class IconSprites
         p.Polygon(Ink, new(72, 28), new(116, 64), new(72, 100));
     });
 
+    /// <summary>A target, for the kills of a level.</summary>
+    public static readonly Sprite Target = Sprite.Draw("Target", Size, Size, p =>
+    {
+        p.Ring(new(64), 50, 12, Ink);
+        p.Ring(new(64), 27, 11, Ink);
+        p.Circle(new(64), 10, Ink);
+    });
+
     public static readonly Sprite Coin = Sprite.Draw("Coin", Size, Size, p =>
     {
         p.Circle(new(64), 58, Palette.Gold.Darker(0.25f));

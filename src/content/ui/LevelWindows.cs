@@ -5,8 +5,10 @@ using Merrowin.Platform.Scenes;
 using Merrowin.Sounds;
 using Merrowin.Ui;
 using Merrowin.Ui.Faders;
+using Merrowin.Wallet.Views;
 using Vorlyn.LevelBased.Views.Windows;
 using Vorlyn.Tavrin.Content.Ui.Views;
+using Vorlyn.Tavrin.Views.Ui;
 
 namespace Vorlyn.Tavrin.Content.Ui;
 
@@ -20,12 +22,13 @@ public static class LevelWindows
     public static readonly Template Game = new(nameof(GameWindow), BuildGame);
     public static readonly Template Completed = new(nameof(LevelCompletedWindow), BuildCompleted);
     public static readonly Template Failed = new(nameof(LevelFailedWindow), BuildFailed);
+    public static readonly Template Revive = new(nameof(ReviveWindow), BuildRevive);
 
     static readonly Vector2 WideButton = new(640, 190);
 
     public static void Register(ResourceIndex resources)
     {
-        foreach (var template in new[] { Home, Game, Completed, Failed })
+        foreach (var template in new[] { Home, Game, Completed, Failed, Revive })
             resources.Register(template, "UI");
     }
 
@@ -41,12 +44,11 @@ public static class LevelWindows
         root.AddChild(Widgets.Text("Title", new(0.5f, 0.84f), new(1000, 240), "<b>TAVRIN</b>", 190, Palette.Gold));
         var level = root.AddChild(Widgets.Panel("Level", new(0.5f, 0.74f), new(420, 120), Palette.Cream));
         var levelText = level.AddChild(Widgets.Element("Text", new(0.5f), new(400, 110), new(0, 4)));
-        Widgets.Label(levelText, "Level 1", 66);
-        levelText.Add(new LevelNumberText());
+        levelText.Add(new LevelLabel { label = Widgets.Label(levelText, "Level {0}", 66) });
         root.AddChild(CoinCounter(new(0.86f, 0.955f)));
-        root.AddChild(SettingsSlideOut());
+        root.AddChild(GameViews.Settings(new(0.1f, 0.955f)));
 
-        var play = root.AddChild(Widgets.Text("Tap To Play", new(0.5f, 0.2f), new(900, 140), "Tap to play", 92));
+        var play = root.AddChild(Widgets.Text("Tap To Play", new(0.5f, 0.14f), new(900, 140), "Tap to play", 92));
         play.Add(new Pulse());
         return root;
     }
@@ -55,15 +57,16 @@ public static class LevelWindows
     {
         var root = Screen(nameof(GameWindow));
         root.Add(new GameWindow());
-        var level = root.AddChild(Widgets.Text("Level", new(0.5f, 0.955f), new(500, 100), "Level 1", 70));
-        level.Add(new LevelNumberText());
+        var level = root.AddChild(Widgets.Text("Level", new(0.5f, 0.955f), new(500, 100), "Level {0}", 70));
+        level.Add(new LevelLabel { label = level.Require<TextLabel>() });
         var kills = root.AddChild(Widgets.Panel("Kills", new(0.14f, 0.955f), new(230, 100), Palette.Ink.WithAlpha(0.55f), 40));
         var killsIcon = kills.AddChild(Widgets.Element("Icon", new(0, 0.5f), new(64), new(52, 4)));
-        killsIcon.Add(new Image { Sprite = IconSprites.Play, Color = Palette.Red, PreserveAspect = true, RaycastTarget = false });
+        killsIcon.Add(new Image { Sprite = IconSprites.Target, Color = Palette.Red, PreserveAspect = true, RaycastTarget = false });
         var count = kills.AddChild(Widgets.Element("Count", new(0.62f, 0.5f), new(130, 90), new(0, 4)));
-        Widgets.Label(count, "0", 60);
-        count.Add(new KillsText());
+        count.Add(new ScoreDisplayer { counter = Widgets.Label(count, "0", 60) });
         root.AddChild(CoinCounter(new(0.86f, 0.955f)));
+        root.AddChild(GameViews.TutorialHand());
+        root.AddChild(GameViews.BowGauge());
         return root;
     }
 
@@ -73,7 +76,9 @@ public static class LevelWindows
         var window = root.Add(new LevelCompletedWindow());
         root.Add(new BumpCrossFader());
         root.AddChild(Banner("Level complete!", Palette.Green));
-        root.AddChild(CoinCounter(new(0.5f, 0.5f)));
+        root.AddChild(CoinCounter(new(0.86f, 0.955f)));
+        root.AddChild(GameViews.Map(new(0.5f, 0.535f)));
+        root.AddChild(GameViews.ProgressBar(new(0.5f, 0.4f)));
         var next = root.AddChild(Widgets.Button("Next", new(0.5f, 0.25f), WideButton, "Next", Palette.Green, IconSprites.Next, 80).Object);
         next.Require<Button>().OnClick.AddListener(window.Next);
         next.Add(new TapSoundButton());
@@ -92,6 +97,31 @@ public static class LevelWindows
         return root;
     }
 
+    /// <summary>A countdown ring around the seconds left, the rewarded revive, and a quiet way to refuse.</summary>
+    static SceneObject BuildRevive()
+    {
+        var root = Screen(nameof(ReviveWindow), shade: true);
+        root.Add(new BumpCrossFader());
+        root.AddChild(Banner("Keep going?", Palette.Gold));
+        var dial = root.AddChild(Widgets.Element("Countdown", new(0.5f, 0.52f), new(360)));
+        dial.Add(new Image { Color = Palette.Ink.WithAlpha(0.45f), CornerRadius = 180, RaycastTarget = false });
+        var ring = dial.AddChild(Widgets.Fill("Ring"));
+        var fill = ring.Add(new Image { Color = Palette.Gold, CornerRadius = 180, FillMethod = FillMethod.Radial360, FillAmount = 1, RaycastTarget = false });
+        var face = dial.AddChild(Widgets.Element("Face", new(0.5f), new(280)));
+        face.Add(new Image { Color = Palette.Cream, CornerRadius = 140, RaycastTarget = false });
+        var seconds = face.AddChild(Widgets.Element("Seconds", new(0.5f), new(260), new(0, 6)));
+        var label = Widgets.Label(seconds, "3", 150, Palette.Gold);
+        var revive = Widgets.Button("Revive", new(0.5f, 0.25f), WideButton, "Revive", Palette.Green, IconSprites.Play, 80);
+        root.AddChild(revive.Object);
+        revive.Object.Add(new TapSoundButton());
+        var window = root.Add(new ReviveWindow { secondsLabel = label, fillImage = fill, reviveButton = revive });
+        var refuse = root.AddChild(Widgets.Element("No Thanks", new(0.5f, 0.13f), new(500, 110)));
+        refuse.Add(new Image { Color = Color.Clear });
+        refuse.Add(new Button()).OnClick.AddListener(window.Refuse);
+        Widgets.Label(refuse.AddChild(Widgets.Fill("Text")), "No thanks", 60, Palette.Cream);
+        return root;
+    }
+
     static SceneObject Screen(string name, bool shade = false)
     {
         var root = Widgets.Fill(name);
@@ -102,7 +132,7 @@ public static class LevelWindows
 
     static SceneObject Banner(string text, Color color)
     {
-        var banner = Widgets.Panel("Banner", new(0.5f, 0.66f), new(900, 230), color, 60);
+        var banner = Widgets.Panel("Banner", new(0.5f, 0.8f), new(900, 230), color, 60);
         Widgets.Label(banner.AddChild(Widgets.Element("Text", new(0.5f), new(860, 200), new(0, 6))), $"<b>{text}</b>", 104);
         return banner;
     }
@@ -113,27 +143,7 @@ public static class LevelWindows
         var icon = coins.AddChild(Widgets.Element("Icon", new(0, 0.5f), new(70), new(54, 4)));
         icon.Add(new Image { Sprite = IconSprites.Coin, PreserveAspect = true, RaycastTarget = false });
         var count = coins.AddChild(Widgets.Element("Count", new(0.62f, 0.5f), new(150, 90), new(0, 4)));
-        Widgets.Label(count, "0", 60);
-        count.Add(new CoinsText());
+        count.Add(new CurrencyIndicator { currencyName = "Coin", counter = Widgets.Label(count, "0", 60) });
         return coins;
-    }
-
-    /// <summary>A gear in the corner that slides the sound, music and vibration switches out beneath it.</summary>
-    static SceneObject SettingsSlideOut()
-    {
-        var root = Widgets.Element("Settings", new(0.1f, 0.955f), new(150));
-        var panel = root.AddChild(Widgets.Panel("Switches", new(0.5f, 0), new(360, 420), Palette.Cream));
-        panel.Require<RectTransform>().AnchoredPosition = new Vector2(105, -260);
-        var sound = panel.AddChild(Widgets.Switch("Sound", new(0.5f, 0.8f), IconSprites.Sound).Object);
-        sound.Add(new SoundSettingsToggle { inverted = false });
-        var music = panel.AddChild(Widgets.Switch("Music", new(0.5f, 0.5f), IconSprites.Music).Object);
-        music.Add(new MusicSettingsToggle { inverted = false });
-        var vibration = panel.AddChild(Widgets.Switch("Vibration", new(0.5f, 0.2f), IconSprites.Vibration).Object);
-        vibration.Add(new VibroSettingsToggle { inverted = false });
-        panel.SetActive(false);
-        var gear = root.AddChild(Widgets.IconButton("Gear", new(0.5f), 130, IconSprites.Gear, Palette.Blue).Object);
-        gear.Require<Button>().OnClick.AddListener(() => panel.SetActive(!panel.ActiveSelf));
-        gear.Add(new TapSoundButton());
-        return root;
     }
 }

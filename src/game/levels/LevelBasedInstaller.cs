@@ -82,8 +82,9 @@ public sealed class LevelBasedInstaller : ModuleInstaller
             .To<MoveToNextLevelCommand>()
             .To<SignalWrapper<LevelEnded>>()
             .To<SignalWrapper<SwitchingToHome>>();
-        // The revive offer waits for the advertiser; nothing fires a loss that may be revived meanwhile.
-        Container.BindSignalToCommand<ProcessFail>();
+        Container.BindSignalToCommand<ProcessFail>()
+            .To<ReviveCommand>()
+            .To<SignalWrapper<LevelFailing>>();
         Container.BindSignalToCommand<LevelFailing>()
             .To<SignalWrapper<LevelEnding>>()
             .To<WaitAfterLevelFailingCommand>()

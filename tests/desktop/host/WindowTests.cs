@@ -65,8 +65,8 @@ public sealed class WindowTests : IDisposable
         var window = Eventually(() => display.FindWindow("Tavrin"), TimeSpan.FromSeconds(20));
         Assert.True(window is not null, game.Output);
 
-        // The home screen is up when its blue settings button stands in the top left corner.
-        var home = Eventually(() => Blue(display.Capture(window), 0.02f, 0.01f, 0.18f, 0.08f) > 0.3f ? "up" : null, TimeSpan.FromSeconds(20));
+        // The home screen is up when its settings button stands in the top left corner.
+        var home = Eventually(() => Button(display.Capture(window), 0.02f, 0.01f, 0.18f, 0.08f) > 0.3f ? "up" : null, TimeSpan.FromSeconds(20));
         Assert.True(home is not null, "no home screen:\n" + game.Output);
         var closed = display.Capture(window);
         Assert.True(Cream(closed) < 0.05f);
@@ -75,8 +75,9 @@ public sealed class WindowTests : IDisposable
         var opened = Eventually(() => Cream(display.Capture(window)) > 0.3f ? "open" : null, TimeSpan.FromSeconds(5));
         Assert.True(opened is not null, "the settings button did not open its panel");
 
-        // The sound switch, first of the three, turns off and is stored.
-        display.Click(window, width / 4, height * 154 / 1000);
+        // The sound switch, first of the three, turns off and is stored, once the panel has slid to its place.
+        Thread.Sleep(1000);
+        display.Click(window, width * 24 / 100, height / 10);
         Thread.Sleep(500);
         game.Signal(15);
         Assert.True(game.WaitForExit(TimeSpan.FromSeconds(20)), game.Output);
@@ -84,8 +85,9 @@ public sealed class WindowTests : IDisposable
         Assert.Contains("\"local:sound\": \"False\"", File.ReadAllText(Path.Combine(data, "prefs.json")));
     }
 
-    static float Blue(Picture picture, float x0, float y0, float x1, float y1) =>
-        picture.Share((int)(picture.Width * x0), (int)(picture.Height * y0), (int)(picture.Width * x1), (int)(picture.Height * y1), (0x3F, 0xA9, 0xF5), 40);
+    /// <summary>How much of a box is the teal of the game's round buttons.</summary>
+    static float Button(Picture picture, float x0, float y0, float x1, float y1) =>
+        picture.Share((int)(picture.Width * x0), (int)(picture.Height * y0), (int)(picture.Width * x1), (int)(picture.Height * y1), (0x1F, 0xB5, 0xA8), 40);
 
     /// <summary>How much of the panel's place, below the settings button, is the panel's cream.</summary>
     static float Cream(Picture picture) =>

@@ -1,5 +1,6 @@
 using Merrowin.Platform.Injection;
 using Merrowin.Ui;
+using Vorlyn.LevelBased.Flow.Signals;
 using Vorlyn.LevelBased.Logic;
 using Vorlyn.LevelBased.Logic.State;
 using Vorlyn.LevelBased.Views.Windows;
@@ -61,6 +62,31 @@ public sealed class LevelRoadTests
         }
         using (var host = new HeadlessHost(dataPath: data.Path))
             Assert.Equal(2, Booted(host).Resolve<ILevelProvider>().CurrentLevelNumber);
+        Assert.Empty(log.Problems);
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void A_loss_that_may_be_revived_offers_a_countdown_except_on_a_tutorial_level_and_fails_when_it_runs_out(int level, bool offered)
+    {
+        using var log = new LogCapture();
+        using var host = new HeadlessHost();
+        var app = Booted(host);
+        app.Resolve<ILevelProvider>().MoveTo(level);
+        var bot = new PointerBot(host) { PressRestart = false };
+        Assert.True(bot.PlayUntil(() => bot.State == LevelState.Started && bot.IsAiming, Minute), bot.Describe());
+
+        app.Resolve<SignalBus>().Fire(new ProcessFail());
+        var reviveSeen = false;
+        Assert.True(bot.PlayUntil(() =>
+        {
+            reviveSeen |= Open<ReviveWindow>(app);
+            return Open<LevelFailedWindow>(app);
+        }, 10 * 60), bot.Describe());
+
+        Assert.Equal(offered, reviveSeen);
+        Assert.Equal(LevelState.Failing, bot.State);
         Assert.Empty(log.Problems);
     }
 }

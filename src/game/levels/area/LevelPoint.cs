@@ -14,6 +14,8 @@ public sealed class LevelPoint : Component
     internal List<Objective> objectives = [];
     internal Transform movePoint = null!;
 
+    public List<EnemySpawnPoint> EnemySpawnPoints => enemySpawnPoints;
+
     public List<Enemy> Enemies { get; } = [];
 
     public List<Objective> Objectives => objectives;

@@ -1,5 +1,6 @@
 using Merrowin.Platform.Paths;
 using Merrowin.Platform.Scenes;
+using Vorlyn.Tavrin.Level.Objectives;
 using Vorlyn.Tavrin.Player;
 
 namespace Vorlyn.Tavrin.Level;
@@ -10,6 +11,7 @@ public sealed class LevelView : Component
     internal List<LevelPoint> levelPoints = [];
     internal PathComponent path = null!;
     internal PlayerSpawnPoint playerSpawnPoint = null!;
+    internal CageSpawner cageSpawner = null!;
 
     public PlayerView Player { get; set; } = null!;
 
@@ -18,4 +20,6 @@ public sealed class LevelView : Component
     public PathComponent Path => path;
 
     public PlayerSpawnPoint PlayerSpawnPoint => playerSpawnPoint;
+
+    public CageSpawner CageSpawner => cageSpawner;
 }

@@ -1,0 +1,6 @@
+namespace Vorlyn.LevelBased.Flow;
+
+public sealed class ShowLevelCompletedAdCommand : ShowAdCommand
+{
+    protected override string Placement => "LevelCompleted";
+}

@@ -1,0 +1,6 @@
+namespace Vorlyn.LevelBased.Flow;
+
+public sealed class ShowLevelFailedAdCommand : ShowAdCommand
+{
+    protected override string Placement => "LevelFailed";
+}

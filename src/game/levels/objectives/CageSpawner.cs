@@ -1,0 +1,29 @@
+using Merrowin.Platform.Injection;
+using Merrowin.Platform.Scenes;
+using Vorlyn.Tavrin.Settings;
+
+namespace Vorlyn.Tavrin.Level.Objectives;
+
+/// <summary>The place in an area where a weapon cage is set, and the stop that is made to wait for it.</summary>
+public sealed class CageSpawner : Component
+{
+    Cage? cage;
+
+    [Inject]
+    public ICageProvider CageProvider { get; set; } = null!;
+
+    public Cage? Cage => cage;
+
+    public Cage SpawnCage(string weaponID)
+    {
+        cage = CageProvider.GetCage(weaponID);
+        cage.Transform.SetParent(Transform, keepWorldPlace: false);
+        return cage;
+    }
+
+    public void AddAsObjective(LevelPoint levelPoint)
+    {
+        if (cage is not null)
+            levelPoint.Objectives.Add(cage);
+    }
+}

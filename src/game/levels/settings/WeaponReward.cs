@@ -1,0 +1,11 @@
+using Merrowin.Platform.Canvas;
+
+namespace Vorlyn.Tavrin.Settings;
+
+/// <summary>One weapon's presentation: its id, its display name and its icon.</summary>
+public sealed class WeaponReward
+{
+    public string weaponId = "";
+    public string name = "";
+    public Sprite? icon;
+}

@@ -1,0 +1,115 @@
+using System.Collections;
+using System.Numerics;
+using Merrowin.Platform.Canvas;
+using Merrowin.Platform.Injection;
+using Merrowin.Platform.Scenes;
+using Vorlyn.Input;
+using Vorlyn.Tavrin.Player;
+
+namespace Vorlyn.Tavrin.Views.Ui;
+
+/// <summary>
+/// The bow gauge under the finger: shown where the finger presses, its string drawn down as far as the hero draws
+/// the bow, following at a limited speed so that a sudden full draw still shows as a pull.
+/// </summary>
+public sealed class BowUi : Component
+{
+    internal RectTransform leftPoint = null!;
+    internal RectTransform rightPoint = null!;
+    internal RectTransform movePoint = null!;
+    internal RectTransform leftString = null!;
+    internal RectTransform rightString = null!;
+    internal float speed = 6;
+    internal CanvasGroup canvasGroup = null!;
+    internal float updateTime = 0.01f;
+    RectTransform body = null!;
+    Routine? update;
+    float centerPosition;
+    float height;
+    Vector3 holdPosition;
+    PlayerView? hero;
+
+    [Inject]
+    public IPlayerLevel LevelViewProvider { get; set; } = null!;
+
+    [Inject]
+    public IInputProvider InputProvider { get; set; } = null!;
+
+    public Vector3 HoldPosition => holdPosition;
+
+    protected override void OnStart()
+    {
+        body = Require<RectTransform>();
+        height = body.SizeDelta.Y;
+        centerPosition = 0;
+        PlaceMovePoint(height);
+        hero = LevelViewProvider.Player;
+        hero.OnShootingEnded += Hide;
+        InputProvider.OnPointerDown += Show;
+        InputProvider.OnPointerUp += Hide;
+        Hide();
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (hero is not null)
+            hero.OnShootingEnded -= Hide;
+        InputProvider.OnPointerDown -= Show;
+        InputProvider.OnPointerUp -= Hide;
+    }
+
+    void Show(Vector2 position)
+    {
+        holdPosition = new Vector3(position.X, position.Y, 0);
+        body.AnchoredPosition = position;
+        StopRoutine(update);
+        update = StartRoutine(UpdateDraw());
+        canvasGroup.Alpha = 1;
+    }
+
+    void Hide(Vector2 position) => Hide();
+
+    void Hide()
+    {
+        StopRoutine(update);
+        update = null;
+        canvasGroup.Alpha = 0;
+        PlaceMovePoint(height);
+    }
+
+    IEnumerator UpdateDraw()
+    {
+        while (true)
+        {
+            PlaceMovePoint(NextHeight());
+            yield return Wait.Realtime(updateTime);
+        }
+    }
+
+    float NextHeight()
+    {
+        var current = movePoint.AnchoredPosition.Y / height;
+        var target = 1 - (hero?.Tension ?? 0);
+        var step = speed * updateTime;
+        var next = MathF.Abs(target - current) <= step ? target : current + MathF.Sign(target - current) * step;
+        return next * height;
+    }
+
+    void PlaceMovePoint(float y)
+    {
+        movePoint.AnchoredPosition = new Vector2(centerPosition, y);
+        LayString(leftString, leftPoint);
+        LayString(rightString, rightPoint);
+    }
+
+    // A string runs from its tip to the nock; when the two meet it keeps its last angle and shrinks to nothing.
+    void LayString(RectTransform line, RectTransform tip)
+    {
+        var d = movePoint.AnchoredPosition - tip.AnchoredPosition;
+        var length = d.Length();
+        if (length > 1e-5f)
+            line.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(d.Y, d.X));
+        line.SizeDelta = new Vector2(length, line.SizeDelta.Y);
+        line.AnchoredPosition = tip.AnchoredPosition + d * 0.5f;
+    }
+}

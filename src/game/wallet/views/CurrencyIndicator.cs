@@ -1,0 +1,74 @@
+using Merrowin.Currencies;
+using Merrowin.Platform.Canvas;
+using Merrowin.Platform.Injection;
+using Merrowin.Platform.Scenes;
+using Merrowin.Platform.Tweens;
+using Vorlyn.Game.Flow;
+
+namespace Merrowin.Wallet.Views;
+
+/// <summary>
+/// Shows the balance of one currency once the game scene has loaded, and counts up (or down) from the value shown
+/// to each new balance.
+/// </summary>
+public sealed class CurrencyIndicator : Component
+{
+    const float CountTime = 0.2f;
+
+    internal string currencyName = "Coin";
+    internal TextLabel counter = null!;
+    double value;
+    ICurrencyType? currency;
+    bool subscribed;
+
+    [Inject]
+    public SignalBus SignalBus { get; set; } = null!;
+
+    [Inject]
+    public IWallet Wallet { get; set; } = null!;
+
+    [Inject]
+    public GameStartedAwaiter GameStartedAwaiter { get; set; } = null!;
+
+    public double Value => value;
+
+    protected override void OnStart() => GameStartedAwaiter.ExecuteAfterGameStarted(OnGameStart);
+
+    protected override void OnDestroyed()
+    {
+        if (subscribed)
+            SignalBus.TryUnsubscribe<TransactionCompleted>(OnAccountChanged);
+    }
+
+    public void OnGameStart()
+    {
+        if (IsDestroyed)
+            return;
+        currency = MoneyExt.Factory.TypeOf(currencyName);
+        SignalBus.Subscribe<TransactionCompleted>(OnAccountChanged);
+        subscribed = true;
+        var balance = Wallet.GetAmountOf(currency);
+        // The first balance is shown as it is, not counted up from nothing.
+        UpdateValue(balance);
+        OnAccountChanged(new TransactionCompleted { Type = currency, Value = balance });
+    }
+
+    public void OnAccountChanged(TransactionCompleted transaction)
+    {
+        if (!ReferenceEquals(transaction.Type, currency))
+            return;
+        Tweens.Kill(this);
+        var target = transaction.Value;
+        Tweens.Value((float)value, (float)(double)target, CountTime, v => UpdateValue(v))
+            .SetEase(Ease.OutCubic)
+            .SetUpdate(unscaled: true)
+            .SetTarget(this)
+            .OnComplete(() => UpdateValue(target));
+    }
+
+    public void UpdateValue(double amount)
+    {
+        value = amount;
+        counter.Text = ((Amount)amount).ToString();
+    }
+}
