@@ -9,10 +9,12 @@ using Merrowin.Platform.Scenes;
 using Vorlyn.LevelBased.PrefabLevels;
 using Vorlyn.Tavrin.Content.Animations;
 using Vorlyn.Tavrin.Content.Enemies;
+using Vorlyn.Tavrin.Content.Hero;
 using Vorlyn.Tavrin.Content.Hosting;
 using Vorlyn.Tavrin.Content.Levels;
 using Vorlyn.Tavrin.Content.Models;
 using Vorlyn.Tavrin.Enemies;
+using Vorlyn.Tavrin.Player;
 using Vorlyn.Tavrin.Views;
 
 namespace Tavrin.Playtest;
@@ -34,16 +36,23 @@ static class ShotScenes
         new("area-meadow_2", Default, engine => Area(engine, "meadow_2", 1)),
         new("area-meadow_3", Default, engine => Area(engine, "meadow_3", 2)),
         new("area-meadow_3-home", Default, engine => Area(engine, "meadow_3", -1)),
+        .. WorldShots(),
+        new("lineup-meadow", Default, engine => LineUp(engine, "meadow", MeadowEnemies.Bandit, MeadowEnemies.Archer, MeadowEnemies.Brute, MeadowEnemies.Chieftain), WarmUpFrames: 2),
+        new("lineup-canyon", Default, engine => LineUp(engine, "canyon", WorldEnemies.Canyon.Basic, WorldEnemies.Canyon.Archer, WorldEnemies.Canyon.Big, WorldEnemies.Canyon.Boss), WarmUpFrames: 2),
+        new("lineup-tundra", Default, engine => LineUp(engine, "tundra", WorldEnemies.Tundra.Basic, WorldEnemies.Tundra.Archer, WorldEnemies.Tundra.Big, WorldEnemies.Tundra.Boss), WarmUpFrames: 2),
+        new("lineup-keep", Default, engine => LineUp(engine, "keep", WorldEnemies.Keep.Basic, WorldEnemies.Keep.Archer, WorldEnemies.Keep.Big, WorldEnemies.Keep.Boss), WarmUpFrames: 2),
+        new("lineup-bows", Default, BowLineUp, WarmUpFrames: 2),
         new("dissolve", Default, Dissolve),
         new("effects", Default, Effects, WarmUpFrames: 24),
         new("bandits", Default, Bandits, WarmUpFrames: 2),
         new("bandit-effects", Default, BanditEffects, WarmUpFrames: 20),
-        new("hero-run", Default, engine => HeroRunning(engine), WarmUpFrames: 8),
-        new("hero-draw", Default, engine => HeroDrawing(engine, draw: 1), WarmUpFrames: 8),
-        new("hero-draw-close", Default, engine => HeroDrawing(engine, draw: 1, close: true), WarmUpFrames: 8),
+        new("hero-run", Default, HeroRunning, WarmUpFrames: 8),
+        new("hero-draw", Default, engine => HeroDrawing(engine, draw: 1), WarmUpFrames: 50),
+        new("hero-draw-close", Default, engine => HeroDrawing(engine, draw: 1, close: true), WarmUpFrames: 50),
         new("crate-pieces", Default, CrateInPieces, WarmUpFrames: 26),
-        new("hero-run-strip", Default, engine => HeroRunning(engine), WarmUpFrames: 2, StripFrames: 6, StripStep: 3),
-        new("hero-draw-strip", Default, engine => HeroDrawing(engine, draw: 0, animate: true), WarmUpFrames: 2, StripFrames: 6, StripStep: 6),
+        new("hero-run-strip", Default, HeroRunning, WarmUpFrames: 14, StripFrames: 6, StripStep: 3),
+        new("hero-raise-strip", Default, engine => HeroDrawing(engine, draw: 0), WarmUpFrames: 2, StripFrames: 6, StripStep: 6),
+        new("hero-draw-strip", Default, engine => HeroDrawing(engine, draw: 0, animate: true), WarmUpFrames: 42, StripFrames: 6, StripStep: 6),
         new("road-home", Default, _ => { }, Boot: () => RoadShots.Boot(RoadShots.Moment.Home)),
         new("road-fight", Default, _ => { }, Boot: () => RoadShots.Boot(RoadShots.Moment.Fight)),
         new("road-completed", Default, _ => { }, Boot: () => RoadShots.Boot(RoadShots.Moment.Completed)),
@@ -55,37 +64,32 @@ static class ShotScenes
         new("debug-4-options", Default, _ => { }, WarmUpFrames: 3, Boot: () => DebugShots.Boot(3)),
     ];
 
-    /// <summary>The hero running on the trail in the sun, seen from the side and a little ahead.</summary>
+    /// <summary>The game's hero running on the trail in the sun, seen from the side and a little ahead, the camera running with him.</summary>
     static void HeroRunning(Engine engine)
     {
-        var at = Ground(engine);
-        var hero = engine.Place(HeroModel.BuildAnimated());
-        hero.Transform.Position = at;
-        hero.Require<Animator>().Play(HumanoidClips.RunName);
-        var eye = at + new Vector3(3.6f, 1.7f, 2.2f);
-        AddCamera(engine, eye, Rotations.LookRotation(at + new Vector3(0, 1f, 0.2f) - eye), 42f);
+        var hero = HeroStage.Place(engine, Ground(engine));
+        HeroStage.Run(hero);
+        FollowCamera(hero, new Vector3(3.6f, 1.7f, 2.2f), new Vector3(0, 1f, 0.2f), 42f);
     }
 
     /// <summary>
-    /// The hero side-on to his aim with the bow drawn to <paramref name="draw"/>, his right hand held on the string;
-    /// with <paramref name="animate"/> the draw runs from rest to full over half a second.
+    /// The game's hero taking aim along +z and drawing to <paramref name="draw"/> once his bow is up; with
+    /// <paramref name="animate"/> the draw runs from rest to full over half a second instead.
     /// </summary>
     static void HeroDrawing(Engine engine, float draw, bool close = false, bool animate = false)
     {
-        var at = Ground(engine);
-        var hero = engine.Place(HeroModel.BuildAnimated());
-        hero.Transform.Position = at;
-        var animator = hero.Require<Animator>();
-        var bow = hero.GetInChildren<BowModel>()!;
-        var pose = animator.Play(HumanoidClips.DrawName);
-        pose.Speed = 0;
-        pose.NormalizedTime = draw;
-        BowModels.Scrub(bow, draw);
-        hero.Require<IKView>().SetRightHand(bow.Target);
-        if (animate)
-            hero.Add(new DrawRunner { pose = pose, bow = bow });
-        var eye = close ? at + new Vector3(1.9f, 1.8f, 1.3f) : at + new Vector3(3.2f, 2.0f, 2.2f);
-        AddCamera(engine, eye, Rotations.LookRotation(at + new Vector3(0.1f, close ? 1.45f : 1.2f, 0.1f) - eye), close ? 38f : 45f);
+        var hero = HeroStage.Place(engine, Ground(engine));
+        hero.Object.Add(new Drawer { hero = hero, draw = draw, animate = animate });
+        var eye = close ? new Vector3(1.9f, 1.8f, 1.3f) : new Vector3(3.2f, 2.0f, 2.2f);
+        FollowCamera(hero, eye, new Vector3(0.1f, close ? 1.45f : 1.2f, 0.1f), close ? 38f : 45f);
+    }
+
+    /// <summary>A camera that moves with the hero, at <paramref name="eye"/> from him and looking at <paramref name="look"/>.</summary>
+    static void FollowCamera(PlayerView hero, Vector3 eye, Vector3 look, float fieldOfView)
+    {
+        var camera = hero.Object.AddChild(new SceneObject("Camera"));
+        camera.Transform.SetPositionAndRotation(hero.Transform.Position + eye, Rotations.LookRotation(look - eye));
+        camera.Add(new Camera { fieldOfView = fieldOfView });
     }
 
     /// <summary>A crate broken a third of a second ago, its pieces in the air over the trail.</summary>
@@ -117,7 +121,7 @@ static class ShotScenes
     static void Meadow(Engine engine, Action<Engine, Vector3> camera)
     {
         engine.Place(MeadowPatch.Build());
-        var hero = engine.Place(HeroModel.Build());
+        var hero = Standing(engine.Place(HeroModel.Build()));
         var at = new Vector3(MeadowGround.TrailX(0), 0, 0);
         hero.Transform.Position = at;
         camera(engine, at);
@@ -129,8 +133,14 @@ static class ShotScenes
         var resources = new ResourceIndex(GameBoot.ResourceFolder);
         LevelAreas.Register(resources);
         var area = engine.Instantiate(resources.Load<Template<PrefabArea>>(LevelAreas.Folder + "/" + areaId)!);
-        var at = stop < 0 ? area.Transform.Find("PlayerSpawnPoint")! : area.Transform.Find("Stops")!.Children[stop];
-        var hero = engine.Place(HeroModel.Build());
+        View(engine, area.Transform, stop);
+    }
+
+    /// <summary>The hero at a stop of an area seen by the game camera, or at its start by the home view when the stop is -1.</summary>
+    static void View(Engine engine, Transform area, int stop)
+    {
+        var at = stop < 0 ? area.Find("PlayerSpawnPoint")! : area.Find("Stops")!.Children[stop];
+        var hero = Standing(engine.Place(HeroModel.Build()));
         hero.Transform.SetPositionAndRotation(at.Position, at.Rotation);
         if (stop < 0)
         {
@@ -139,6 +149,64 @@ static class ShotScenes
             return;
         }
         AddCamera(engine, at.TransformPoint(new Vector3(0, 9.5f, -6.5f)), at.Rotation * Rotations.FromEuler(41f, 0, 0), 58f);
+    }
+
+    /// <summary>Each world's kit dressing one layout: the game camera at its first and last stops, and the home view.</summary>
+    static IEnumerable<ShotScene> WorldShots()
+    {
+        foreach (var world in (string[])["meadow", "canyon", "tundra", "keep"])
+        {
+            yield return new($"world-{world}-1", Default, engine => WorldArea(engine, world, 0), WarmUpFrames: 30);
+            yield return new($"world-{world}-3", Default, engine => WorldArea(engine, world, 2), WarmUpFrames: 30);
+            yield return new($"world-{world}-home", Default, engine => WorldArea(engine, world, -1), WarmUpFrames: 30);
+        }
+    }
+
+    /// <summary>The hero and one world's basic fighter, archer, big one and boss, armed, in front of their own world.</summary>
+    static void LineUp(Engine engine, string world, Template<EnemyModel> basic, Template<EnemyModel> archer, Template<EnemyModel> big, Template<EnemyModel> boss)
+    {
+        WorldArea(engine, world, stop: -2);
+        var hero = engine.Place(HeroModel.Build());
+        hero.Transform.SetPositionAndRotation(new Vector3(-3f, 0, 4f), Rotations.Yaw(190));
+        (Template<EnemyModel> Model, string Weapon, float X)[] cast =
+        [
+            (basic, EnemyWeapons.ClubId, -1.8f),
+            (archer, EnemyWeapons.BowId, -0.6f),
+            (big, EnemyWeapons.AxeId, 0.8f),
+            (boss, EnemyWeapons.AxeId, 3f),
+        ];
+        foreach (var (model, weapon, x) in cast)
+        {
+            var enemy = engine.Place(model.Build());
+            enemy.Transform.SetPositionAndRotation(new Vector3(x, 0, 4f), Rotations.Yaw(195));
+            var look = enemy.Require<EnemyModel>();
+            var weaponModel = EnemyWeapons.All.First(w => w.Name == weapon).Build();
+            weaponModel.Transform.SetParent(look.WeaponHolder.Transform, keepWorldPlace: false);
+            look.AnimationPlayer.Play(HumanoidClips.Idle()).NormalizedTime = 0.3f;
+            look.AnimationPlayer.Speed = 0;
+        }
+        var eye = new Vector3(0.3f, 3.4f, -13f);
+        AddCamera(engine, eye, Rotations.LookRotation(new Vector3(0.3f, 2.2f, 4f) - eye), 46f);
+    }
+
+    /// <summary>The five bows side by side, upright, in the meadow.</summary>
+    static void BowLineUp(Engine engine)
+    {
+        engine.Place(MeadowPatch.Build(-20, 40));
+        for (var i = 0; i < Bows.All.Count; i++)
+            engine.Instantiate(Bows.All[i], new Vector3((i - 2) * 0.9f, 1.1f, 0), Rotations.Yaw(180));
+        var eye = new Vector3(0, 1.3f, -4.2f);
+        AddCamera(engine, eye, Rotations.LookRotation(new Vector3(0, 1.1f, 0) - eye), 45f);
+    }
+
+    /// <summary>The layout of "meadow_2" dressed in a world's kit.</summary>
+    static void WorldArea(Engine engine, string world, int stop)
+    {
+        var text = File.ReadAllText(Path.Combine(GameBoot.ResourceFolder, LevelAreas.Folder, "meadow_2.json"));
+        text = text.Replace("\"scenery\": { \"seed\": 11 }", $"\"scenery\": {{ \"seed\": 11, \"world\": \"{world}\" }}", StringComparison.Ordinal);
+        var area = engine.Instantiate(LevelAreas.Read($"{world}_layout", text));
+        if (stop > -2)
+            View(engine, area.Transform, stop);
     }
 
     /// <summary>About 9.5 up and 6.5 behind the hero, looking 41° down.</summary>
@@ -159,7 +227,7 @@ static class ShotScenes
         var material = Material.Dissolving("Burn", new Color(1f, 0.55f, 0.15f));
         foreach (var (x, amount) in (ReadOnlySpan<(float, float)>)[(-0.8f, 0.5f), (0.8f, 0f)])
         {
-            var hero = engine.Place(HeroModel.Build(material));
+            var hero = Standing(engine.Place(HeroModel.Build(material)));
             hero.Transform.Position = new Vector3(x, 0, 0);
             hero.Require<SkinnedMeshRenderer>().SetFloat(Material.Dissolve, amount);
         }
@@ -171,7 +239,7 @@ static class ShotScenes
     static void Effects(Engine engine)
     {
         engine.Place(MeadowPatch.Build(-20, 40));
-        var hero = engine.Place(HeroModel.Build());
+        var hero = Standing(engine.Place(HeroModel.Build()));
         var aim = engine.Place(new SceneObject("Aim line"));
         var line = aim.Add(new LineRenderer { width = 0.08f, Color = new Color(1f, 1f, 1f, 0.75f) });
         line.SetPositions([new Vector3(0, 1.2f, 0.4f), new Vector3(-1.5f, 1.2f, 14f)]);
@@ -247,6 +315,15 @@ static class ShotScenes
         AddCamera(engine, eye, Rotations.LookRotation(new Vector3(0, 1.3f, 0) - eye), 45f);
     }
 
+    /// <summary>Puts a bare hero model into his idle, so that he stands at ease with his bow upright.</summary>
+    static SceneObject Standing(SceneObject hero)
+    {
+        hero.Add(new Animator()).Play(Idle);
+        return hero;
+    }
+
+    static readonly AnimationClip Idle = HumanoidClips.Idle(HeroModel.Proportions);
+
     static void AddCamera(Engine engine, Vector3 position, Quaternion rotation, float fieldOfView)
     {
         var o = engine.Place(new SceneObject("Camera"));
@@ -266,18 +343,23 @@ static class ShotScenes
         }
     }
 
-    /// <summary>Draws the bow from rest to full over half a second, hero and bow together.</summary>
-    sealed class DrawRunner : Component
+    /// <summary>Pulls the hero's draw as the player's drag would, once the bow is up: held at one amount, or from rest to full over half a second.</summary>
+    sealed class Drawer : Component
     {
-        internal AnimationState pose = null!;
-        internal BowModel bow = null!;
+        const float Raised = 0.7f;
+        internal PlayerView hero = null!;
+        internal float draw;
+        internal bool animate;
         float t;
 
+        // He takes aim on his first frame, as after a walk, once his bow has started and can nock an arrow.
         protected internal override void OnFrame()
         {
-            t = MathF.Min(t + Time.DeltaTime / 0.5f, 1);
-            pose.NormalizedTime = t;
-            BowModels.Scrub(bow, t);
+            if (t == 0)
+                hero.StartShooting(Vector3.UnitZ);
+            t += Time.DeltaTime;
+            if (t >= Raised)
+                hero.UpdateTension(animate ? MathF.Min((t - Raised) / 0.5f, 1) : draw);
         }
     }
 

@@ -18,20 +18,20 @@ static class ShotsVerb
     {
         var directory = new Argument<string>("DIR") { Description = "The folder the pictures are written to." };
         var frames = new Option<int>("--frames") { Description = "Frames drawn to measure each picture's frame time.", DefaultValueFactory = _ => 20 };
-        var only = new Option<string?>("--only") { Description = "Renders only the pictures whose names begin with this." };
+        var only = new Option<string[]>("--only") { Description = "Renders only the pictures whose names start with one of these.", AllowMultipleArgumentsPerToken = true };
         var command = new Command("shots", "Renders the picture scenes and writes them as PNG files.") { directory, frames, only };
-        command.SetAction(result => Run(result.GetValue(directory)!, result.GetValue(frames), result.GetValue(only)));
+        command.SetAction(result => Run(result.GetValue(directory)!, result.GetValue(frames), result.GetValue(only) ?? []));
         return command;
     }
 
-    static int Run(string directory, int frames, string? only)
+    static int Run(string directory, int frames, string[] only)
     {
         Directory.CreateDirectory(directory);
         using var surface = GlSurface.Create("Tavrin shots", Width, Height, visible: false, resizable: false, highDensity: false, videoDriver: "offscreen");
         Console.WriteLine($"GL: {surface.Renderer} ({surface.Version})");
         Console.WriteLine($"{"picture",-28} {"quality",-8} {"triangles",10} {"draws",6} {"frame ms",9} {"bytes/frame",11}");
         var chosen = RenderQualitySetting.Current;
-        foreach (var shot in ShotScenes.All.Concat(ObjectiveShots.All).Where(s => only is null || s.Name.StartsWith(only, StringComparison.Ordinal)))
+        foreach (var shot in ShotScenes.All.Concat(ObjectiveShots.All).Where(s => only.Length == 0 || only.Any(prefix => s.Name.StartsWith(prefix, StringComparison.Ordinal))))
         {
             foreach (var quality in shot.Qualities)
             {

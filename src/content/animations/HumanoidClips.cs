@@ -1,6 +1,7 @@
 using System.Numerics;
 using Merrowin.Platform.Animation;
 using Merrowin.Platform.Scenes;
+using Vorlyn.Tavrin.Content.Models;
 
 namespace Vorlyn.Tavrin.Content.Animations;
 
@@ -29,6 +30,9 @@ public static class HumanoidClips
 
     const float RunCycle = 0.6f;
     const float StanceShare = 0.28f;
+
+    /// <summary>How much of the aim's turn the chest keeps with the bow at rest.</summary>
+    const float Unwound = 0.1f;
 
     /// <summary>The stance feet of a standing pose: a little apart, the left a touch forward.</summary>
     static readonly Vector3 LeftStand = new(-0.12f, 0, 0.03f);
@@ -186,8 +190,9 @@ public static class HumanoidClips
             .Turn(HumanBone.RightUpperArm, 0, 0, 7 + breath)
             .Turn(HumanBone.LeftLowerArm, -14 - 2 * breath)
             .Turn(HumanBone.RightLowerArm, -14 - 2 * breath)
-            .Turn(HumanBone.LeftHand, 0, 0, -5)
             .Turn(HumanBone.RightHand, 0, 0, 5);
+        // The left fist turned so that what it holds, a bow, stands upright at his side.
+        rig.Face(HumanBone.LeftHand, Rotations.FromEuler(-88, 4, -5));
         return Plant(rig, LeftStand, RightStand, footYaw: 4);
     }
 
@@ -205,6 +210,7 @@ public static class HumanoidClips
             .Turn(HumanBone.LeftLowerArm, -25)
             .Turn(HumanBone.RightUpperArm, -20, 0, 10)
             .Turn(HumanBone.RightLowerArm, -60);
+        rig.Face(HumanBone.LeftHand, Rotations.FromEuler(-80, 10, -8));
         return Plant(rig, new Vector3(-0.14f, 0, 0.06f), new Vector3(0.15f, 0, -0.08f), footYaw: 20);
     }
 
@@ -215,14 +221,17 @@ public static class HumanoidClips
     /// </summary>
     static Pose Aim(PoseRig rig, float draw, float turn = 70, float bowLift = 0, float release = 0)
     {
+        // The hips stay turned, the chest opens into the draw: with the shoulders still square at rest the
+        // string hand can reach the string, and at full draw he stands side-on.
+        var chest = turn * (Unwound + (1 - Unwound) * draw);
         rig.Reset()
             .Hips(new Vector3(0, -0.03f, 0))
             .Turn(HumanBone.Hips, 0, turn * 0.4f)
-            .Turn(HumanBone.Spine, 0, turn * 0.3f)
-            .Turn(HumanBone.Chest, -3 * draw, turn * 0.3f, 2 * draw)
-            .Turn(HumanBone.Neck, 2, -turn * 0.45f)
-            .Turn(HumanBone.Head, 4, -turn * 0.55f, 6)
-            .Turn(HumanBone.RightShoulder, 0, -22 * (1 - draw) + 8 * draw)
+            .Turn(HumanBone.Spine, 0, chest * 0.3f)
+            .Turn(HumanBone.Chest, -3 * draw, chest * 0.3f, 2 * draw)
+            .Turn(HumanBone.Neck, 2, -(turn * 0.4f + chest * 0.6f) * 0.45f)
+            .Turn(HumanBone.Head, 4, -(turn * 0.4f + chest * 0.6f) * 0.55f, 6)
+            .Turn(HumanBone.RightShoulder, 0, -22 * (1 - draw) - 4 * draw)
             .Turn(HumanBone.LeftShoulder, 0, 6);
         Plant(rig, new Vector3(-0.15f, 0, 0.08f), new Vector3(0.17f, 0, -0.1f), footYaw: turn * 0.55f);
         var head = rig[HumanBone.Head];
@@ -232,10 +241,11 @@ public static class HumanoidClips
         var armLength = rig.Proportions.UpperArmLength + rig.Proportions.LowerArmLength;
         var grip = leftShoulder + Vector3.Normalize(chin + new Vector3(0, -0.02f + bowLift, 0.58f) - leftShoulder) * armLength * 0.985f;
         rig.Reach(IKGoal.LeftHand, grip, leftShoulder + new Vector3(-0.35f, 0, 0.2f));
-        rig.Face(HumanBone.LeftHand, Rotations.FromEuler(-90, 0, -10));
-        var anchor = chin + new Vector3(0.045f, -0.04f, -0.02f);
-        var stringHand = Vector3.Lerp(grip - new Vector3(0, 0, 0.2f), anchor, draw);
-        stringHand = Vector3.Lerp(stringHand, anchor + new Vector3(0.1f, 0.03f, -0.17f), release);
+        var bowHand = Rotations.FromEuler(-90, 0, -10);
+        rig.Face(HumanBone.LeftHand, bowHand);
+        // The string hand on the bow's own string, drawn as far as the bow is, which at full draw is the chin.
+        var stringHand = BowModels.Wrist(draw, rig[HumanBone.LeftHand].Position, bowHand);
+        stringHand = Vector3.Lerp(stringHand, chin + new Vector3(0.15f, -0.01f, -0.19f), release);
         var rightShoulder = rig[HumanBone.RightUpperArm].Position;
         var elbow = Vector3.Lerp(new Vector3(0.3f, -0.25f, 0.05f), new Vector3(0.22f, 0.06f, -0.4f), Math.Max(draw, release));
         rig.Reach(IKGoal.RightHand, stringHand, rightShoulder + elbow);
@@ -337,12 +347,13 @@ public static class HumanoidClips
             .Turn(HumanBone.Chest, 3 + MathF.Cos(2 * cycle), -1.1f * hipsYaw)
             .Turn(HumanBone.Neck, -7, 0.3f * hipsYaw)
             .Turn(HumanBone.Head, -5 - 1.5f * MathF.Cos(2 * cycle), 0.4f * hipsYaw)
-            .Turn(HumanBone.LeftUpperArm, -18 + 42 * armSwing, 0, -10)
-            .Turn(HumanBone.LeftLowerArm, -78 - 14 * armSwing)
+            .Turn(HumanBone.LeftUpperArm, -6 + 22 * armSwing, 0, -14)
+            .Turn(HumanBone.LeftLowerArm, -28 - 10 * armSwing)
             .Turn(HumanBone.RightUpperArm, -18 - 42 * armSwing, 0, 10)
             .Turn(HumanBone.RightLowerArm, -78 + 14 * armSwing)
-            .Turn(HumanBone.LeftHand, 10, 0, -8)
             .Turn(HumanBone.RightHand, 10, 0, 8);
+        // The bow hand is carried low at the side, the bow upright and rocking a little with the swing.
+        rig.Face(HumanBone.LeftHand, Rotations.FromEuler(-90 + 10 * armSwing, 0.4f * hipsYaw, -6));
         RunLeg(rig, IKGoal.LeftFoot, HumanBone.LeftFoot, HumanBone.LeftUpperLeg, side: -1, phase, hipsYaw);
         RunLeg(rig, IKGoal.RightFoot, HumanBone.RightFoot, HumanBone.RightUpperLeg, side: 1, Frac(phase + 0.5f), hipsYaw);
         return rig.Capture();

@@ -7,10 +7,10 @@ namespace Vorlyn.Tavrin.Content.Enemies;
 /// <summary>The meadow's red-hooded bandits: clubmen, axemen and archers, big brutes, and their chieftain.</summary>
 public static class MeadowEnemies
 {
-    public static readonly Template<EnemyModel> Bandit = Model("Bandit", BanditLook.Basic, BanditModel.Hand.Right);
-    public static readonly Template<EnemyModel> Archer = Model("Bandit Archer", BanditLook.Basic, BanditModel.Hand.Left);
-    public static readonly Template<EnemyModel> Brute = Model("Bandit Brute", BanditLook.Big, BanditModel.Hand.Right);
-    public static readonly Template<EnemyModel> Chieftain = Model("Bandit Chieftain", BanditLook.Boss, BanditModel.Hand.Right);
+    public static readonly Template<EnemyModel> Bandit = Model("Bandit", BanditLook.Basic, EnemyRig.Hand.Right);
+    public static readonly Template<EnemyModel> Archer = Model("Bandit Archer", BanditLook.Basic, EnemyRig.Hand.Left);
+    public static readonly Template<EnemyModel> Brute = Model("Bandit Brute", BanditLook.Big, EnemyRig.Hand.Right);
+    public static readonly Template<EnemyModel> Chieftain = Model("Bandit Chieftain", BanditLook.Boss, EnemyRig.Hand.Right);
 
     public static List<EnemyPreset> Presets() =>
     [
@@ -25,6 +25,6 @@ public static class MeadowEnemies
     static EnemyPreset Preset(EnemyType type, Template<EnemyModel> model, string weapon, int health) =>
         new() { enemyType = type, model = model, weapon = weapon, health = health };
 
-    static Template<EnemyModel> Model(string name, BanditLook look, BanditModel.Hand hand) =>
+    static Template<EnemyModel> Model(string name, BanditLook look, EnemyRig.Hand hand) =>
         new(name, () => BanditModel.Build(look, hand, name));
 }

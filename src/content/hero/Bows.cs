@@ -46,14 +46,7 @@ public static class Bows
                 attack = new WeaponAnimation(new ClipTransition(Clips.Loose, 0.04f)),
             });
             var animator = root.Add(new WeaponAnimator { animations = animations });
-            var model = root.AddChild(new SceneObject("Bow Model"));
-            model.Transform.LocalPosition = new Vector3(0, -0.02f, 0.04f);
-            model.Transform.LocalScale = new Vector3(scale);
-            model.Add(new MeshRenderer { mesh = Mesh(wood, trim), releaseMeshWithRenderer = true });
-            var bowAnimator = model.Add(new Animator());
-            var nock = model.AddChild(new SceneObject("String"));
-            nock.Transform.LocalPosition = new Vector3(0, 0, -0.6f * 0.8f * (1 - MathF.Cos(1.05f)) - 0.02f);
-            model.Add(new BowModel { animationPlayer = bowAnimator, target = nock.Transform });
+            BowModels.Place(root.AddChild(BowModels.Build(Mesh(wood, trim))), scale);
             var strategy = root.Add(pattern());
             return root.Add(new RangedWeapon
             {
@@ -85,12 +78,12 @@ public static class Bows
 
     static bool Near(Color a, Color b) => MathF.Abs(a.R - b.R) + MathF.Abs(a.G - b.G) + MathF.Abs(a.B - b.B) < 0.25f;
 
-    /// <summary>The humanoid clips, made once.</summary>
+    /// <summary>The humanoid clips fitted to the hero, made once.</summary>
     static class Clips
     {
-        public static readonly AnimationClip Idle = HumanoidClips.Idle();
-        public static readonly AnimationClip Run = HumanoidClips.Run();
-        public static readonly AnimationClip RaiseBow = HumanoidClips.RaiseBow();
-        public static readonly AnimationClip Loose = HumanoidClips.Loose();
+        public static readonly AnimationClip Idle = HumanoidClips.Idle(HeroModel.Proportions);
+        public static readonly AnimationClip Run = HumanoidClips.Run(HeroModel.Proportions);
+        public static readonly AnimationClip RaiseBow = HumanoidClips.RaiseBow(HeroModel.Proportions);
+        public static readonly AnimationClip Loose = HumanoidClips.Loose(HeroModel.Proportions);
     }
 }

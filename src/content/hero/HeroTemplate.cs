@@ -33,9 +33,7 @@ public static class HeroTemplate
 
         var body = aim.AddChild(new SceneObject("Body"));
         var animator = body.Add(new Animator());
-        var model = body.AddChild(HeroModel.Build());
-        model.Transform.Find("Hips")?.FindDeep("Hand.L")?.Find("Bow")?.Object.Destroy();
-        model.Add(new Skeleton());
+        var model = body.AddChild(HeroModel.Build(withBow: false));
         var hand = model.Transform.FindDeep("Hand.L")!;
         var holder = hand.Object.AddChild(new SceneObject("Weapon Holder")).Add(new WeaponHolder());
         var ik = body.Add(new IKView
@@ -44,11 +42,12 @@ public static class HeroTemplate
             leftHand = body.Add(new TargetIKView { type = IKGoal.LeftHand }),
             rightHand = body.Add(new TargetIKView { type = IKGoal.RightHand }),
         });
+        body.Add(new FootIKView { animationPlayer = animator });
         var poses = body.Add(new PlayerAnimator
         {
             animationPlayer = animator,
             tension = new ClipTransition(Clips.Draw, 0.08f),
-            weaponTension = new ClipTransition(Clips.BowDraw, 0),
+            weaponTension = new ClipTransition(BowModels.Draw, 0),
             death = new ClipTransition(Clips.Death, 0.1f),
             ikView = ik,
             ikTime = 0.12f,
@@ -82,11 +81,7 @@ public static class HeroTemplate
 
     static class Clips
     {
-        public static readonly AnimationClip Draw = HumanoidClips.Draw();
-        public static readonly AnimationClip Death = HumanoidClips.Death();
-
-        /// <summary>The string of the bow pulled back toward the archer as the draw is scrubbed.</summary>
-        public static readonly AnimationClip BowDraw = new AnimationClip("BowDraw", 1)
-            .Move("String", new Key<Vector3>(0, new Vector3(0, 0, -0.27f)), new Key<Vector3>(1, new Vector3(0, 0, -0.62f)));
+        public static readonly AnimationClip Draw = HumanoidClips.Draw(HeroModel.Proportions);
+        public static readonly AnimationClip Death = HumanoidClips.Death(HeroModel.Proportions);
     }
 }

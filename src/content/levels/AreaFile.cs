@@ -58,13 +58,18 @@ public sealed class AreaSpawn
 /// <summary>How the area dresses itself around the path.</summary>
 public sealed class AreaScenery
 {
+    /// <summary>The world whose kit dresses the area: "meadow", "canyon", "tundra" or "keep".</summary>
+    [JsonProperty("world")]
+    public string World { get; set; } = "meadow";
+
     [JsonProperty("seed")]
     public int Seed { get; set; } = 7;
 
-    /// <summary>Trees and scattered plants per unit of ground, 1 as the meadow usually is.</summary>
+    /// <summary>Scenery per unit of ground, 1 as the world usually is.</summary>
     [JsonProperty("density")]
     public float Density { get; set; } = 1;
 
+    /// <summary>Runs of fence, wall or the world's like along the trail.</summary>
     [JsonProperty("fences")]
     public bool Fences { get; set; } = true;
 }

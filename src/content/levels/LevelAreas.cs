@@ -6,6 +6,7 @@ using Newtonsoft.Json;
 using Vorlyn.LevelBased.PrefabLevels;
 using Vorlyn.Tavrin.Content.Enemies;
 using Vorlyn.Tavrin.Content.Objectives;
+using Vorlyn.Tavrin.Content.Worlds;
 using Vorlyn.Tavrin.Enemies;
 using Vorlyn.Tavrin.Level;
 using Vorlyn.Tavrin.Level.Worlds;
@@ -16,7 +17,7 @@ namespace Vorlyn.Tavrin.Content.Levels;
 
 /// <summary>
 /// Turns the area files under "Levels/Generated" into area templates: the path, the hero's spawn point at its
-/// start, the stops on it with their spawn points, and the meadow around it. A file that cannot make an area
+/// start, the stops on it with their spawn points, and the scenery of its world around it. A file that cannot make an area
 /// fails with the file's name and the field at fault.
 /// </summary>
 public static class LevelAreas
@@ -31,7 +32,13 @@ public static class LevelAreas
         resources.Register("Settings/" + nameof(WorldSettings), () => new WorldSettings
         {
             Name = nameof(WorldSettings),
-            worlds = [new World { id = "meadow", enemyPresets = MeadowEnemies.Presets() }],
+            worlds =
+            [
+                new World { id = "meadow", enemyPresets = MeadowEnemies.Presets() },
+                new World { id = "canyon", enemyPresets = WorldEnemies.Canyon.Presets() },
+                new World { id = "tundra", enemyPresets = WorldEnemies.Tundra.Presets() },
+                new World { id = "keep", enemyPresets = WorldEnemies.Keep.Presets() },
+            ],
         });
     }
 
@@ -58,6 +65,8 @@ public static class LevelAreas
 
     static void Check(AreaFile file, BezierPath path)
     {
+        if (WorldKits.Find(file.Scenery.World) is null)
+            throw new InvalidDataException($"scenery.world: \"{file.Scenery.World}\" is none of {string.Join(", ", WorldKits.All.Select(kit => $"\"{kit.Id}\""))}");
         if (file.Stops.Length == 0)
             throw new InvalidDataException("stops: an area needs at least one stop");
         var previous = 0f;
@@ -97,7 +106,7 @@ public static class LevelAreas
         view.playerSpawnPoint = spawn.Add(new PlayerSpawnPoint());
 
         var stops = root.AddChild(new SceneObject("Stops"));
-        var firing = new List<MeadowArea.FiringLine>();
+        var firing = new List<AreaDresser.FiringLine>();
         for (var s = 0; s < file.Stops.Length; s++)
         {
             var data = file.Stops[s];
@@ -118,7 +127,7 @@ public static class LevelAreas
             levelPoint.objectives.AddRange(AreaObjects.Place(stop, data));
         }
         view.cageSpawner = AreaObjects.PlaceCageSpawner(root, view.levelPoints[0].Transform);
-        root.AddChild(MeadowArea.Build(path, firing, file.Scenery));
+        root.AddChild(AreaDresser.Build(WorldKits.Find(file.Scenery.World)!, path, firing, file.Scenery));
         return root;
     }
 

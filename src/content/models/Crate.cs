@@ -22,12 +22,12 @@ public static class Crate
         return b.ToMesh("Crate");
     }
 
-    /// <summary>A crate ready to break: its mesh drawn and fractured into <paramref name="pieces"/> pieces.</summary>
+    /// <summary>A crate ready to break into <paramref name="pieces"/> light, spinning planks that fly well apart.</summary>
     public static SceneObject Build(int pieces = 10, int seed = 1)
     {
         var crate = new SceneObject("Crate");
         crate.Add(new MeshRenderer { Mesh = Mesh(seed), OwnsMesh = true });
-        crate.Add(new Fracturable { pieces = pieces, totalMass = 4, burstSpeed = 3.5f, debrisLifetime = 0 });
+        crate.Add(new Fracturable { pieces = pieces, totalMass = 1.2f, burstSpeed = 6f, spin = 14f, debrisLifetime = 0 });
         return crate;
     }
 }

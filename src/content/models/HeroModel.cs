@@ -14,24 +14,7 @@ namespace Vorlyn.Tavrin.Content.Models;
 /// </summary>
 public static class HeroModel
 {
-    public static readonly string[] BoneNames =
-    [
-        "Hips", "Spine", "Chest", "Neck", "Head",
-        "Shoulder.L", "UpperArm.L", "LowerArm.L", "Hand.L",
-        "Shoulder.R", "UpperArm.R", "LowerArm.R", "Hand.R",
-        "UpperLeg.L", "LowerLeg.L", "Foot.L",
-        "UpperLeg.R", "LowerLeg.R", "Foot.R",
-    ];
-
-    // Each bone: its parent and its offset from it.
-    static readonly (string Parent, Vector3 Offset)[] Layout =
-    [
-        ("", new(0, 0.92f, 0)), ("Hips", new(0, 0.12f, 0)), ("Spine", new(0, 0.22f, 0)), ("Chest", new(0, 0.2f, 0)), ("Neck", new(0, 0.08f, 0)),
-        ("Chest", new(-0.1f, 0.14f, 0)), ("Shoulder.L", new(-0.13f, -0.02f, 0)), ("UpperArm.L", new(-0.03f, -0.27f, 0)), ("LowerArm.L", new(-0.02f, -0.25f, 0)),
-        ("Chest", new(0.1f, 0.14f, 0)), ("Shoulder.R", new(0.13f, -0.02f, 0)), ("UpperArm.R", new(0.03f, -0.27f, 0)), ("LowerArm.R", new(0.02f, -0.25f, 0)),
-        ("Hips", new(-0.12f, -0.04f, 0)), ("UpperLeg.L", new(0, -0.4f, 0)), ("LowerLeg.L", new(0, -0.38f, 0)),
-        ("Hips", new(0.12f, -0.04f, 0)), ("UpperLeg.R", new(0, -0.4f, 0)), ("LowerLeg.R", new(0, -0.38f, 0)),
-    ];
+    public static readonly string[] BoneNames = [.. Enumerable.Range(0, HumanBones.Count).Select(i => HumanBones.Name((HumanBone)i))];
 
     /// <summary>The bone lengths of the layout above, for clips and inverse kinematics made to fit him.</summary>
     public static readonly HumanoidProportions Proportions = new()
@@ -41,62 +24,37 @@ public static class HeroModel
         UpperLegLength = 0.4f,
         HipDrop = 0.04f,
         HipWidth = 0.24f,
-        SpineLength = 0.22f,
+        SpineLength = 0.34f,
         ChestLength = 0.2f,
         NeckLength = 0.08f,
-        ShoulderWidth = 0.56f,
+        ShoulderWidth = 0.46f,
         ShoulderDrop = 0.06f,
         UpperArmLength = 0.27f,
         LowerArmLength = 0.25f,
     };
 
-    /// <summary>The hero's model with the given material (lit by default, or a dissolving one).</summary>
-    public static SceneObject Build(Material? material = null)
+    /// <summary>
+    /// The hero's model with the given material (lit by default, or a dissolving one), his bones laid out exactly
+    /// as the rig his clips are posed on, so that what the clips reach for is where his hands go. With
+    /// <paramref name="withBow"/> his first bow sits in the left hand; the game puts a weapon there instead.
+    /// </summary>
+    public static SceneObject Build(Material? material = null, bool withBow = true)
     {
-        var root = new SceneObject("Hero Model");
+        var root = HumanoidSkeleton.Build(Proportions, "Hero Model");
+        var skeleton = root.Require<Skeleton>();
         var bones = new Transform[BoneNames.Length];
         var world = new Vector3[BoneNames.Length];
         for (var i = 0; i < BoneNames.Length; i++)
         {
-            var (parent, offset) = Layout[i];
-            var p = parent == "" ? -1 : Array.IndexOf(BoneNames, parent);
-            var bone = new SceneObject(BoneNames[i]);
-            (p < 0 ? root : bones[p].Object).AddChild(bone);
-            bone.Transform.LocalPosition = offset;
-            bones[i] = bone.Transform;
-            world[i] = (p < 0 ? Vector3.Zero : world[p]) + offset;
+            bones[i] = skeleton[(HumanBone)i];
+            world[i] = bones[i].Position;
         }
-        var body = Body(world);
-        var skin = root.Add(new SkinnedMeshRenderer { mesh = body, releaseMeshWithRenderer = true });
+        var skin = root.Add(new SkinnedMeshRenderer { mesh = Body(world), releaseMeshWithRenderer = true });
         if (material is not null)
             skin.Material = material;
         skin.Bind(bones);
-        root.Add(new Skeleton { proportions = Proportions });
-        var bow = bones[Array.IndexOf(BoneNames, "Hand.L")].Object.AddChild(BowModels.Build(Bow(withString: false)));
-        // Turned so that with the arm out at the aim the limbs stand upright and the string faces him.
-        bow.Transform.LocalPosition = new Vector3(0, -0.05f, 0.02f);
-        bow.Transform.LocalRotation = Rotations.FromEuler(90, 0, 0);
-        return root;
-    }
-
-    /// <summary>
-    /// The hero's model with his animator holding every humanoid clip fitted to him, hand goals and look-at fed
-    /// in the IK pass, and feet planted on whatever ground lies under them.
-    /// </summary>
-    public static SceneObject BuildAnimated(Material? material = null)
-    {
-        var root = Build(material);
-        var animator = root.Add(new Animator());
-        foreach (var clip in HumanoidClips.All(Proportions))
-            animator.AddClip(clip);
-        root.Add(new IKView
-        {
-            animationPlayer = animator,
-            look = root.Add(new LookIKView()),
-            leftHand = root.Add(new TargetIKView { type = IKGoal.LeftHand }),
-            rightHand = root.Add(new TargetIKView { type = IKGoal.RightHand }),
-        });
-        root.Add(new FootIKView { animationPlayer = animator });
+        if (withBow)
+            BowModels.Place(bones[Bone("Hand.L")].Object.AddChild(BowModels.Build(Bow())));
         return root;
     }
 
@@ -114,7 +72,7 @@ public static class HeroModel
         b.BevelBox(new Vector3(0.08f, 0.07f, 0.04f), 0.015f, Palette.HeroGold, At("Hips", y: 0.08f, z: 0.15f));
 
         b.Bone = Bone("Spine");
-        b.Taper(0.22f, 0.2f, 0.16f, 8, Palette.HeroTeal, At("Spine", y: -0.05f));
+        b.Taper(0.22f, 0.2f, 0.16f, 8, Palette.HeroTeal, At("Spine", y: 0.07f));
 
         b.Bone = Bone("Chest");
         b.Taper(0.205f, 0.17f, 0.28f, 8, Palette.HeroTeal, At("Chest", y: -0.12f));
@@ -182,8 +140,8 @@ public static class HeroModel
         return b.ToMesh("Hero");
     }
 
-    /// <summary>The hero's first bow: a wooden D with gold tips and grip, its back toward +z, its string behind.</summary>
-    public static Mesh Bow(bool withString = true)
+    /// <summary>The wood of the hero's first bow: a D with gold tips and grip, its back toward +z; the string is drawn by <see cref="BowModels"/>.</summary>
+    public static Mesh Bow()
     {
         var b = new ModelBuilder(9) { Variation = 0.03f };
         const float radius = 0.72f;
@@ -206,9 +164,6 @@ public static class HeroModel
         foreach (var t in (ReadOnlySpan<float>)[0f, 1f])
             b.JitteredSphere(0.04f, Palette.HeroGold, Matrix4x4.CreateTranslation(Arc(t)), rings: 3, segments: 6, jitter: 0f);
         b.BevelBox(new Vector3(0.07f, 0.12f, 0.07f), 0.02f, Palette.HeroGold, Matrix4x4.CreateTranslation(0, 0, 0));
-        var (top, bottom) = (Arc(1f), Arc(0f));
-        if (withString)
-            b.BevelBox(new Vector3(0.012f, top.Y - bottom.Y, 0.012f), 0.004f, Palette.String, Matrix4x4.CreateTranslation((top + bottom) * 0.5f));
         return b.ToMesh("Bow");
     }
 }

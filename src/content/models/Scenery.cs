@@ -82,4 +82,31 @@ public static class Scenery
         }
         return b.ToMesh("Tuft");
     }
+
+    /// <summary>A windmill about ten units tall: a whitewashed stone tower, a red roof and four lattice sails facing -z.</summary>
+    public static Mesh Mill(int seed)
+    {
+        var b = new ModelBuilder(seed) { Variation = 0.04f };
+        var wall = Color.FromHex("#F2EBDD");
+        var roof = Color.FromHex("#B8453A");
+        b.Lathe([new(0, 0), new(2.3f, 0), new(2.2f, 0.5f), new(1.55f, 6.2f), new(0, 6.2f)], 10, wall, colorAt: band => band == 1 ? Palette.StoneDark : wall);
+        b.Taper(1.75f, 1.7f, 0.3f, 10, Palette.WoodDark, Matrix4x4.CreateTranslation(0, 6.1f, 0));
+        b.Lathe([new(0, 0), new(1.85f, 0), new(1.2f, 1.2f), new(0.35f, 2.3f), new(0, 2.4f)], 10, roof, Matrix4x4.CreateTranslation(0, 6.35f, 0));
+        // A door and two windows on the sail side.
+        b.BevelBox(new Vector3(0.9f, 1.6f, 0.2f), 0.06f, Palette.WoodDark, Matrix4x4.CreateTranslation(0, 0.8f, -2.2f));
+        b.BevelBox(new Vector3(1.1f, 0.14f, 0.3f), 0.04f, Palette.Wood, Matrix4x4.CreateTranslation(0, 1.65f, -2.2f));
+        foreach (var (y, r) in (ReadOnlySpan<(float, float)>)[(3.1f, 1.95f), (4.9f, 1.7f)])
+            b.BevelBox(new Vector3(0.5f, 0.6f, 0.2f), 0.05f, Color.FromHex("#4A6A8A"), Matrix4x4.CreateTranslation(0.2f, y, -r));
+        var hub = new Vector3(0, 6.9f, -1.95f);
+        b.Cylinder(0.28f, 0.7f, 8, Palette.WoodDark, Matrix4x4.CreateRotationX(-MathF.PI / 2) * Matrix4x4.CreateTranslation(hub + new Vector3(0, 0, 0.2f)));
+        for (var i = 0; i < 4; i++)
+        {
+            var turn = Matrix4x4.CreateRotationZ(MathF.PI / 4 + i * MathF.PI / 2) * Matrix4x4.CreateTranslation(hub + new Vector3(0, 0, -0.45f));
+            b.BevelBox(new Vector3(0.16f, 4.6f, 0.14f), 0.04f, Palette.WoodDark, Matrix4x4.CreateTranslation(0, 2.3f, 0) * turn);
+            b.BevelBox(new Vector3(0.95f, 3.4f, 0.05f), 0.02f, Palette.PetalWhite, Matrix4x4.CreateTranslation(0.55f, 2.85f, 0.04f) * turn);
+            for (var k = 0; k < 4; k++)
+                b.BevelBox(new Vector3(1.0f, 0.07f, 0.09f), 0.02f, Palette.Wood, Matrix4x4.CreateTranslation(0.55f, 1.3f + k * 1.05f, -0.02f) * turn);
+        }
+        return b.ToMesh("Mill");
+    }
 }

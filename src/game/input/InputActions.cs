@@ -32,42 +32,94 @@ public sealed class InputActions : IDisposable
         }
         """;
 
-    int touchscreenSchemeIndex = -1;
-    int keyboardMouseSchemeIndex = -1;
+    readonly InputActionAsset asset;
+    readonly InputActionMap m_Gameplay;
+    IGameplayActions? m_GameplayActionsCallbackInterface;
+    readonly InputAction m_Gameplay_PointerMove;
+    readonly InputAction m_Gameplay_Tap;
+    readonly InputAction m_Gameplay_Hold;
+    int m_TouchscreenSchemeIndex = -1;
+    int m_KeyboardmouseSchemeIndex = -1;
 
     public InputActions(InputSystem input)
     {
-        Asset = InputActionAsset.FromJson(Description, input);
-        Gameplay = Asset.FindActionMap("Gameplay", throwIfNotFound: true);
-        PointerMove = Gameplay.FindAction("PointerMove", throwIfNotFound: true);
-        Tap = Gameplay.FindAction("Tap", throwIfNotFound: true);
-        Hold = Gameplay.FindAction("Hold", throwIfNotFound: true);
+        asset = InputActionAsset.FromJson(Description, input);
+        m_Gameplay = asset.FindActionMap("Gameplay", throwIfNotFound: true);
+        m_Gameplay_PointerMove = m_Gameplay.FindAction("PointerMove", throwIfNotFound: true);
+        m_Gameplay_Tap = m_Gameplay.FindAction("Tap", throwIfNotFound: true);
+        m_Gameplay_Hold = m_Gameplay.FindAction("Hold", throwIfNotFound: true);
     }
 
-    public InputActionAsset Asset { get; }
+    public InputActionAsset Asset => asset;
 
-    public InputActionMap Gameplay { get; }
+    public GameplayActions Gameplay => new(this);
 
-    public InputAction PointerMove { get; }
+    public InputControlScheme TouchscreenScheme => asset.ControlSchemes[Index(ref m_TouchscreenSchemeIndex, "Touchscreen")];
 
-    public InputAction Tap { get; }
+    public InputControlScheme KeyboardmouseScheme => asset.ControlSchemes[Index(ref m_KeyboardmouseSchemeIndex, "Keyboard&mouse")];
 
-    public InputAction Hold { get; }
+    public void Enable() => asset.Enable();
 
-    public InputControlScheme TouchscreenScheme => Asset.ControlSchemes[Index(ref touchscreenSchemeIndex, "Touchscreen")];
+    public void Disable() => asset.Disable();
 
-    public InputControlScheme KeyboardmouseScheme => Asset.ControlSchemes[Index(ref keyboardMouseSchemeIndex, "Keyboard&mouse")];
-
-    public void Enable() => Asset.Enable();
-
-    public void Disable() => Asset.Disable();
-
-    public void Dispose() => Asset.Dispose();
+    public void Dispose() => asset.Dispose();
 
     int Index(ref int index, string name)
     {
         if (index < 0)
-            index = Asset.FindControlSchemeIndex(name);
+            index = asset.FindControlSchemeIndex(name);
         return index;
+    }
+
+    /// <summary>The "Gameplay" map's three actions, and callbacks for all their phases at once.</summary>
+    public readonly struct GameplayActions(InputActions wrapper)
+    {
+        public InputAction PointerMove => wrapper.m_Gameplay_PointerMove;
+
+        public InputAction Tap => wrapper.m_Gameplay_Tap;
+
+        public InputAction Hold => wrapper.m_Gameplay_Hold;
+
+        public InputActionMap Get() => wrapper.m_Gameplay;
+
+        public void Enable() => Get().Enable();
+
+        public void Disable() => Get().Disable();
+
+        public bool enabled => Get().Enabled;
+
+        public static implicit operator InputActionMap(GameplayActions set) => set.Get();
+
+        public void SetCallbacks(IGameplayActions? instance)
+        {
+            if (wrapper.m_GameplayActionsCallbackInterface is { } previous)
+                Subscribe(previous, add: false);
+            wrapper.m_GameplayActionsCallbackInterface = instance;
+            if (instance is not null)
+                Subscribe(instance, add: true);
+        }
+
+        void Subscribe(IGameplayActions callbacks, bool add)
+        {
+            Phases(PointerMove, callbacks.OnPointerMove, add);
+            Phases(Tap, callbacks.OnTap, add);
+            Phases(Hold, callbacks.OnHold, add);
+        }
+
+        static void Phases(InputAction action, Action<InputCallbackContext> callback, bool add)
+        {
+            if (add)
+            {
+                action.Started += callback;
+                action.Performed += callback;
+                action.Canceled += callback;
+            }
+            else
+            {
+                action.Started -= callback;
+                action.Performed -= callback;
+                action.Canceled -= callback;
+            }
+        }
     }
 }

@@ -7,8 +7,6 @@ namespace Vorlyn.Input;
 /// <summary>Logs the game's pointer and drag events, as its switches say, for diagnosing input.</summary>
 public sealed class InputLogger : Component
 {
-    const string Prefix = "<color=green>Input:</color> ";
-
     internal bool logTap;
     internal bool logPointer;
     internal bool logPointerMove;
@@ -20,18 +18,18 @@ public sealed class InputLogger : Component
 
     protected override void OnStart()
     {
-        InputProvider.OnTap += p => Write(logTap, $"Tap at position: {p}");
-        InputProvider.OnPointerDown += p => Write(logPointer, $"Pointer down at position: {p}");
-        InputProvider.OnPointerMove += p => Write(logPointer && logPointerMove, $"Pointer move at position: {p}");
-        InputProvider.OnPointerUp += p => Write(logPointer, $"Pointer up at position: {p}");
-        InputProvider.OnDragStart += d => Write(logDrag, $"Drag start event, info: {d}");
-        InputProvider.OnDrag += d => Write(logDrag && logDragMove, $"Drag event, info: {d}");
-        InputProvider.OnDragEnd += d => Write(logDrag, $"Drag end event, info: {d}");
+        InputProvider.OnTap += p => Write(logTap, $"<color=green>Input:</color> Tap at position: {p}");
+        InputProvider.OnPointerDown += p => Write(logPointer, $"<color=green>Input:</color> Pointer down at position: {p}");
+        InputProvider.OnPointerMove += p => Write(logPointer && logPointerMove, $"<color=green>Input:</color> Pointer move at position: {p}");
+        InputProvider.OnPointerUp += p => Write(logPointer, $"<color=green>Input:</color> Pointer up at position: {p}");
+        InputProvider.OnDragStart += d => Write(logDrag, $"<color=green>Input:</color> Drag start event, info: {d}");
+        InputProvider.OnDrag += d => Write(logDrag && logDragMove, $"<color=green>Input:</color> Drag event, info: {d}");
+        InputProvider.OnDragEnd += d => Write(logDrag, $"<color=green>Input:</color> Drag end event, info: {d}");
     }
 
     static void Write(bool enabled, string message)
     {
         if (enabled)
-            Log.Info(Prefix + message);
+            Log.Info(message);
     }
 }

@@ -34,14 +34,20 @@ public sealed class InputProvider(Engine engine) : IInputProvider, IInitializabl
     public void Initialize()
     {
         input = new InputActions(InputSystem.Of(engine));
-        input.Tap.Performed += _ => OnTap?.Invoke(PointerPosition);
-        input.Hold.Performed += _ => OnPointerDown?.Invoke(PointerPosition);
-        input.Hold.Canceled += _ => OnPointerUp?.Invoke(PointerPosition);
-        input.PointerMove.Performed += c => OnPointerMove?.Invoke(c.ReadValue<Vector2>());
-        input.Hold.Performed += _ => StartDrag(PointerPosition);
-        input.Hold.Canceled += _ => EndDrag(PointerPosition);
-        input.PointerMove.Performed += c => TryRegisterDrag(c.ReadValue<Vector2>());
+        BindInputActionsEvents();
         Enable();
+    }
+
+    void BindInputActionsEvents()
+    {
+        var gameplay = input.Gameplay;
+        gameplay.Tap.Performed += _ => OnTap?.Invoke(PointerPosition);
+        gameplay.Hold.Performed += _ => OnPointerDown?.Invoke(PointerPosition);
+        gameplay.Hold.Canceled += _ => OnPointerUp?.Invoke(PointerPosition);
+        gameplay.PointerMove.Performed += c => OnPointerMove?.Invoke(c.ReadValue<Vector2>());
+        gameplay.Hold.Performed += _ => StartDrag(PointerPosition);
+        gameplay.Hold.Canceled += _ => EndDrag(PointerPosition);
+        gameplay.PointerMove.Performed += c => TryRegisterDrag(c.ReadValue<Vector2>());
     }
 
     public void Enable() => input.Enable();

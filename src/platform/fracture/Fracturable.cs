@@ -57,8 +57,9 @@ public sealed class Fracturable : Component
         foreach (var piece in split)
             made.Add(root.AddChild(Piece(piece, layer, totalMass * piece.Volume / volume, source)));
         Engine.Place(root);
+        var middle = source?.Mesh is not null ? source.WorldBounds.Center : Transform.Position;
         foreach (var o in made)
-            Burst(o, random);
+            Burst(o, middle, random);
         if (hideOriginal)
             Object.SetActive(false);
         var result = new FractureResult(Object, root, made);
@@ -87,10 +88,10 @@ public sealed class Fracturable : Component
     }
 
     /// <summary>Sends a piece outward from the middle and a little up, turning.</summary>
-    void Burst(SceneObject piece, GameRandom random)
+    void Burst(SceneObject piece, Vector3 middle, GameRandom random)
     {
         var body = piece.Require<Rigidbody>();
-        var outward = piece.Transform.Position - Transform.Position;
+        var outward = piece.Transform.Position - middle;
         outward = outward.LengthSquared() > 1e-10f ? Vector3.Normalize(outward) : random.OnUnitSphere;
         var direction = Vector3.Normalize(outward + new Vector3(0, 0.6f, 0) + random.InsideUnitSphere * 0.3f);
         body.Velocity = direction * burstSpeed * random.Range(0.8f, 1.2f);

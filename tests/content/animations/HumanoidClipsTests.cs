@@ -84,14 +84,17 @@ public class HumanoidClipsTests
         var head = At(HumanBone.Head);
         var bowHand = At(HumanBone.LeftHand);
         Assert.True(bowHand.Z - head.Z > 0.55f, "the bow arm points at the target");
-        Assert.Equal(head.Y, bowHand.Y, 1);
+        Assert.Equal(head.Y, bowHand.Y, 0.06f);
         Assert.True(At(HumanBone.RightHand).Z - head.Z > 0.3f, "at rest the string hand is out by the bow");
         Assert.Equal(0, animator.GetFloat(HumanoidClips.DrawAmount), 2);
 
         state.NormalizedTime = 1;
         engine.Step(Frame);
-        var chin = At(HumanBone.Head) + new Vector3(0, 0, 0.1f);
-        Assert.True(Vector3.Distance(chin, At(HumanBone.RightHand)) < 0.08f);
+        // Under the chin and in front of the face, where the drawing hand can be seen.
+        var hand = skeleton[HumanBone.Head].InverseTransformPoint(At(HumanBone.RightHand));
+        Assert.InRange(hand.Y, -0.1f, 0.08f);
+        Assert.InRange(hand.Z, 0.15f, 0.4f);
+        Assert.InRange(hand.X, -0.1f, 0.15f);
         Assert.True(At(HumanBone.RightLowerArm).Z < At(HumanBone.RightHand).Z, "the elbow is drawn back");
         Assert.Equal(1, animator.GetFloat(HumanoidClips.DrawAmount), 2);
     }

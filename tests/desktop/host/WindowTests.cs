@@ -54,6 +54,45 @@ public sealed class WindowTests : IDisposable
         Assert.DoesNotContain("[exception]", log);
     }
 
+    [Theory]
+    [InlineData(450, 800)]
+    [InlineData(720, 1280)]
+    public void A_quick_click_presses_a_button_at_any_window_size_and_the_choice_is_kept(int width, int height)
+    {
+        using var display = new VirtualDisplay(1280, 1400);
+        var data = Path.Combine(root, $"data-{width}");
+        using var game = GameProcess.Start(AppContext.BaseDirectory, $"--data-dir {data} --window {width}x{height} --seed 3", new Dictionary<string, string?> { ["DISPLAY"] = display.Name });
+        var window = Eventually(() => display.FindWindow("Tavrin"), TimeSpan.FromSeconds(20));
+        Assert.True(window is not null, game.Output);
+
+        // The home screen is up when its settings button stands in the top left corner.
+        var home = Eventually(() => Button(display.Capture(window), 0.02f, 0.01f, 0.18f, 0.08f) > 0.3f ? "up" : null, TimeSpan.FromSeconds(20));
+        Assert.True(home is not null, "no home screen:\n" + game.Output);
+        var closed = display.Capture(window);
+        Assert.True(Cream(closed) < 0.05f);
+
+        display.Click(window, width / 10, height * 46 / 1000);
+        var opened = Eventually(() => Cream(display.Capture(window)) > 0.3f ? "open" : null, TimeSpan.FromSeconds(5));
+        Assert.True(opened is not null, "the settings button did not open its panel");
+
+        // The sound switch, first of the three, turns off and is stored, once the panel has slid to its place.
+        Thread.Sleep(1000);
+        display.Click(window, width * 24 / 100, height / 10);
+        Thread.Sleep(500);
+        game.Signal(15);
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(20)), game.Output);
+        Assert.Equal(0, game.ExitCode);
+        Assert.Contains("\"local:sound\": \"False\"", File.ReadAllText(Path.Combine(data, "prefs.json")));
+    }
+
+    /// <summary>How much of a box is the teal of the game's round buttons.</summary>
+    static float Button(Picture picture, float x0, float y0, float x1, float y1) =>
+        picture.Share((int)(picture.Width * x0), (int)(picture.Height * y0), (int)(picture.Width * x1), (int)(picture.Height * y1), (0x1F, 0xB5, 0xA8), 40);
+
+    /// <summary>How much of the panel's place, below the settings button, is the panel's cream.</summary>
+    static float Cream(Picture picture) =>
+        picture.Share(picture.Width * 5 / 100, picture.Height * 13 / 100, picture.Width * 33 / 100, picture.Height * 31 / 100, (0xFF, 0xF4, 0xDC), 30);
+
     static T? Eventually<T>(Func<T?> probe, TimeSpan timeout) where T : class
     {
         var until = DateTime.UtcNow + timeout;

@@ -1,0 +1,83 @@
+using System.Numerics;
+using Merrowin.Platform.Animation;
+using Merrowin.Platform.Graphics;
+using Merrowin.Platform.Physics;
+using Merrowin.Platform.Scenes;
+using Vorlyn.Tavrin.Content.Animations;
+using Vorlyn.Tavrin.Content.Hero;
+using Vorlyn.Tavrin.Content.Models;
+using Vorlyn.Tavrin.Enemies;
+using Vorlyn.Tavrin.Weapons;
+
+namespace Vorlyn.Tavrin.Content.Enemies;
+
+/// <summary>
+/// An enemy on the humanoid rig: a skinned body whose parts each follow one bone, a capsule, the effect anchors,
+/// a weapon holder in one hand, and the death fall. Each world gives the body; the rig scales it for its size.
+/// </summary>
+public static class EnemyRig
+{
+    /// <summary>The radius of a plain enemy's body.</summary>
+    public const float BodyRadius = 0.55f;
+
+    public enum Hand
+    {
+        /// <summary>A club or an axe, swung with the right hand.</summary>
+        Right,
+
+        /// <summary>A bow, held in the left hand as the hero holds his.</summary>
+        Left,
+    }
+
+    /// <summary>
+    /// The rig under a body built by <paramref name="body"/> from the bones' rest positions, scaled to
+    /// <paramref name="scale"/> of the hero's height.
+    /// </summary>
+    public static SceneObject Build(string name, float scale, Hand weaponHand, Func<Vector3[], Mesh> body)
+    {
+        var root = HumanoidSkeleton.Build(name: name);
+        root.Layer = GameLayers.Enemy;
+        var skeleton = root.Require<Skeleton>();
+        var bones = new Transform[HumanBones.Count];
+        var at = new Vector3[HumanBones.Count];
+        for (var i = 0; i < bones.Length; i++)
+        {
+            bones[i] = skeleton[(HumanBone)i];
+            at[i] = bones[i].Position;
+        }
+        var skin = root.Add(new SkinnedMeshRenderer { mesh = body(at), releaseMeshWithRenderer = true });
+        skin.Bind(bones);
+
+        var animator = root.Add(new Animator());
+        var holderBone = skeleton[weaponHand == Hand.Right ? HumanBone.RightHand : HumanBone.LeftHand];
+        var holder = holderBone.Object.AddChild(new SceneObject("Weapon Holder"));
+        holder.Transform.LocalPosition = new Vector3(0, -0.08f, 0.02f);
+        var weaponHolder = holder.Add(new WeaponHolder());
+
+        var collider = root.Add(new CapsuleCollider { Radius = BodyRadius, Height = 2f, Center = new Vector3(0, 1f, 0) });
+        var fxRoots = root.Add(new EnemyFxRoots
+        {
+            head = Anchor(skeleton[HumanBone.Head], "Head Fx", new Vector3(0, 0.62f, 0)),
+            body = Anchor(skeleton[HumanBone.Chest], "Body Fx", new Vector3(0, 0.05f, 0)),
+            feet = Anchor(root.Transform, "Feet Fx", Vector3.Zero),
+        });
+        root.Transform.LocalScale = new Vector3(scale);
+        root.Add(new EnemyModel
+        {
+            animationPlayer = animator,
+            weaponHolder = weaponHolder,
+            collider = collider,
+            fxRoots = fxRoots,
+            death = new ClipTransition(HumanoidClips.Death(), FadeDuration: 0.12f),
+            skinnedMesh = skin,
+        });
+        return root;
+    }
+
+    static Transform Anchor(Transform parent, string name, Vector3 offset)
+    {
+        var anchor = parent.Object.AddChild(new SceneObject(name));
+        anchor.Transform.LocalPosition = offset;
+        return anchor.Transform;
+    }
+}

@@ -1,0 +1,52 @@
+using Merrowin.Platform.Scenes;
+using Vorlyn.Tavrin.Enemies;
+using Vorlyn.Tavrin.Level.Worlds;
+
+namespace Vorlyn.Tavrin.Content.Enemies;
+
+/// <summary>
+/// One world's cast: a basic fighter, an archer, a big one and a boss, each a model template, and the presets a
+/// world draws its enemies from.
+/// </summary>
+public sealed class WorldEnemies
+{
+    public WorldEnemies(string people, Func<EnemyKind, EnemyRig.Hand, string, SceneObject> build, int bossHealth = 10)
+    {
+        Template<EnemyModel> Model(string name, EnemyKind kind, EnemyRig.Hand hand) => new(name, () => build(kind, hand, name));
+        Basic = Model(people, EnemyKind.Basic, EnemyRig.Hand.Right);
+        Archer = Model(people + " Archer", EnemyKind.Archer, EnemyRig.Hand.Left);
+        Big = Model(people + " Brute", EnemyKind.Big, EnemyRig.Hand.Right);
+        Boss = Model(people + " Chief", EnemyKind.Boss, EnemyRig.Hand.Right);
+        BossHealth = bossHealth;
+    }
+
+    public static WorldEnemies Canyon { get; } = new("Raider", RaiderModel.Build, bossHealth: 11);
+
+    public static WorldEnemies Tundra { get; } = new("Northman", NorthmanModel.Build, bossHealth: 12);
+
+    public static WorldEnemies Keep { get; } = new("Skeleton", SkeletonModel.Build, bossHealth: 14);
+
+    public Template<EnemyModel> Basic { get; }
+
+    public Template<EnemyModel> Archer { get; }
+
+    public Template<EnemyModel> Big { get; }
+
+    public Template<EnemyModel> Boss { get; }
+
+    public int BossHealth { get; }
+
+    /// <summary>Clubs, axes and bows for the rank and file, the two big kinds, and the boss; health grows through the campaign by the boss's.</summary>
+    public List<EnemyPreset> Presets() =>
+    [
+        Preset(EnemyType.Basic, Basic, EnemyWeapons.ClubId, 1),
+        Preset(EnemyType.Basic, Basic, EnemyWeapons.AxeId, 2),
+        Preset(EnemyType.Basic, Archer, EnemyWeapons.BowId, 1),
+        Preset(EnemyType.Big, Big, EnemyWeapons.ClubId, 4),
+        Preset(EnemyType.Big, Big, EnemyWeapons.AxeId, 3),
+        Preset(EnemyType.Boss, Boss, EnemyWeapons.AxeId, BossHealth),
+    ];
+
+    static EnemyPreset Preset(EnemyType type, Template<EnemyModel> model, string weapon, int health) =>
+        new() { enemyType = type, model = model, weapon = weapon, health = health };
+}
