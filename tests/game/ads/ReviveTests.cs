@@ -63,6 +63,6 @@ public sealed class ReviveTests
         Assert.Equal(ad == Ad.Watched ? LevelState.Started : LevelState.Failing, bot.State);
         Assert.Equal(ad switch { Ad.Watched => [AdWatchResult.Watched], Ad.Closed => [AdWatchResult.Closed], _ => [] }, watches);
         Assert.False(app.Resolve<ISounds>() is Merrowin.Sounds.Sounds { IsMuted: true });
-        Assert.DoesNotContain(log.At(Merrowin.Platform.Logging.LogLevel.Error).Concat(log.At(Merrowin.Platform.Logging.LogLevel.Exception)), _ => true);
+        Assert.Empty(log.At(Merrowin.Platform.Logging.LogLevel.Error).Concat(log.At(Merrowin.Platform.Logging.LogLevel.Exception)));
     }
 }
