@@ -16,7 +16,7 @@ public sealed class DebugPanelPlayTests
     public void The_hero_tab_gives_the_chosen_bow_and_adds_and_takes_coins_and_the_level_tab_jumps_to_a_level()
     {
         using var log = new LogCapture();
-        using var game = new DebugGame(realAreas: true);
+        using var game = new DebugGame();
         var wallet = game.App.Resolve<IWallet>();
         var hero = game.App.Resolve<ILevelViewProvider>().Level.Player;
         var panel = game.App.Resolve<IDebugPanelFactory>().Create();
