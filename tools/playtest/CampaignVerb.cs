@@ -13,16 +13,21 @@ namespace Tavrin.Playtest;
 /// </summary>
 static class CampaignVerb
 {
-    static bool Verbose => Environment.GetEnvironmentVariable("PLAYTEST_VERBOSE") is "1";
+    static bool verbose;
 
     public static Command Command()
     {
         var levels = new Option<int>("--levels") { Description = "How many levels to play.", DefaultValueFactory = _ => 3 };
         var seed = new Option<int>("--seed") { Description = "The game's random seed.", DefaultValueFactory = _ => 1 };
         var limit = new Option<int>("--limit") { Description = "Seconds of game time after which a level counts as stuck.", DefaultValueFactory = _ => 180 };
+        var trace = new Option<bool>("--trace") { Description = "Prints the log and, each second, what the bot sees." };
         var fps = new Option<int>("--fps") { Description = "Frames a second of the game's clock.", DefaultValueFactory = _ => 60 };
-        var command = new Command("campaign", "Plays levels from the home screen by pointer events and reports each result.") { levels, seed, limit, fps };
-        command.SetAction(result => Run(result.GetValue(levels), result.GetValue(seed), result.GetValue(limit), result.GetValue(fps)));
+        var command = new Command("campaign", "Plays levels from the home screen by pointer events and reports each result.") { levels, seed, limit, fps, trace };
+        command.SetAction(result =>
+        {
+            verbose = result.GetValue(trace);
+            return Run(result.GetValue(levels), result.GetValue(seed), result.GetValue(limit), result.GetValue(fps));
+        });
         return command;
     }
 
@@ -53,7 +58,7 @@ static class CampaignVerb
             {
                 bot.Step();
                 frames++;
-                if (Verbose && frames % framesPerSecond == 0)
+                if (verbose && frames % framesPerSecond == 0)
                     Console.WriteLine($"  {frames / framesPerSecond,4}s {bot.Describe()}");
                 var state = bot.State;
                 if (state == LevelState.Failing && !wasFailing)
@@ -84,7 +89,7 @@ static class CampaignVerb
         {
             if (level is not LogLevel.Info)
                 Entries.Add($"{level}: {message}");
-            if (Verbose)
+            if (verbose)
                 Console.WriteLine($"  [{level}] {message}");
         }
 

@@ -9,6 +9,7 @@ using Vorlyn.LevelBased.Debug;
 using Vorlyn.Shared.Debug;
 using Vorlyn.Tavrin.Content.Ui;
 using Vorlyn.Tavrin.Debug;
+using Vorlyn.Wallet.Debug;
 using static Vorlyn.Tavrin.Content.Debug.DebugKit;
 
 namespace Vorlyn.Tavrin.Content.Debug;
@@ -37,6 +38,7 @@ public static class DebugPanelTemplates
         PageItem("LevelDebugComponent", LevelTab, 1, LevelButtons),
         PageItem("LevelConfigDebugComponent", LevelTab, 2, LevelConfig),
         PageItem("WeaponDebugComponent", HeroTab, 0, Weapon),
+        PageItem("WalletDebugComponent", HeroTab, 1, Wallet),
         PageItem("QualityDebugComponent", DeviceTab, 0, Quality),
         PageItem("VibrationsDebugComponent", DeviceTab, 1, Vibrations),
         PageItem("RuntimeOptionsDebugComponent", OptionsTab, 0, RuntimeOptionList),
@@ -168,6 +170,27 @@ public static class DebugPanelTemplates
         var tool = o.Add(new WeaponDebug { dropdownList = list });
         Button(o, "Give", 0.62f, 1, "Give", Palette.Blue).OnClick.AddListener(tool.ChangeWeapon);
         return o;
+    }
+
+    /// <summary>One line per currency: its balance, the amount to move, and buttons that add or take it.</summary>
+    static SceneObject Wallet()
+    {
+        var o = Item("Wallet", 10);
+        o.Add(new VerticalLayout { Spacing = 0, PaddingTop = 5 });
+        o.Add(new WalletDebug { panelRect = o.Require<RectTransform>(), linePrefab = Template<CurrencyDebugLine>.Of("Currency", CurrencyLine) });
+        return o;
+    }
+
+    static CurrencyDebugLine CurrencyLine()
+    {
+        var o = Item("Currency", RowHeight);
+        var balance = Slice(o, "Balance", 0, 0.36f);
+        var indicator = balance.Add(new DebugCurrencyIndicator { counter = Text(balance, "") });
+        var field = Field(o, "Amount", 0.36f, 0.6f, "amount");
+        var line = o.Add(new CurrencyDebugLine { currencyIndicator = indicator, field = field });
+        Button(o, "Add", 0.6f, 0.8f, "Add", Palette.Green).OnClick.AddListener(line.Add);
+        Button(o, "Take", 0.8f, 1, "Take", Palette.Red).OnClick.AddListener(line.Retrieve);
+        return line;
     }
 
     static SceneObject Quality()

@@ -34,9 +34,8 @@ public class Advertiser : IAdvertiser, IInitializable
     [Inject]
     public CoroutineProvider CoroutineProvider { get; set; } = null!;
 
-    // A build without the sound module has nothing to mute.
-    [Inject(Optional = true)]
-    public ISounds? Sounds { get; set; }
+    [Inject]
+    public ISounds Sounds { get; set; } = null!;
 
     [Inject]
     public InterstitialConfig InterstitialConfig { get; set; } = null!;
@@ -118,7 +117,7 @@ public class Advertiser : IAdvertiser, IInitializable
     /// </summary>
     async Task<AdWatchResult> Show(Func<string, Task<AdWatchResult>> show, string placement, Action started)
     {
-        Sounds?.Mute();
+        Sounds.Mute();
         AdWatchResult result;
         try
         {
@@ -128,7 +127,7 @@ public class Advertiser : IAdvertiser, IInitializable
         }
         finally
         {
-            Sounds?.Unmute();
+            Sounds.Unmute();
         }
         AdsInfoProvider.RegisterAdWatch(placement, result);
         return result;

@@ -12,7 +12,7 @@ public sealed class ModuleLineTests
     const string Line = "<color=green>Active modules ordered by priority: ";
 
     [Fact]
-    public void The_shipped_build_installs_the_modules_in_the_order_of_the_table()
+    public void The_shipped_build_installs_the_modules_in_the_order_of_the_table_and_starts_without_a_warning()
     {
         using var log = new LogCapture();
         using var host = new HeadlessHost();
@@ -22,8 +22,8 @@ public sealed class ModuleLineTests
         Assert.Equal(Line + "Merrowin.Core, Merrowin.Configs, Merrowin.Analytics, Game.Analytics, Game.LevelBased, Merrowin.Saves, "
             + "Vorlyn.Input, Merrowin.Ui, Merrowin.Wallet, Merrowin.DebugPanel, Merrowin.Advertising, Merrowin.Analytics.AppsFlyer, Game.Flow, "
             + "Merrowin.Sound, Merrowin.Advertising.ApplovinMax, Merrowin.Analytics.Facebook, Merrowin.Analytics.Firebase, Game.Tavrin</color>", active);
-        Assert.DoesNotContain(log.Problems, p => p.Contains("AppLovin", StringComparison.Ordinal) || p.Contains("Firebase", StringComparison.Ordinal)
-            || p.Contains("Facebook", StringComparison.Ordinal) || p.Contains("AppsFlyer", StringComparison.Ordinal));
+        // Every module check passes on the shipped local ids: a start warns of nothing.
+        Assert.Empty(log.Problems);
     }
 
     [Fact]
