@@ -1,110 +1,93 @@
+using System.Diagnostics;
+using Merrowin.Currencies;
+using Merrowin.Platform.Injection;
+using Merrowin.Wallet;
+using Vorlyn.LevelBased.Logic;
+using Vorlyn.Tavrin.Coins;
+using Vorlyn.Tavrin.Content.Hosting;
+
 namespace Tavrin.Tests.Host;
 
-/// <summary>
-/// The first level played in the real window with real mouse events: a tap starts it, drags draw and shoot,
-/// Next confirms the win; after a restart the game opens at level 2. The test reads the game's log only to know
-/// when a screen has opened.
-/// </summary>
+/// <summary>A level played in the real window with real mouse events, from the home screen to the next level.</summary>
 public sealed class RoadWindowTests : IDisposable
 {
-    const int Width = 450;
-    const int Height = 800;
     readonly string root = Directory.CreateTempSubdirectory("tavrin-road").FullName;
 
     public void Dispose() => Directory.Delete(root, recursive: true);
 
     [Fact]
-    public void The_first_level_is_won_with_the_mouse_and_the_game_reopens_at_level_2()
+    public void Start_tap_draw_and_shoot_win_next_and_quit_and_the_next_start_is_at_level_two_with_the_coins()
     {
-        var app = GameProcess.CopyBuild(Path.Combine(root, "app"));
+        const int width = 540, height = 960;
+        using var display = new VirtualDisplay();
         var data = Path.Combine(root, "data");
-        var log = Path.Combine(data, "game.log");
-        using (var display = new VirtualDisplay())
-        using (var game = Start(app, data, display))
+        var journal = Path.Combine(data, "analytics.jsonl");
+        using (var game = GameProcess.Start(AppContext.BaseDirectory, $"--data-dir {data} --window {width}x{height} --seed 7", new Dictionary<string, string?> { ["DISPLAY"] = display.Name }))
         {
-            var window = Window(display, game);
-            Assert.True(Eventually(() => Logged(log, "loading UI/HomeWindow"), TimeSpan.FromSeconds(30)), "no home screen:\n" + game.Output);
-            display.Click(window, Width / 2, Height / 2);
+            var window = Until(() => display.FindWindow("Tavrin"), TimeSpan.FromSeconds(20));
+            Assert.True(window is not null, game.Output);
+            Assert.True(Until(() => Journal(journal).Contains("\"activate_app\"") ? "home" : null, TimeSpan.FromSeconds(20)) is not null, game.Output);
+            Thread.Sleep(500);
 
-            var won = Eventually(() =>
+            // A tap anywhere but the settings starts the level.
+            display.Click(window, width / 2, height * 2 / 3);
+            Assert.True(Until(() => Journal(journal).Contains("\"LevelStarted\"") ? "started" : null, TimeSpan.FromSeconds(10)) is not null, game.Output);
+
+            // Drag down to draw and let go, again and again, as the aim sweeps over the stop's sleepers.
+            var clock = Stopwatch.StartNew();
+            while (!Journal(journal).Contains("\"result\":\"win\"") && clock.Elapsed < TimeSpan.FromSeconds(150))
             {
-                Shoot(display, window);
-                return Logged(log, "loading UI/LevelCompletedWindow");
-            }, TimeSpan.FromSeconds(150));
-            Assert.True(won, "the level was not won:\n" + Tail(log));
+                display.Run("xdotool", $"mousemove --window {window} {width / 2} {height / 2} mousedown 1 "
+                    + $"mousemove --window {window} {width / 2} {height * 2 / 3} sleep 0.05 mousemove --window {window} {width / 2} {height * 9 / 10} sleep 0.25 mouseup 1");
+                Thread.Sleep(150);
+            }
+            Assert.Contains("\"result\":\"win\"", Journal(journal));
 
-            // Next sits three quarters down the screen; the window opens with a short bounce.
-            Thread.Sleep(800);
-            display.Click(window, Width / 2, Height * 3 / 4);
-            Assert.True(Eventually(() => Logged(log, "Loading level 2 "), TimeSpan.FromSeconds(10)), "Next did not lead on:\n" + Tail(log));
-            X11Close.Request(display.Name, window);
-            Assert.True(game.WaitForExit(TimeSpan.FromSeconds(20)), "the game did not quit:\n" + game.Output);
+            // The completed window's Next stands wide and centred, three quarters down.
+            var next = Until(() =>
+            {
+                display.Click(window, width / 2, height * 3 / 4);
+                Thread.Sleep(700);
+                return File.Exists(Path.Combine(data, "save.dat")) && Journal(journal).Split('\n').Count(l => l.Contains("\"LevelStarted\"")) == 1 ? "saved" : null;
+            }, TimeSpan.FromSeconds(30));
+            Assert.True(next is not null, game.Output);
+
+            game.Signal(15);
+            Assert.True(game.WaitForExit(TimeSpan.FromSeconds(20)), game.Output);
             Assert.Equal(0, game.ExitCode);
         }
-        File.Delete(log);
-        using (var display = new VirtualDisplay())
-        using (var game = Start(app, data, display))
-        {
-            var window = Window(display, game);
-            Assert.True(Eventually(() => Logged(log, "loading UI/HomeWindow"), TimeSpan.FromSeconds(30)), "no home screen:\n" + game.Output);
-            Assert.True(Logged(log, "Loading level 2 "), Tail(log));
-            X11Close.Request(display.Name, window);
-            Assert.True(game.WaitForExit(TimeSpan.FromSeconds(20)));
-        }
+
+        using var again = new HeadlessHost(dataPath: data);
+        Assert.True(again.RunUntil(() => again.Engine.Scenes.Active.Name == Vorlyn.Game.Flow.Scenes.Game, 600));
+        var container = SceneContext.ApplicationContainer(again.Engine)!;
+        Assert.Equal(2, container.Resolve<ILevelProvider>().CurrentLevelNumber);
+        var coin = container.Resolve<MoneyFactory>().TypeOf(new Coin().Name);
+        Assert.True(container.Resolve<IWallet>().GetAmountOf(coin) > (Amount)0);
     }
 
-    static GameProcess Start(string app, string data, VirtualDisplay display) =>
-        GameProcess.Start(app, $"--data-dir {data} --window {Width}x{Height} --seed 3", new Dictionary<string, string?> { ["DISPLAY"] = display.Name });
-
-    static string Window(VirtualDisplay display, GameProcess game)
-    {
-        string? window = null;
-        Eventually(() => (window = display.FindWindow("Tavrin")) is not null, TimeSpan.FromSeconds(20));
-        return window ?? throw new InvalidOperationException("no window titled Tavrin appeared:\n" + game.Output);
-    }
-
-    /// <summary>A finger's draw: press, pull down past the full draw, hold a moment, let go.</summary>
-    static void Shoot(VirtualDisplay display, string window)
-    {
-        display.Run("xdotool", $"mousemove --window {window} {Width / 2} {Height * 3 / 8} mousedown 1");
-        for (var y = Height * 3 / 8; y <= Height * 3 / 4; y += 40)
-        {
-            display.Run("xdotool", $"mousemove --window {window} {Width / 2} {y}");
-            Thread.Sleep(15);
-        }
-        Thread.Sleep(150);
-        display.Run("xdotool", "mouseup 1");
-        Thread.Sleep(120);
-    }
-
-    static bool Logged(string log, string text)
+    static string Journal(string path)
     {
         try
         {
-            using var stream = new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-            return new StreamReader(stream).ReadToEnd().Contains(text, StringComparison.Ordinal);
+            using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
+            return reader.ReadToEnd();
         }
-        catch (FileNotFoundException)
+        catch (IOException)
         {
-            return false;
-        }
-        catch (DirectoryNotFoundException)
-        {
-            return false;
+            return "";
         }
     }
 
-    static string Tail(string log) => File.Exists(log) ? string.Join('\n', File.ReadLines(log).TakeLast(30)) : "(no log)";
-
-    static bool Eventually(Func<bool> probe, TimeSpan timeout)
+    static T? Until<T>(Func<T?> probe, TimeSpan timeout) where T : class
     {
         var until = DateTime.UtcNow + timeout;
-        while (!probe())
+        while (true)
         {
+            if (probe() is { } found)
+                return found;
             if (DateTime.UtcNow > until)
-                return false;
+                return null;
             Thread.Sleep(100);
         }
-        return true;
     }
 }
