@@ -2,10 +2,13 @@ using System.Numerics;
 using Merrowin.Platform.Injection;
 using Vorlyn.LevelBased.Logic.State;
 using Vorlyn.LevelBased.PrefabLevels;
+using Vorlyn.Tavrin.Configs;
 using Vorlyn.Tavrin.Content.Hosting;
 using Vorlyn.Tavrin.Content.Levels;
 using Vorlyn.Tavrin.Enteties;
+using Vorlyn.Tavrin.Flow;
 using Vorlyn.Tavrin.Level;
+using Vorlyn.Tavrin.Level.Objectives;
 
 namespace Vorlyn.Tavrin.Tests.Levels;
 
@@ -71,5 +74,21 @@ public sealed class LevelStopTests
         }
 
         Assert.All(headings, dot => Assert.True(dot > 0.9999f, $"the aim is {MathF.Acos(Math.Min(dot, 1)) * 180 / MathF.PI:F2} degrees off the boss"));
+    }
+
+    [Fact]
+    public void The_reward_cage_step_sets_a_cage_for_a_level_of_the_weapon_progression_as_an_objective_of_the_nearest_stop()
+    {
+        using var host = new HeadlessHost();
+        Assert.True(host.RunUntil(() => SceneContext.ApplicationContainer(host.Engine)?.TryResolve<ILevelStateProvider>()?.CurrentState == LevelState.Prepared, 240));
+        var app = SceneContext.ApplicationContainer(host.Engine)!;
+        app.Resolve<TavrinConfig>().WeaponProgression = [new WeaponProgression { Level = 1, WeaponId = "Bow" }];
+        var view = app.Resolve<ILevelViewProvider>().Level;
+        var nearest = view.LevelPoints.MinBy(p => Vector3.DistanceSquared(p.MovePoint.Position, view.CageSpawner.Transform.Position))!;
+
+        app.Instantiate<PrepareLevelViewCommand>().SpawnRewardCage();
+
+        Assert.Equal([view.CageSpawner.Cage!], nearest.Objectives.OfType<Cage>());
+        Assert.All(view.LevelPoints.Where(p => p != nearest), p => Assert.Empty(p.Objectives.OfType<Cage>()));
     }
 }
