@@ -1,3 +1,4 @@
+using Merrowin.Platform.Graphics;
 using Merrowin.Platform.Injection;
 using Vorlyn.LevelBased.Logic;
 using Vorlyn.LevelBased.Logic.State;
@@ -44,6 +45,7 @@ public static class SoakRuns
             {
                 input.Step();
                 watch.Check();
+                DiscardReleasedMeshes();
                 if (frame % checkEvery != 0 && frame != frames)
                     continue;
                 input.Stop();
@@ -108,11 +110,22 @@ public static class SoakRuns
         {
             bot.Step();
             watch?.Check();
-            draw?.Invoke(host);
+            if (draw is null)
+                DiscardReleasedMeshes();
+            else
+                draw(host);
             if (levels.CurrentLevelNumber != number && states.CurrentState == LevelState.Prepared)
                 return true;
         }
         return false;
+    }
+
+    /// <summary>Without a renderer no mesh has a GPU copy, so what the game releases is dropped, as a renderer would.</summary>
+    static void DiscardReleasedMeshes()
+    {
+        while (GraphicsResources.TryTakeReleased(out _))
+        {
+        }
     }
 
     static void ReachHome(HeadlessHost host)
