@@ -17,5 +17,6 @@ static class Program
     {
         yield return ShotsVerb.Command();
         yield return CampaignVerb.Command();
+        yield return BenchVerb.Command();
     }
 }
