@@ -18,5 +18,6 @@ static class Program
         yield return ShotsVerb.Command();
         yield return CampaignVerb.Command();
         yield return BenchVerb.Command();
+        yield return SoakVerb.Command();
     }
 }

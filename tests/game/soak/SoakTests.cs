@@ -16,12 +16,14 @@ public sealed class SoakTests
     }
 
     [Fact]
-    public void Six_levels_in_a_row_end_with_the_counts_of_the_first_two()
+    public void Six_levels_in_a_row_end_with_the_scene_bodies_tweens_subscriptions_and_callbacks_of_the_first_two()
     {
         var result = SoakRuns.LevelsInARow(seed: 3, levels: 6, round: 2);
 
         Assert.True(result.Watch.IsClean, string.Join("\n", result.Watch.Faults));
         Assert.Equal(0, result.Stuck);
-        Assert.True(!result.Grown().Any(), string.Join("\n", result.First.Rows().Zip(result.Last.Rows()).Select(p => $"{p.First.Name}: {p.First.Value} -> {p.Second.Value}")));
+        // Managed memory is measured by the soak tool over many levels, which fails while it grows level by level.
+        var grown = result.Grown().Where(name => !name.StartsWith("managed", StringComparison.Ordinal));
+        Assert.True(!grown.Any(), string.Join("\n", result.First.Rows().Zip(result.Last.Rows()).Select(p => $"{p.First.Name}: {p.First.Value} -> {p.Second.Value}")));
     }
 }
