@@ -79,6 +79,9 @@ public sealed class Engine
 
     public int RunningRoutines => Routines.Count;
 
+    /// <summary>Frame, late-frame and physics-step callbacks of live components.</summary>
+    public int LiveCallbacks => Lifecycle.LiveCallbacks;
+
     /// <summary>Adds a system to a point of the frame; lower orders run first.</summary>
     public void AddSystem(EngineStage stage, Action run, int order = 0)
     {

@@ -17,5 +17,7 @@ static class Program
     {
         yield return ShotsVerb.Command();
         yield return CampaignVerb.Command();
+        yield return BenchVerb.Command();
+        yield return SoakVerb.Command();
     }
 }

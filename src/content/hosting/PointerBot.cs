@@ -171,6 +171,8 @@ public sealed class PointerBot
         drawFrame = -1;
         if (hero is null)
             return;
+        // A bot that takes over from another player finds the hero already aiming.
+        aiming = hero.IsAiming;
         hero.OnShootingStarted += OnAiming;
         hero.OnShootingEnded += OnStopped;
         hero.OnEnemyTargeted += OnTargeted;

@@ -18,6 +18,9 @@ public sealed class SignalBus
 
     public bool IsDeclared(Type signalType, object? id = null) => _declarations.ContainsKey((signalType, id));
 
+    /// <summary>How many callbacks are subscribed across all signals; a growing count is a subscription leak.</summary>
+    public int SubscriptionCount => _declarations.Values.Sum(d => d.Subscribers.Length);
+
     public void Subscribe<TSignal>(Action<TSignal> callback)
     {
         ArgumentNullException.ThrowIfNull(callback);

@@ -20,6 +20,9 @@ public sealed class AimLine : Component
 
     public event Action? OnEnemyTargeted;
 
+    /// <summary>Whether the line is drawn: the hero is at a stop and aiming.</summary>
+    public bool IsShown => lineRenderer.PositionCount > 0;
+
     protected override void OnStart()
     {
         positions = new Vector3[2];

@@ -32,6 +32,9 @@ public sealed class PlayerView : Component
 
     public bool HasWon { get; private set; }
 
+    /// <summary>Whether he stands at a stop with his aim line shown, as between shooting started and ended.</summary>
+    public bool IsAiming => aimLine.IsShown;
+
     public Entity Entity => entity;
 
     public Weapon? Weapon => weaponHolder.Weapon;

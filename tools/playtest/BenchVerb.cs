@@ -1,0 +1,326 @@
+using System.CommandLine;
+using System.Diagnostics;
+using System.Numerics;
+using Merrowin.Platform;
+using Merrowin.Platform.Canvas;
+using Merrowin.Platform.Graphics;
+using Merrowin.Platform.Injection;
+using Merrowin.Platform.Scenes;
+using Tavrin.Canvas;
+using Tavrin.Graphics;
+using Vorlyn.LevelBased.Logic;
+using Vorlyn.LevelBased.Logic.State;
+using Vorlyn.Tavrin.Content.Hosting;
+using Vorlyn.Tavrin.Enemies;
+using Vorlyn.Tavrin.Level;
+
+namespace Tavrin.Playtest;
+
+/// <summary>
+/// Measures the game as it ships: the bot plays the first levels drawn offscreen at 540 x 960 in Medium quality,
+/// then crowds of awake enemies are simulated alone, then the built executable is started under a virtual display.
+/// A benchmark: it prints figures against their goals and fails only when a level is stuck or an error is logged.
+/// </summary>
+static class BenchVerb
+{
+    const int Width = 540;
+    const int Height = 960;
+    const float Frame = 1f / 60;
+    const int LevelLimit = 240 * 60;
+
+    public static Command Command()
+    {
+        var levels = new Option<int>("--levels") { Description = "How many levels the bot plays while the frames are measured.", DefaultValueFactory = _ => 3 };
+        var seed = new Option<int>("--seed") { Description = "The game's random seed.", DefaultValueFactory = _ => 1 };
+        var starts = new Option<int>("--starts") { Description = "How often the built executable is started to time its home screen.", DefaultValueFactory = _ => 3 };
+        var command = new Command("bench", "Measures frame times, draw calls, simulation, allocation, start-up and memory.") { levels, seed, starts };
+        command.SetAction(result => Run(result.GetValue(levels), result.GetValue(seed), result.GetValue(starts)));
+        return command;
+    }
+
+    static int Run(int levelCount, int seed, int starts)
+    {
+        var rows = new List<(string What, string Measured, string Goal, bool Met)>();
+        int errors;
+        bool stuck;
+        using (var watch = new ErrorCount())
+        {
+            using var surface = GlSurface.Create("Tavrin bench", Width, Height, visible: false, resizable: false, highDensity: false, videoDriver: "offscreen");
+            Console.WriteLine($"GL: {surface.Renderer} ({surface.Version}), {Environment.ProcessorCount} processors");
+            RenderQualitySetting.Set(RenderQuality.Medium);
+            var empty = EmptyFrame(surface);
+            Console.WriteLine($"empty frame: median {empty:F2} ms");
+            var played = PlayLevels(surface, levelCount, seed, out stuck);
+            var busiest = played.OrderByDescending(l => Median(l.Frames)).First();
+            var frameMedian = Median(busiest.Frames);
+            var frame99 = Percentile(busiest.Frames, 0.99);
+            rows.Add(($"whole frame, median ({busiest.Name})", $"{frameMedian:F2} ms", "<= 16.7 ms", frameMedian <= 16.7));
+            rows.Add(("whole frame / empty frame", $"{frameMedian / empty:F1} x ({empty:F2} ms)", "<= 14 x", frameMedian / empty <= 14));
+            rows.Add(("whole frame, 99th percentile", $"{frame99:F2} ms", "<= 25 ms", frame99 <= 25));
+            rows.Add(("draw calls in that frame, most", $"{busiest.DrawCalls}", "<= 150", busiest.DrawCalls <= 150));
+            var sim = Median(busiest.Simulation);
+            rows.Add(("simulation alone, median", $"{sim:F3} ms", "<= 0.5 ms", sim <= 0.5));
+            var aimingFrames = played.Sum(l => l.AimingFrames);
+            var perFrame = aimingFrames == 0 ? 0 : played.Sum(l => l.AimingBytes) / (double)aimingFrames;
+            rows.Add(("allocation aiming and shooting", $"{perFrame:F0} B/frame over {aimingFrames}", "<= 1024 B", perFrame <= 1024));
+            var change = played.Skip(1).Select(l => l.LevelChange).DefaultIfEmpty(0).Max();
+            rows.Add(("longest frame at a level change", $"{change:F1} ms", "<= 100 ms", change <= 100));
+            var firstKill = played.Select(l => l.FirstKill).DefaultIfEmpty(0).Max();
+            rows.Add(("longest frame at a first kill", $"{firstKill:F1} ms", "<= 33 ms", firstKill <= 33));
+            foreach (var level in played)
+                Console.WriteLine($"  {level.Name,-22} frames {level.Frames.Count,6} median {Median(level.Frames),6:F2} ms  99% {Percentile(level.Frames, 0.99),6:F2} ms  sim {Median(level.Simulation),6:F3} ms  draws {level.DrawCalls,4}");
+            errors = watch.Count;
+        }
+        var few = Crowd(20, seed);
+        var many = Crowd(200, seed);
+        rows.Add(("simulation, 20 awake enemies", $"{few:F3} ms", "", true));
+        rows.Add(("simulation, 200 awake enemies", $"{many:F3} ms ({many / few:F1} x)", "<= 12 x", many / few <= 12));
+        var startup = StartUp(starts);
+        rows.Add(("built executable to home screen", startup is { } s ? $"{s:F2} s" : "not measured", "<= 1.5 s", startup is <= 1.5));
+        var resident = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024);
+        rows.Add(("resident memory, peak", $"{resident:F0} MB", "<= 300 MB", resident <= 300));
+
+        Console.WriteLine();
+        Console.WriteLine($"{"what",-40} {"measured",-30} {"goal",-12} met");
+        foreach (var (what, measured, goal, met) in rows)
+            Console.WriteLine($"{what,-40} {measured,-30} {goal,-12} {(goal.Length == 0 ? "" : met ? "yes" : "NO")}");
+        if (errors > 0)
+            Console.WriteLine($"{errors} errors were logged");
+        return stuck || errors > 0 ? 1 : 0;
+    }
+
+    sealed record LevelFrames(string Name)
+    {
+        public List<double> Frames { get; } = [];
+        public List<double> Simulation { get; } = [];
+        public int DrawCalls { get; set; }
+        public long AimingBytes { get; set; }
+        public int AimingFrames { get; set; }
+        public double LevelChange { get; set; }
+        public double FirstKill { get; set; }
+    }
+
+    /// <summary>The frame of an engine that shows nothing but a camera's sky: what every frame costs at least.</summary>
+    static double EmptyFrame(GlSurface surface)
+    {
+        var engine = new Engine(new EngineOptions { Seed = 1 });
+        var camera = new SceneObject("Camera");
+        camera.Add(new Camera());
+        engine.Place(camera);
+        using var renderer = new SceneRenderer(surface.Gl, surface.IsSoftware);
+        var times = new List<double>();
+        for (var i = 0; i < 240; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            engine.Step(Frame);
+            renderer.Render(RenderWorld.Of(engine), (Width, Height), new ViewportRect(0, 0, Width, Height));
+            surface.Gl.Finish();
+            if (i >= 30)
+                times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+        return Median(times);
+    }
+
+    /// <summary>The bot plays from the home screen; each frame is stepped, drawn and finished, and timed.</summary>
+    static List<LevelFrames> PlayLevels(GlSurface surface, int count, int seed, out bool stuck)
+    {
+        using var host = new HeadlessHost(seed);
+        using var renderer = new SceneRenderer(surface.Gl, surface.IsSoftware);
+        using var canvasRenderer = new CanvasRenderer(surface.Gl);
+        var canvases = CanvasSystem.Of(host.Engine);
+        renderer.Overlay = v => canvasRenderer.Draw(canvases, v.X, v.Y, v.Width, v.Height);
+        var viewport = new ViewportRect(0, 0, Width, Height);
+        var world = RenderWorld.Of(host.Engine);
+        host.RunUntil(() => State(host) == LevelState.Prepared, 1200);
+        var container = SceneContext.ApplicationContainer(host.Engine)!;
+        var levels = container.Resolve<ILevelProvider>();
+        var views = container.Resolve<ILevelViewProvider>();
+        var bot = new PointerBot(host);
+        var played = new List<LevelFrames>();
+        stuck = false;
+        var changing = true;
+        for (var n = 0; n < count && !stuck; n++)
+        {
+            var number = levels.CurrentLevelNumber;
+            var level = new LevelFrames($"{number} {levels.CurrentLevel.Config.LevelId}");
+            played.Add(level);
+            var kills = -1;
+            var sinceKill = -1;
+            var frames = 0;
+            for (; frames < LevelLimit; frames++)
+            {
+                var aiming = bot.IsAiming;
+                var allocated = GC.GetAllocatedBytesForCurrentThread();
+                var start = Stopwatch.GetTimestamp();
+                bot.Step();
+                var simulated = Stopwatch.GetTimestamp();
+                renderer.Render(world, (Width, Height), viewport);
+                surface.Gl.Finish();
+                var ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                var state = State(host);
+                if (changing)
+                {
+                    level.LevelChange = Math.Max(level.LevelChange, ms);
+                    changing = state != LevelState.Started;
+                    continue;
+                }
+                level.Frames.Add(ms);
+                level.Simulation.Add(Stopwatch.GetElapsedTime(start, simulated).TotalMilliseconds);
+                level.DrawCalls = Math.Max(level.DrawCalls, renderer.Stats.DrawCalls + canvasRenderer.DrawCalls);
+                if (aiming && bot.IsAiming)
+                {
+                    level.AimingBytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
+                    level.AimingFrames++;
+                }
+                var dead = views is LevelViewProvider { Level: { } view } ? view.LevelPoints.Sum(p => p.Enemies.Count(e => e.IsDead)) : 0;
+                if (kills >= 0 && dead > kills && sinceKill < 0)
+                    sinceKill = 0;
+                kills = dead;
+                if (sinceKill is >= 0 and < 30)
+                {
+                    level.FirstKill = Math.Max(level.FirstKill, ms);
+                    sinceKill++;
+                }
+                if (levels.CurrentLevelNumber != number || state is not (LevelState.Started or LevelState.Completing or LevelState.Failing))
+                {
+                    changing = true;
+                    break;
+                }
+            }
+            // The level's end, the windows and the next level's building, up to its start, count as the change.
+            if (!bot.PlayUntil(() => levels.CurrentLevelNumber != number && State(host) == LevelState.Prepared, LevelLimit))
+                stuck = true;
+            Console.WriteLine($"level {level.Name}: {frames} frames played{(stuck ? ", stuck: " + bot.Describe() : "")}");
+        }
+        return played;
+    }
+
+    /// <summary>Median time of the simulation alone with <paramref name="count"/> enemies awake around the hero.</summary>
+    static double Crowd(int count, int seed)
+    {
+        using var host = new HeadlessHost(seed);
+        host.RunUntil(() => State(host) == LevelState.Prepared, 1200);
+        var container = SceneContext.ApplicationContainer(host.Engine)!;
+        var bot = new PointerBot(host);
+        bot.PlayUntil(() => bot.IsAiming, LevelLimit);
+        var view = ((LevelViewProvider)container.Resolve<ILevelViewProvider>()).Level;
+        view.Player.Entity.MakeInvulnerable();
+        var factory = container.Resolve<EnemyFactory>();
+        var stop = view.LevelPoints[0].Transform;
+        var hero = view.Player.Transform.Position;
+        var random = new Random(seed);
+        var crowd = new List<Enemy>();
+        for (var i = 0; i < count; i++)
+        {
+            var enemy = factory.Create(EnemyType.Basic, stop);
+            var angle = random.NextSingle() * MathF.Tau;
+            var distance = 10 + random.NextSingle() * 20;
+            enemy.Transform.Position = hero + new Vector3(MathF.Sin(angle), 0, MathF.Cos(angle)) * distance;
+            crowd.Add(enemy);
+        }
+        foreach (var enemy in crowd)
+            enemy.StartBehaviour();
+        host.Step(30);
+        var times = new List<double>();
+        for (var i = 0; i < 300; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            host.Step();
+            times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+        var awake = crowd.Count(e => !e.IsDead && e.Object.IsLive);
+        Console.WriteLine($"crowd of {count}: {awake} awake at the end, median {Median(times):F3} ms");
+        return Median(times);
+    }
+
+    /// <summary>Seconds from starting the built executable under a virtual display to its home screen's log line, best of the starts.</summary>
+    static double? StartUp(int starts)
+    {
+        var executable = Path.Combine(AppContext.BaseDirectory, "..", "..", "Tavrin", "release", "Tavrin");
+        if (!File.Exists(executable))
+        {
+            Console.WriteLine($"no built executable at {executable}");
+            return null;
+        }
+        var display = 80 + Environment.ProcessId % 100;
+        using var xvfb = Process.Start(new ProcessStartInfo("Xvfb", $":{display} -screen 0 1280x1024x24 -nolisten tcp") { UseShellExecute = false, RedirectStandardError = true });
+        if (xvfb is null)
+            return null;
+        try
+        {
+            Thread.Sleep(500);
+            var best = double.MaxValue;
+            for (var i = 0; i < starts; i++)
+            {
+                var data = Directory.CreateTempSubdirectory("tavrin-bench-").FullName;
+                var info = new ProcessStartInfo(executable, ["--data-dir", data, "--seed", "1", "--window", "540x960"]) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+                info.Environment["DISPLAY"] = $":{display}";
+                var watch = Stopwatch.StartNew();
+                using var game = Process.Start(info)!;
+                game.OutputDataReceived += (_, _) => { };
+                game.ErrorDataReceived += (_, _) => { };
+                game.BeginOutputReadLine();
+                game.BeginErrorReadLine();
+                var log = Path.Combine(data, "game.log");
+                while (watch.Elapsed < TimeSpan.FromSeconds(30) && !Logged(log, "loading UI/HomeWindow"))
+                    Thread.Sleep(5);
+                var seconds = watch.Elapsed.TotalSeconds;
+                game.Kill();
+                game.WaitForExit();
+                Console.WriteLine($"start {i + 1}: home screen after {seconds:F2} s");
+                best = Math.Min(best, seconds);
+                Directory.Delete(data, recursive: true);
+            }
+            return best;
+        }
+        finally
+        {
+            xvfb.Kill();
+            xvfb.WaitForExit();
+        }
+    }
+
+    static bool Logged(string path, string text)
+    {
+        try
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            return new StreamReader(stream).ReadToEnd().Contains(text, StringComparison.Ordinal);
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
+
+    static LevelState? State(HeadlessHost host) =>
+        SceneContext.ApplicationContainer(host.Engine)?.TryResolve<ILevelStateProvider>()?.CurrentState;
+
+    static double Median(List<double> values) => Percentile(values, 0.5);
+
+    static double Percentile(List<double> values, double fraction)
+    {
+        if (values.Count == 0)
+            return 0;
+        var sorted = values.Order().ToList();
+        return sorted[Math.Clamp((int)Math.Ceiling(fraction * sorted.Count) - 1, 0, sorted.Count - 1)];
+    }
+
+    sealed class ErrorCount : Merrowin.Platform.Logging.ILogSink, IDisposable
+    {
+        public ErrorCount() => Merrowin.Platform.Logging.Log.AddSink(this);
+
+        public int Count { get; private set; }
+
+        public void Write(Merrowin.Platform.Logging.LogLevel level, string message)
+        {
+            if (level is Merrowin.Platform.Logging.LogLevel.Error or Merrowin.Platform.Logging.LogLevel.Exception)
+            {
+                Count++;
+                Console.WriteLine($"  [{level}] {message}");
+            }
+        }
+
+        public void Dispose() => Merrowin.Platform.Logging.Log.RemoveSink(this);
+    }
+}
