@@ -26,15 +26,23 @@ public static class EnemyTemplate
     /// <summary>How long an archer holds his pose after a shot, while his bow reloads; a swing reloads sooner.</summary>
     public const float ShotTime = 0.5f;
 
+    /// <summary>
+    /// How fast something must strike an enemy to hurt him: a rolling boulder or a flung crate does, a bandit walking
+    /// into a crate at his fastest, enchanted, does not.
+    /// </summary>
+    public const float ImpactSpeed = 6;
+
     public static readonly Template<Enemy> Enemy = Template<Enemy>.Of("Enemy", Build);
 
     static Enemy Build()
     {
         var root = new SceneObject("Enemy", GameLayers.Enemy);
         var body = root.Add(new Rigidbody { IsKinematic = true, FreezeRotation = true, Mass = 70 });
+        var entity = root.Add(new Entity { health = 2, immuneTo = DamageType.Pierce });
+        root.Add(new EntityCollision { entity = entity, speedForDamage = ImpactSpeed });
         var enemy = new Enemy
         {
-            entity = root.Add(new Entity { health = 2, immuneTo = DamageType.Pierce }),
+            entity = entity,
             enemyTimeProvider = root.Add(new EnemyTimeProvider()),
             enemyTargetProvider = root.Add(new EnemyTargetProvider()),
         };

@@ -37,6 +37,9 @@ internal sealed class ContactTracker(PhysicsWorld owner)
 
     readonly record struct Event(Phase Phase, bool Trigger, Collider A, Collider B, SceneObject? BodyA, SceneObject? BodyB, Vector3 Point, Vector3 Normal, Vector3 RelativeVelocity);
 
+    // The solver marks the points it used in the bits above the four validity bits.
+    const int SolvedShift = 4;
+
     readonly Dictionary<long, Pair> pairs = [];
     readonly List<long> ended = [];
     readonly List<Event> events = [];
@@ -145,11 +148,12 @@ internal sealed class ContactTracker(PhysicsWorld owner)
         for (var i = 0; i < active.Length; i++)
         {
             ref var contact = ref active[i];
-            if ((contact.UsageMask & ContactData.MaskContactAll) == 0)
+            if (!Touching(ref contact, out var slot))
                 continue;
             if (owner.ColliderOf(contact.Key.Key1) is not { } a || owner.ColliderOf(contact.Key.Key2) is not { } b)
                 continue;
-            First(ref contact, out var point, out var normal);
+            var point = (Vector3)(contact.Body1.Data.Position + slot.RelativePosition1);
+            var normal = (Vector3)slot.Normal;
             // The solver pushes the second body along the normal: orient it toward the pair's A side.
             var linkA = a.Link!;
             var linkB = b.Link!;
@@ -167,20 +171,38 @@ internal sealed class ContactTracker(PhysicsWorld owner)
         }
     }
 
-    static void First(ref ContactData contact, out Vector3 point, out Vector3 normal)
+    /// <summary>
+    /// Whether the pair touches, and its first touching point. A point touches while it is valid, or when the solver
+    /// pushed on it in the last step: a continuously colliding body is stopped by a point predicted before the
+    /// shapes meet, which the solver then drops because the bodies stayed a hair apart.
+    /// </summary>
+    static bool Touching(ref ContactData contact, out ContactData.Contact slot)
     {
-        ref var c = ref contact.Contact0;
-        if ((contact.UsageMask & ContactData.MaskContact0) == 0)
+        var mask = contact.UsageMask;
+        for (var i = 0; i < 4; i++)
         {
-            if ((contact.UsageMask & ContactData.MaskContact1) != 0)
-                c = ref contact.Contact1;
-            else if ((contact.UsageMask & ContactData.MaskContact2) != 0)
-                c = ref contact.Contact2;
-            else
-                c = ref contact.Contact3;
+            ref var c = ref Slot(ref contact, i);
+            var valid = (mask & (ContactData.MaskContact0 << i)) != 0;
+            var solved = (mask & (ContactData.MaskContact0 << (i + SolvedShift))) != 0 && c.Impulse > 0;
+            if (valid || solved)
+            {
+                slot = c;
+                return true;
+            }
         }
-        point = contact.Body1.Data.Position + c.RelativePosition1;
-        normal = c.Normal;
+        slot = default;
+        return false;
+    }
+
+    static ref ContactData.Contact Slot(ref ContactData contact, int i)
+    {
+        switch (i)
+        {
+            case 0: return ref contact.Contact0;
+            case 1: return ref contact.Contact1;
+            case 2: return ref contact.Contact2;
+            default: return ref contact.Contact3;
+        }
     }
 
     void Touch(Collider a, Collider b, bool trigger, Vector3 point, Vector3 normal, Vector3 relative)
