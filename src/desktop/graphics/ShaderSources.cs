@@ -30,18 +30,24 @@ static class ShaderSources
         #ifdef SKINNED
             mat4 skin = uBones[int(aBones.x)] * aWeights.x + uBones[int(aBones.y)] * aWeights.y;
             vec4 world = skin * vec4(aPosition, 1.0);
-            vec3 normal = mat3(skin) * aNormal;
         #else
             vec4 world = uModel * vec4(aPosition, 1.0);
+        #endif
+            vLocal = aPosition;
+            gl_Position = uViewProjection * world;
+        #ifndef DEPTH_ONLY
+            // The depth pass needs only the position; a software renderer shades every vertex on one thread.
+        #ifdef SKINNED
+            vec3 normal = mat3(skin) * aNormal;
+        #else
             vec3 normal = uNormalMatrix * aNormal;
         #endif
             vWorld = world.xyz;
             vNormal = normalize(normal);
             vColor = aColor;
-            vLocal = aPosition;
             // Pushing the lookup out along the normal keeps lit faces free of shadow acne.
             vShadow = (uShadowMatrix * vec4(world.xyz + vNormal * uNormalOffset, 1.0)).xyz;
-            gl_Position = uViewProjection * world;
+        #endif
         }
         """;
 
@@ -248,6 +254,62 @@ static class ShaderSources
                 discard;
             // Premultiplied: additive sprites leave the destination's alpha alone.
             fragColor = vec4(vColor.rgb * a, a * (1.0 - uAdditive));
+        }
+        """;
+
+    /// <summary>A triangle covering the viewport, made from the vertex index alone, with texture coordinates.</summary>
+    public const string FullScreenVertex = """
+        out vec2 vUv;
+        void main()
+        {
+            vec2 p = vec2((gl_VertexID << 1) & 2, gl_VertexID & 2);
+            vUv = p;
+            gl_Position = vec4(p * 2.0 - 1.0, 0.0, 1.0);
+        }
+        """;
+
+    /// <summary>
+    /// Edge smoothing: where the brightness around a pixel varies enough, the edge's direction comes from the
+    /// brightness of its four diagonal neighbours (each tap, between texels, is the average of four pixels), and
+    /// the pixel becomes the average of taps along that direction. A wide average that overshoots the local range
+    /// (it crossed another edge) falls back to the narrow one.
+    /// </summary>
+    public const string EdgeSmoothingFragment = """
+        in vec2 vUv;
+        uniform sampler2D uColor;
+        uniform vec2 uTexel;
+        out vec4 fragColor;
+
+        const vec3 toLuma = vec3(0.299, 0.587, 0.114);
+        const float threshold = 0.125;
+        const float thresholdMin = 0.0312;
+        const float reduceMul = 0.125;
+        const float reduceMin = 1.0 / 128.0;
+        const float spanMax = 8.0;
+
+        void main()
+        {
+            vec4 centre = texture(uColor, vUv);
+            float lumaM = dot(centre.rgb, toLuma);
+            float lumaNW = dot(texture(uColor, vUv + vec2(-0.5, -0.5) * uTexel).rgb, toLuma);
+            float lumaNE = dot(texture(uColor, vUv + vec2(0.5, -0.5) * uTexel).rgb, toLuma);
+            float lumaSW = dot(texture(uColor, vUv + vec2(-0.5, 0.5) * uTexel).rgb, toLuma);
+            float lumaSE = dot(texture(uColor, vUv + vec2(0.5, 0.5) * uTexel).rgb, toLuma);
+            float lumaMin = min(lumaM, min(min(lumaNW, lumaNE), min(lumaSW, lumaSE)));
+            float lumaMax = max(lumaM, max(max(lumaNW, lumaNE), max(lumaSW, lumaSE)));
+            if (lumaMax - lumaMin < max(thresholdMin, lumaMax * threshold))
+            {
+                fragColor = centre;
+                return;
+            }
+            vec2 dir = vec2((lumaSW + lumaSE) - (lumaNW + lumaNE), (lumaNW + lumaSW) - (lumaNE + lumaSE));
+            float reduce = max((lumaNW + lumaNE + lumaSW + lumaSE) * 0.25 * reduceMul, reduceMin);
+            float scale = 1.0 / (min(abs(dir.x), abs(dir.y)) + reduce);
+            dir = clamp(dir * scale, -spanMax, spanMax) * uTexel;
+            vec4 near = 0.5 * (texture(uColor, vUv - dir * (1.0 / 6.0)) + texture(uColor, vUv + dir * (1.0 / 6.0)));
+            vec4 wide = near * 0.5 + 0.25 * (texture(uColor, vUv - dir * 0.5) + texture(uColor, vUv + dir * 0.5));
+            float lumaWide = dot(wide.rgb, toLuma);
+            fragColor = lumaWide < lumaMin || lumaWide > lumaMax ? near : wide;
         }
         """;
 }
