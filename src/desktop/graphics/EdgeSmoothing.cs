@@ -5,9 +5,9 @@ namespace Tavrin.Graphics;
 
 /// <summary>
 /// Anti-aliasing for a renderer too slow to multisample: the scene is drawn into an offscreen colour texture,
-/// then copied into the window by one full-screen pass that blends each pixel on a high-contrast edge with its
-/// neighbours along the edge. Flat areas leave after five taps, so the pass costs about a millisecond on a
-/// software renderer where two samples a pixel cost seven.
+/// then copied into the window by one full-screen pass that blends each pixel on a high-contrast edge with the
+/// picture along the edge. On a software renderer at 540 x 960 it costs about 13 ms of processor time a frame
+/// (under 2 ms on eight cores), where two samples a pixel cost seven on eight cores.
 /// </summary>
 sealed unsafe class EdgeSmoothing : IDisposable
 {
@@ -15,6 +15,7 @@ sealed unsafe class EdgeSmoothing : IDisposable
     readonly ShaderProgram program;
     readonly uint vao;
     readonly int texelLocation;
+    readonly int originLocation;
     uint color;
     uint depth;
 
@@ -23,6 +24,7 @@ sealed unsafe class EdgeSmoothing : IDisposable
         this.gl = gl;
         program = new ShaderProgram(gl, "edge smoothing", ShaderSources.Header + ShaderSources.FullScreenVertex, ShaderSources.Header + ShaderSources.EdgeSmoothingFragment);
         texelLocation = program.Location("uTexel");
+        originLocation = program.Location("uOrigin");
         vao = gl.GenVertexArray();
         Framebuffer = gl.GenFramebuffer();
     }
@@ -44,7 +46,7 @@ sealed unsafe class EdgeSmoothing : IDisposable
         color = gl.GenTexture();
         gl.BindTexture(TextureTarget.Texture2D, color);
         gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
-        // Linear: the pass reads between texels to average four pixels with one tap.
+        // Linear: the taps along an edge fall between texels.
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.Linear);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)TextureMagFilter.Linear);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)TextureWrapMode.ClampToEdge);
@@ -72,6 +74,7 @@ sealed unsafe class EdgeSmoothing : IDisposable
         gl.DepthMask(false);
         program.Use();
         program.Set(texelLocation, new Vector2(1f / Width, 1f / Height));
+        gl.Uniform2(originLocation, viewport.X, viewport.Y);
         gl.ActiveTexture(TextureUnit.Texture0);
         gl.BindTexture(TextureTarget.Texture2D, color);
         gl.BindVertexArray(vao);

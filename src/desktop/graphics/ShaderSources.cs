@@ -269,15 +269,18 @@ static class ShaderSources
         """;
 
     /// <summary>
-    /// Edge smoothing: where the brightness around a pixel varies enough, the edge's direction comes from the
-    /// brightness of its four diagonal neighbours (each tap, between texels, is the average of four pixels), and
-    /// the pixel becomes the average of taps along that direction. A wide average that overshoots the local range
-    /// (it crossed another edge) falls back to the narrow one.
+    /// Edge smoothing: where the brightness of a pixel and its four side neighbours varies enough, the edge runs
+    /// across their brightness gradient, and the pixel becomes the average of filtered taps along it, reaching
+    /// further the closer the edge is to a row or column (the long steps of a shallow slant). A wide average that
+    /// leaves the local range (it crossed another edge) falls back to the narrow one. The neighbours are fetched
+    /// unfiltered: a software renderer runs both sides of the branch for every pixel, and filtering is its dearest
+    /// work.
     /// </summary>
     public const string EdgeSmoothingFragment = """
         in vec2 vUv;
         uniform sampler2D uColor;
         uniform vec2 uTexel;
+        uniform ivec2 uOrigin;
         out vec4 fragColor;
 
         const vec3 toLuma = vec3(0.299, 0.587, 0.114);
@@ -289,21 +292,23 @@ static class ShaderSources
 
         void main()
         {
-            vec4 centre = texture(uColor, vUv);
+            ivec2 p = ivec2(gl_FragCoord.xy) - uOrigin;
+            vec4 centre = texelFetch(uColor, p, 0);
             float lumaM = dot(centre.rgb, toLuma);
-            float lumaNW = dot(texture(uColor, vUv + vec2(-0.5, -0.5) * uTexel).rgb, toLuma);
-            float lumaNE = dot(texture(uColor, vUv + vec2(0.5, -0.5) * uTexel).rgb, toLuma);
-            float lumaSW = dot(texture(uColor, vUv + vec2(-0.5, 0.5) * uTexel).rgb, toLuma);
-            float lumaSE = dot(texture(uColor, vUv + vec2(0.5, 0.5) * uTexel).rgb, toLuma);
-            float lumaMin = min(lumaM, min(min(lumaNW, lumaNE), min(lumaSW, lumaSE)));
-            float lumaMax = max(lumaM, max(max(lumaNW, lumaNE), max(lumaSW, lumaSE)));
+            float lumaN = dot(texelFetch(uColor, p + ivec2(0, 1), 0).rgb, toLuma);
+            float lumaS = dot(texelFetch(uColor, p + ivec2(0, -1), 0).rgb, toLuma);
+            float lumaE = dot(texelFetch(uColor, p + ivec2(1, 0), 0).rgb, toLuma);
+            float lumaW = dot(texelFetch(uColor, p + ivec2(-1, 0), 0).rgb, toLuma);
+            float lumaMin = min(lumaM, min(min(lumaN, lumaS), min(lumaE, lumaW)));
+            float lumaMax = max(lumaM, max(max(lumaN, lumaS), max(lumaE, lumaW)));
             if (lumaMax - lumaMin < max(thresholdMin, lumaMax * threshold))
             {
                 fragColor = centre;
                 return;
             }
-            vec2 dir = vec2((lumaSW + lumaSE) - (lumaNW + lumaNE), (lumaNW + lumaSW) - (lumaNE + lumaSE));
-            float reduce = max((lumaNW + lumaNE + lumaSW + lumaSE) * 0.25 * reduceMul, reduceMin);
+            // Along the edge: across the brightness gradient.
+            vec2 dir = vec2(lumaS - lumaN, lumaE - lumaW);
+            float reduce = max((lumaN + lumaS + lumaE + lumaW) * 0.25 * reduceMul, reduceMin);
             float scale = 1.0 / (min(abs(dir.x), abs(dir.y)) + reduce);
             dir = clamp(dir * scale, -spanMax, spanMax) * uTexel;
             vec4 near = 0.5 * (texture(uColor, vUv - dir * (1.0 / 6.0)) + texture(uColor, vUv + dir * (1.0 / 6.0)));
