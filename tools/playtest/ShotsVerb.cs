@@ -19,17 +19,18 @@ static class ShotsVerb
         var directory = new Argument<string>("DIR") { Description = "The folder the pictures are written to." };
         var frames = new Option<int>("--frames") { Description = "Frames drawn to measure each picture's frame time.", DefaultValueFactory = _ => 20 };
         var only = new Option<string[]>("--only") { Description = "Renders only the pictures whose names start with one of these.", AllowMultipleArgumentsPerToken = true };
-        var command = new Command("shots", "Renders the picture scenes and writes them as PNG files.") { directory, frames, only };
-        command.SetAction(result => Run(result.GetValue(directory)!, result.GetValue(frames), result.GetValue(only) ?? []));
+        var passes = new Option<bool>("--passes") { Description = "Also times each pass of the renderer (shadows, sky, surfaces, effects, smoothing, canvas), waiting for the GL queue after each." };
+        var command = new Command("shots", "Renders the picture scenes and writes them as PNG files.") { directory, frames, only, passes };
+        command.SetAction(result => Run(result.GetValue(directory)!, result.GetValue(frames), result.GetValue(only) ?? [], result.GetValue(passes)));
         return command;
     }
 
-    static int Run(string directory, int frames, string[] only)
+    static int Run(string directory, int frames, string[] only, bool passes)
     {
         Directory.CreateDirectory(directory);
         using var surface = GlSurface.Create("Tavrin shots", Width, Height, visible: false, resizable: false, highDensity: false, videoDriver: "offscreen");
         Console.WriteLine($"GL: {surface.Renderer} ({surface.Version})");
-        Console.WriteLine($"{"picture",-28} {"quality",-8} {"triangles",10} {"draws",6} {"frame ms",9} {"bytes/frame",11}");
+        Console.WriteLine($"{"picture",-28} {"quality",-8} {"triangles",10} {"draws",6} {"shadow tris",11} {"median ms",9} {"p99 ms",7} {"bytes/frame",11}");
         var chosen = RenderQualitySetting.Current;
         foreach (var shot in ShotScenes.All.Concat(ObjectiveShots.All).Where(s => only.Length == 0 || only.Any(prefix => s.Name.StartsWith(prefix, StringComparison.Ordinal))))
         {
@@ -37,16 +38,21 @@ static class ShotsVerb
             {
                 RenderQualitySetting.Set(quality);
                 var name = shot.Qualities.Length > 1 ? $"{shot.Name}-{quality.ToString().ToLowerInvariant()}" : shot.Name;
-                var (stats, ms, allocated) = Shoot(surface, shot, Path.Combine(directory, name + ".png"), frames);
-                Console.WriteLine($"{name + ".png",-28} {quality,-8} {stats.Triangles,10} {stats.DrawCalls,6} {ms,9:F2} {allocated,11}");
+                var (stats, median, p99, allocated, times) = Shoot(surface, shot, Path.Combine(directory, name + ".png"), frames, passes);
+                Console.WriteLine($"{name + ".png",-28} {quality,-8} {stats.Triangles,10} {stats.DrawCalls,6} {stats.ShadowTriangles,11} {median,9:F2} {p99,7:F2} {allocated,11}");
+                if (passes)
+                    Console.WriteLine($"    passes (median ms): shadows {times.Shadows:F2}, sky {times.Sky:F2}, surfaces {times.Surfaces:F2}, effects {times.Effects:F2}, smoothing {times.Smoothing:F2}, canvas {times.Overlay:F2}");
             }
         }
         RenderQualitySetting.Set(chosen);
         return 0;
     }
 
-    /// <summary>Draws the scene, times its steady frames and counts what they allocate, then writes the picture.</summary>
-    static (FrameStats Stats, double Milliseconds, long BytesPerFrame) Shoot(GlSurface surface, ShotScene shot, string path, int frames)
+    /// <summary>
+    /// Draws the scene, times each steady frame to the end of its GL work and counts what the frames allocate, then
+    /// writes the picture; with <paramref name="passes"/> it times the passes in a second round of frames.
+    /// </summary>
+    static (FrameStats Stats, double Median, double P99, long BytesPerFrame, PassTimes Passes) Shoot(GlSurface surface, ShotScene shot, string path, int frames, bool passes)
     {
         var engine = shot.Boot?.Invoke() ?? new Engine(new EngineOptions { Seed = 1 });
         shot.Build(engine);
@@ -59,18 +65,45 @@ static class ShotsVerb
         var world = RenderWorld.Of(engine);
         var viewport = new ViewportRect(0, 0, Width, Height);
         if (shot.StripFrames > 1)
-            return (WriteStrip(surface, renderer, engine, shot, path), 0, 0);
+            return (WriteStrip(surface, renderer, engine, shot, path), 0, 0, 0, default);
+        frames = Math.Max(frames, 1);
         renderer.Render(world, (Width, Height), viewport);
         surface.Gl.Finish();
+        var times = new double[frames];
         var before = GC.GetAllocatedBytesForCurrentThread();
-        var watch = Stopwatch.StartNew();
         for (var i = 0; i < frames; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
             renderer.Render(world, (Width, Height), viewport);
-        surface.Gl.Finish();
-        var ms = watch.Elapsed.TotalMilliseconds / Math.Max(frames, 1);
-        var allocated = (GC.GetAllocatedBytesForCurrentThread() - before) / Math.Max(frames, 1);
+            surface.Gl.Finish();
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+        var allocated = (GC.GetAllocatedBytesForCurrentThread() - before) / frames;
         PngWriter.Write(path, surface.ReadPixels(0, 0, Width, Height), Width, Height);
-        return (renderer.Stats, ms, allocated);
+        var stats = renderer.Stats;
+        var passTimes = passes ? TimePasses(renderer, world, viewport, frames) : default;
+        return (stats, Percentile(times, 0.5), Percentile(times, 0.99), allocated, passTimes);
+    }
+
+    static PassTimes TimePasses(SceneRenderer renderer, RenderWorld world, ViewportRect viewport, int frames)
+    {
+        renderer.MeasurePasses = true;
+        var all = new PassTimes[frames];
+        for (var i = 0; i < frames; i++)
+        {
+            renderer.Render(world, (Width, Height), viewport);
+            all[i] = renderer.Passes;
+        }
+        renderer.MeasurePasses = false;
+        double Median(Func<PassTimes, double> part) => Percentile(all.Select(part).ToArray(), 0.5);
+        return new PassTimes(Median(p => p.Shadows), Median(p => p.Sky), Median(p => p.Surfaces), Median(p => p.Effects), Median(p => p.Smoothing), Median(p => p.Overlay));
+    }
+
+    /// <summary>The value below which the fraction <paramref name="q"/> of the samples lie (nearest rank).</summary>
+    static double Percentile(double[] samples, double q)
+    {
+        var sorted = samples.Order().ToArray();
+        return sorted[Math.Clamp((int)Math.Ceiling(q * sorted.Length) - 1, 0, sorted.Length - 1)];
     }
 
     /// <summary>Frames of the scene a few steps apart, side by side in one picture, to check motion.</summary>

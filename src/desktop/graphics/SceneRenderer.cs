@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Merrowin.Platform.Graphics;
 using Silk.NET.OpenGL;
@@ -7,7 +8,8 @@ namespace Tavrin.Graphics;
 /// <summary>
 /// Draws an engine's <see cref="RenderWorld"/> from its main camera into a rectangle of the window: the sun's
 /// shadow map, the sky, lit and dissolving meshes (merged statics, moving and skinned ones), then ribbons and
-/// particles, anti-aliased by multisampling and resolved into the window. A steady frame allocates nothing.
+/// particles, anti-aliased by multisampling (High) or an edge-smoothing pass (Medium) on the way into the window,
+/// with the canvas overlay drawn over the finished picture. A steady frame allocates nothing.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -24,10 +26,14 @@ public sealed class SceneRenderer : IDisposable
     readonly int[] emitterStarts = new int[256];
     ShadowMap? shadowMap;
     MultisampleTarget? multisample;
+    EdgeSmoothing? smoothing;
+    PassClock times;
     RenderQuality configured = (RenderQuality)(-1);
     long frame;
     Frustum view;
     Frustum light;
+    Frustum shadowed;
+    Vector3 sunDirection;
     Matrix4x4 viewProjection;
     Vector3 eye;
     SceneLighting lighting = new();
@@ -59,6 +65,8 @@ public sealed class SceneRenderer : IDisposable
     {
         frame++;
         Stats = default;
+        if (MeasurePasses)
+            times = new PassClock { Last = Stopwatch.GetTimestamp() };
         ReleaseFreedMeshes();
         Configure(RenderQualitySetting.Current, viewport);
         lighting = world.Lighting;
@@ -85,12 +93,15 @@ public sealed class SceneRenderer : IDisposable
         {
             shadowMap.Fit(camera, camera.Aspect, Vector3.Normalize(lighting.SunDirection), lighting.ShadowDistance);
             light = new Frustum(shadowMap.ViewProjection);
+            shadowed = new Frustum(camera.ViewMatrix * ClipSpace.Perspective(camera.FieldOfView, camera.Aspect, camera.NearClip, MathF.Min(camera.FarClip, lighting.ShadowDistance)));
+            sunDirection = Vector3.Normalize(lighting.SunDirection);
             DrawShadows(world, shadowMap);
         }
+        Mark(ref times.Shadows);
 
-        if (multisample is not null)
+        if (multisample is not null || smoothing is not null)
         {
-            gl.BindFramebuffer(FramebufferTarget.Framebuffer, multisample.Framebuffer);
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, multisample?.Framebuffer ?? smoothing!.Framebuffer);
             gl.Viewport(0, 0, (uint)viewport.Width, (uint)viewport.Height);
         }
         else
@@ -101,21 +112,49 @@ public sealed class SceneRenderer : IDisposable
             gl.Enable(EnableCap.ScissorTest);
         }
         gl.Clear(ClearBufferMask.DepthBufferBit);
-        DrawSky(projection, camera);
-        DrawSurfaces(world, shadowPass: false);
+        DrawSurfaces(world, SurfacePass.Opaque);
+        Mark(ref times.Surfaces);
+        // After the opaque surfaces, so the sky shades only the pixels they left uncovered.
+        DrawSky();
+        Mark(ref times.Sky);
+        DrawSurfaces(world, SurfacePass.Blended);
+        Mark(ref times.Surfaces);
         DrawEffects(world, camera);
+        Mark(ref times.Effects);
         gl.Disable(EnableCap.ScissorTest);
         multisample?.ResolveTo(viewport);
+        smoothing?.DrawTo(viewport);
+        Mark(ref times.Smoothing);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         gl.Viewport(0, 0, (uint)windowSize.Width, (uint)windowSize.Height);
+        // Last, onto the finished picture: text and icons stay as sharp as they were drawn.
         Overlay?.Invoke(viewport);
+        Mark(ref times.Overlay);
+        if (MeasurePasses)
+            Passes = times.ToPassTimes();
+    }
+
+    /// <summary>Whether each frame waits for the GL queue after each pass to fill <see cref="Passes"/>.</summary>
+    public bool MeasurePasses { get; set; }
+
+    /// <summary>What each pass of the last frame took, when <see cref="MeasurePasses"/> is on.</summary>
+    public PassTimes Passes { get; private set; }
+
+    void Mark(ref double slot)
+    {
+        if (!MeasurePasses)
+            return;
+        gl.Finish();
+        var now = Stopwatch.GetTimestamp();
+        slot += Stopwatch.GetElapsedTime(times.Last, now).TotalMilliseconds;
+        times.Last = now;
     }
 
     // Multisampling costs a software renderer more than the shadows do (2x took 7 ms of a 17 ms meadow frame at
-    // 540 x 960), so only High pays for it.
+    // 540 x 960), so only High pays for it; Medium smooths edges in one full-screen pass instead.
     void Configure(RenderQuality quality, ViewportRect viewport)
     {
-        var samples = quality switch { RenderQuality.High => 4, RenderQuality.Medium => 0, _ => 0 };
+        var samples = quality == RenderQuality.High ? 4 : 0;
         var shadowSize = quality switch { RenderQuality.High => 2048, RenderQuality.Medium => 1024, _ => 0 };
         if (quality != configured)
         {
@@ -134,6 +173,16 @@ public sealed class SceneRenderer : IDisposable
             multisample?.Dispose();
             multisample = new MultisampleTarget(gl, viewport.Width, viewport.Height, samples);
         }
+        if (quality == RenderQuality.Medium)
+        {
+            smoothing ??= new EdgeSmoothing(gl);
+            smoothing.Resize(viewport.Width, viewport.Height);
+        }
+        else
+        {
+            smoothing?.Dispose();
+            smoothing = null;
+        }
     }
 
     int ShadowTaps { get; set; } = 4;
@@ -150,11 +199,11 @@ public sealed class SceneRenderer : IDisposable
         gl.Disable(EnableCap.CullFace);
         gl.Enable(EnableCap.PolygonOffsetFill);
         gl.PolygonOffset(1.5f, 2f);
-        DrawSurfaces(world, shadowPass: true);
+        DrawSurfaces(world, SurfacePass.Shadow);
         gl.Disable(EnableCap.PolygonOffsetFill);
     }
 
-    void DrawSky(in Matrix4x4 projection, Camera camera)
+    void DrawSky()
     {
         Matrix4x4.Invert(viewProjection, out var inverse);
         sky.Use();
@@ -163,17 +212,46 @@ public sealed class SceneRenderer : IDisposable
         sky.Set(sky.Location("uSkyHorizon"), lighting.SkyHorizon.ToVector3());
         sky.Set(sky.Location("uToSun"), -Vector3.Normalize(lighting.SunDirection));
         sky.Set(sky.Location("uSunColor"), lighting.SunColor.ToVector3());
-        gl.Disable(EnableCap.DepthTest);
+        // At the far plane, behind everything drawn.
+        gl.Enable(EnableCap.DepthTest);
+        gl.DepthFunc(DepthFunction.Lequal);
         gl.DepthMask(false);
         gl.Disable(EnableCap.Blend);
+        gl.Disable(EnableCap.CullFace);
         gl.BindVertexArray(emptyVao);
         gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
         Stats = Stats with { DrawCalls = Stats.DrawCalls + 1 };
     }
 
-    void DrawSurfaces(RenderWorld world, bool shadowPass)
+    /// <summary>Whether a box is seen, or, in the shadow pass, whether its shadow can fall where shadows are drawn.</summary>
+    bool Visible(in Bounds bounds, SurfacePass pass) => pass == SurfacePass.Shadow ? CastsIntoView(bounds) : view.Intersects(bounds);
+
+    /// <summary>
+    /// Whether a caster inside the light's box throws its shadow into the shadowed part of the view: the box swept
+    /// along the sunlight down past its own foot (the ground may fall away a little further) meets that part. The
+    /// light's box is fitted around a sphere, far wider than the view's wedge, so most of what it holds casts
+    /// where no one looks.
+    /// </summary>
+    bool CastsIntoView(in Bounds bounds)
     {
-        if (!shadowPass)
+        if (!light.Intersects(bounds))
+            return false;
+        var reach = (bounds.Size.Y + 10f) / MathF.Max(-sunDirection.Y, 0.2f);
+        var swept = bounds.Encapsulate(new Bounds(bounds.Center + sunDirection * reach, bounds.Size));
+        return shadowed.Intersects(swept);
+    }
+
+    /// <summary>Which surfaces a pass draws: every caster's depth, the opaque ones, or the blended ones over the sky.</summary>
+    enum SurfacePass
+    {
+        Shadow,
+        Opaque,
+        Blended,
+    }
+
+    void DrawSurfaces(RenderWorld world, SurfacePass pass)
+    {
+        if (pass != SurfacePass.Shadow)
         {
             gl.Enable(EnableCap.DepthTest);
             gl.DepthFunc(DepthFunction.Lequal);
@@ -183,51 +261,74 @@ public sealed class SceneRenderer : IDisposable
             gl.FrontFace(FrontFaceDirection.CW);
             gl.Disable(EnableCap.Blend);
         }
-        ref readonly var frustum = ref shadowPass ? ref light : ref view;
-        var batches = statics.Batches;
-        for (var i = 0; i < batches.Count; i++)
+        if (pass != SurfacePass.Blended)
         {
-            var batch = batches[i];
-            if ((shadowPass && !batch.CastsShadows) || !frustum.Intersects(batch.Bounds) || (!shadowPass && batch.Material.Blend != BlendMode.Opaque))
-                continue;
-            var shader = Bind(batch.Material.Shader, skinned: false, shadowPass);
-            shader.Program.Set(shader.Model, Matrix4x4.Identity);
-            shader.Program.SetMatrix3(shader.NormalMatrix, Matrix4x4.Identity);
-            SetMaterial(shader, batch.Material, null);
-            batch.Mesh.Draw(0, batch.Mesh.IndexCount);
-            Count(batch.Triangles);
+            var batches = statics.Batches;
+            for (var i = 0; i < batches.Count; i++)
+            {
+                var batch = batches[i];
+                var wanted = pass == SurfacePass.Shadow ? batch.CastsShadows : batch.Material.Blend == BlendMode.Opaque;
+                if (!wanted || !Visible(batch.Bounds, pass))
+                    continue;
+                var shader = Bind(batch.Material.Shader, skinned: false, pass == SurfacePass.Shadow);
+                shader.Program.Set(shader.Model, Matrix4x4.Identity);
+                shader.Program.SetMatrix3(shader.NormalMatrix, Matrix4x4.Identity);
+                SetMaterial(shader, batch.Material, null);
+                batch.Mesh.Draw(0, batch.Mesh.IndexCount);
+                Count(batch.Triangles, pass == SurfacePass.Shadow);
+            }
         }
         var dynamic = world.Meshes;
         for (var i = 0; i < dynamic.Count; i++)
         {
             var renderer = dynamic[i];
-            if (renderer.Mesh is not { IsReleased: false } mesh || (shadowPass && !renderer.castsShadows) || !frustum.Intersects(renderer.WorldBounds))
+            if (renderer.Mesh is not { IsReleased: false } mesh || !Drawn(renderer, pass))
                 continue;
             var gpu = Upload(mesh);
             var model = renderer.Transform.LocalToWorld;
-            DrawMesh(renderer, mesh, gpu, skinned: false, shadowPass, model, default);
+            DrawMesh(renderer, mesh, gpu, skinned: false, pass, model, default);
         }
         var skinned = world.Skinned;
         for (var i = 0; i < skinned.Count; i++)
         {
             var renderer = skinned[i];
-            if (renderer.Mesh is not { IsReleased: false } mesh || (shadowPass && !renderer.castsShadows) || !frustum.Intersects(renderer.WorldBounds))
+            if (renderer.Mesh is not { IsReleased: false } mesh || !Drawn(renderer, pass))
                 continue;
             var gpu = Upload(mesh);
-            DrawMesh(renderer, mesh, gpu, gpu.IsSkinned, shadowPass, renderer.Transform.LocalToWorld, renderer.ComputeBoneMatrices());
+            DrawMesh(renderer, mesh, gpu, gpu.IsSkinned, pass, renderer.Transform.LocalToWorld, renderer.ComputeBoneMatrices());
         }
     }
 
-    void DrawMesh(Renderer renderer, Mesh mesh, GpuMesh gpu, bool skinned, bool shadowPass, in Matrix4x4 model, ReadOnlySpan<Matrix4x4> bones)
+    bool Drawn(Renderer renderer, SurfacePass pass)
     {
+        if (pass == SurfacePass.Shadow ? !renderer.castsShadows : !HasMaterials(renderer, blended: pass == SurfacePass.Blended))
+            return false;
+        return Visible(renderer.WorldBounds, pass);
+    }
+
+    static bool HasMaterials(Renderer renderer, bool blended)
+    {
+        foreach (var material in renderer.materials)
+        {
+            if ((material.Blend != BlendMode.Opaque) == blended)
+                return true;
+        }
+        return false;
+    }
+
+    void DrawMesh(Renderer renderer, Mesh mesh, GpuMesh gpu, bool skinned, SurfacePass pass, in Matrix4x4 model, ReadOnlySpan<Matrix4x4> bones)
+    {
+        var shadowPass = pass == SurfacePass.Shadow;
+        if (pass == SurfacePass.Blended)
+        {
+            gl.Enable(EnableCap.Blend);
+            gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        }
         for (var s = 0; s < mesh.SubMeshes.Count; s++)
         {
             var material = renderer.materials[Math.Min(s, renderer.materials.Length - 1)];
-            if (!shadowPass && material.Blend != BlendMode.Opaque)
-            {
-                gl.Enable(EnableCap.Blend);
-                gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
-            }
+            if (!shadowPass && (material.Blend != BlendMode.Opaque) != (pass == SurfacePass.Blended))
+                continue;
             var shader = Bind(material.Shader, skinned, shadowPass);
             if (skinned)
             {
@@ -242,10 +343,10 @@ public sealed class SceneRenderer : IDisposable
             SetMaterial(shader, material, renderer);
             var part = mesh.SubMeshes[s];
             gpu.Draw(part.IndexStart, part.IndexCount);
-            Count(part.IndexCount / 3);
-            if (!shadowPass && material.Blend != BlendMode.Opaque)
-                gl.Disable(EnableCap.Blend);
+            Count(part.IndexCount / 3, shadowPass);
         }
+        if (pass == SurfacePass.Blended)
+            gl.Disable(EnableCap.Blend);
     }
 
     void SetMaterial(SurfaceShader shader, Material material, Renderer? renderer)
@@ -390,7 +491,17 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>How many meshes have a copy on the GPU.</summary>
     public int UploadedMeshes => meshes.Count;
 
-    void Count(int triangles) => Stats = new FrameStats(Stats.DrawCalls + 1, Stats.Triangles + triangles);
+    struct PassClock
+    {
+        public long Last;
+        public double Shadows, Sky, Surfaces, Effects, Smoothing, Overlay;
+
+        public readonly PassTimes ToPassTimes() => new(Shadows, Sky, Surfaces, Effects, Smoothing, Overlay);
+    }
+
+    void Count(int triangles, bool shadowPass = false) => Stats = shadowPass
+        ? Stats with { DrawCalls = Stats.DrawCalls + 1, Triangles = Stats.Triangles + triangles, ShadowDrawCalls = Stats.ShadowDrawCalls + 1, ShadowTriangles = Stats.ShadowTriangles + triangles }
+        : Stats with { DrawCalls = Stats.DrawCalls + 1, Triangles = Stats.Triangles + triangles };
 
     public void Dispose()
     {
@@ -408,6 +519,7 @@ public sealed class SceneRenderer : IDisposable
         particleBatch.Dispose();
         shadowMap?.Dispose();
         multisample?.Dispose();
+        smoothing?.Dispose();
         gl.DeleteVertexArray(emptyVao);
     }
 }

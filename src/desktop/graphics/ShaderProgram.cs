@@ -65,6 +65,12 @@ public sealed unsafe class ShaderProgram : IDisposable
             gl.Uniform1(location, value);
     }
 
+    public void Set(int location, Vector2 value)
+    {
+        if (location >= 0)
+            gl.Uniform2(location, value.X, value.Y);
+    }
+
     public void Set(int location, Vector3 value)
     {
         if (location >= 0)

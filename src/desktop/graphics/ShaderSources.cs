@@ -30,18 +30,24 @@ static class ShaderSources
         #ifdef SKINNED
             mat4 skin = uBones[int(aBones.x)] * aWeights.x + uBones[int(aBones.y)] * aWeights.y;
             vec4 world = skin * vec4(aPosition, 1.0);
-            vec3 normal = mat3(skin) * aNormal;
         #else
             vec4 world = uModel * vec4(aPosition, 1.0);
+        #endif
+            vLocal = aPosition;
+            gl_Position = uViewProjection * world;
+        #ifndef DEPTH_ONLY
+            // The depth pass needs only the position; a software renderer shades every vertex on one thread.
+        #ifdef SKINNED
+            vec3 normal = mat3(skin) * aNormal;
+        #else
             vec3 normal = uNormalMatrix * aNormal;
         #endif
             vWorld = world.xyz;
             vNormal = normalize(normal);
             vColor = aColor;
-            vLocal = aPosition;
             // Pushing the lookup out along the normal keeps lit faces free of shadow acne.
             vShadow = (uShadowMatrix * vec4(world.xyz + vNormal * uNormalOffset, 1.0)).xyz;
-            gl_Position = uViewProjection * world;
+        #endif
         }
         """;
 
@@ -248,6 +254,67 @@ static class ShaderSources
                 discard;
             // Premultiplied: additive sprites leave the destination's alpha alone.
             fragColor = vec4(vColor.rgb * a, a * (1.0 - uAdditive));
+        }
+        """;
+
+    /// <summary>A triangle covering the viewport, made from the vertex index alone, with texture coordinates.</summary>
+    public const string FullScreenVertex = """
+        out vec2 vUv;
+        void main()
+        {
+            vec2 p = vec2((gl_VertexID << 1) & 2, gl_VertexID & 2);
+            vUv = p;
+            gl_Position = vec4(p * 2.0 - 1.0, 0.0, 1.0);
+        }
+        """;
+
+    /// <summary>
+    /// Edge smoothing: where the brightness of a pixel and its four side neighbours varies enough, the edge runs
+    /// across their brightness gradient, and the pixel becomes the average of filtered taps along it, reaching
+    /// further the closer the edge is to a row or column (the long steps of a shallow slant). A wide average that
+    /// leaves the local range (it crossed another edge) falls back to the narrow one. The neighbours are fetched
+    /// unfiltered: a software renderer runs both sides of the branch for every pixel, and filtering is its dearest
+    /// work.
+    /// </summary>
+    public const string EdgeSmoothingFragment = """
+        in vec2 vUv;
+        uniform sampler2D uColor;
+        uniform vec2 uTexel;
+        uniform ivec2 uOrigin;
+        out vec4 fragColor;
+
+        const vec3 toLuma = vec3(0.299, 0.587, 0.114);
+        const float threshold = 0.125;
+        const float thresholdMin = 0.0312;
+        const float reduceMul = 0.125;
+        const float reduceMin = 1.0 / 128.0;
+        const float spanMax = 8.0;
+
+        void main()
+        {
+            ivec2 p = ivec2(gl_FragCoord.xy) - uOrigin;
+            vec4 centre = texelFetch(uColor, p, 0);
+            float lumaM = dot(centre.rgb, toLuma);
+            float lumaN = dot(texelFetch(uColor, p + ivec2(0, 1), 0).rgb, toLuma);
+            float lumaS = dot(texelFetch(uColor, p + ivec2(0, -1), 0).rgb, toLuma);
+            float lumaE = dot(texelFetch(uColor, p + ivec2(1, 0), 0).rgb, toLuma);
+            float lumaW = dot(texelFetch(uColor, p + ivec2(-1, 0), 0).rgb, toLuma);
+            float lumaMin = min(lumaM, min(min(lumaN, lumaS), min(lumaE, lumaW)));
+            float lumaMax = max(lumaM, max(max(lumaN, lumaS), max(lumaE, lumaW)));
+            if (lumaMax - lumaMin < max(thresholdMin, lumaMax * threshold))
+            {
+                fragColor = centre;
+                return;
+            }
+            // Along the edge: across the brightness gradient.
+            vec2 dir = vec2(lumaS - lumaN, lumaE - lumaW);
+            float reduce = max((lumaN + lumaS + lumaE + lumaW) * 0.25 * reduceMul, reduceMin);
+            float scale = 1.0 / (min(abs(dir.x), abs(dir.y)) + reduce);
+            dir = clamp(dir * scale, -spanMax, spanMax) * uTexel;
+            vec4 near = 0.5 * (texture(uColor, vUv - dir * (1.0 / 6.0)) + texture(uColor, vUv + dir * (1.0 / 6.0)));
+            vec4 wide = near * 0.5 + 0.25 * (texture(uColor, vUv - dir * 0.5) + texture(uColor, vUv + dir * 0.5));
+            float lumaWide = dot(wide.rgb, toLuma);
+            fragColor = lumaWide < lumaMin || lumaWide > lumaMax ? near : wide;
         }
         """;
 }

@@ -11,7 +11,7 @@ namespace Tavrin.Graphics;
 sealed class StaticBatches(GL gl) : IDisposable
 {
     /// <summary>The side of a patch of ground that shares a buffer.</summary>
-    const float CellSize = 24f;
+    const float CellSize = 12f;
 
     readonly List<Batch> batches = [];
 
@@ -28,17 +28,25 @@ sealed class StaticBatches(GL gl) : IDisposable
             if (renderer.Mesh is not { IsReleased: false } mesh || mesh.VertexCount == 0)
                 continue;
             var model = renderer.Transform.LocalToWorld;
-            var center = mesh.Bounds.Transform(model).Center;
-            var cell = ((int)MathF.Floor(center.X / CellSize), (int)MathF.Floor(center.Z / CellSize));
+            var bounds = mesh.Bounds.Transform(model);
+            // A mesh wider than a patch (the ground under a whole level) is cut along the patches by triangle,
+            // so the parts out of sight are culled with their patch instead of drawn with the part in view.
+            var cut = MathF.Max(bounds.Size.X, bounds.Size.Z) > CellSize * 1.5f;
+            var whole = Cell(bounds.Center);
             Matrix4x4.Invert(model, out var inverse);
             var normalMatrix = Matrix4x4.Transpose(inverse);
             for (var s = 0; s < mesh.SubMeshes.Count; s++)
             {
                 var material = renderer.materials[Math.Min(s, renderer.materials.Length - 1)];
-                var key = (material, renderer.castsShadows, cell.Item1, cell.Item2);
-                if (!builders.TryGetValue(key, out var builder))
-                    builders[key] = builder = new Builder(material, renderer.castsShadows);
-                builder.Add(mesh, mesh.SubMeshes[s], model, normalMatrix);
+                var part = mesh.SubMeshes[s];
+                for (var t = part.IndexStart; t < part.IndexStart + part.IndexCount; t += 3)
+                {
+                    var cell = cut ? Cell(Vector3.Transform((mesh.Positions[mesh.Indices[t]] + mesh.Positions[mesh.Indices[t + 1]] + mesh.Positions[mesh.Indices[t + 2]]) / 3f, model)) : whole;
+                    var key = (material, renderer.castsShadows, cell.X, cell.Z);
+                    if (!builders.TryGetValue(key, out var builder))
+                        builders[key] = builder = new Builder(material, renderer.castsShadows);
+                    builder.AddTriangle(renderer, mesh, t, model, normalMatrix);
+                }
             }
         }
         foreach (var builder in builders.Values)
@@ -53,6 +61,8 @@ sealed class StaticBatches(GL gl) : IDisposable
         batches.Clear();
     }
 
+    static (int X, int Z) Cell(Vector3 point) => ((int)MathF.Floor(point.X / CellSize), (int)MathF.Floor(point.Z / CellSize));
+
     public sealed record Batch(GpuMesh Mesh, Material Material, bool CastsShadows, Bounds Bounds, int Triangles);
 
     sealed class Builder(Material material, bool castsShadows)
@@ -62,21 +72,32 @@ sealed class StaticBatches(GL gl) : IDisposable
         Bounds bounds;
         int vertexCount;
 
-        public void Add(Mesh mesh, SubMesh part, in Matrix4x4 model, in Matrix4x4 normalMatrix)
+        readonly Dictionary<int, uint> remap = [];
+        Renderer? source;
+
+        /// <summary>Adds the triangle whose first index is at <paramref name="first"/>, sharing the vertices already taken from the same renderer.</summary>
+        public void AddTriangle(Renderer renderer, Mesh mesh, int first, in Matrix4x4 model, in Matrix4x4 normalMatrix)
         {
-            Span<byte> vertex = stackalloc byte[GpuMesh.RigidStride];
-            var first = vertexCount;
-            for (var i = 0; i < mesh.VertexCount; i++)
+            if (renderer != source)
             {
-                var p = Vector3.Transform(mesh.Positions[i], model);
-                var n = Vector3.Normalize(Vector3.TransformNormal(mesh.Normals[i], normalMatrix));
-                GpuMesh.WriteVertex(vertex, 0, p, n, mesh.Colors[i]);
-                vertices.AddRange(vertex);
-                bounds = vertexCount == 0 ? new Bounds(p, Vector3.Zero) : bounds.Encapsulate(p);
-                vertexCount++;
+                remap.Clear();
+                source = renderer;
             }
-            for (var i = part.IndexStart; i < part.IndexStart + part.IndexCount; i++)
-                indices.Add((uint)(first + mesh.Indices[i]));
+            Span<byte> vertex = stackalloc byte[GpuMesh.RigidStride];
+            for (var k = first; k < first + 3; k++)
+            {
+                var i = mesh.Indices[k];
+                if (!remap.TryGetValue(i, out var index))
+                {
+                    var p = Vector3.Transform(mesh.Positions[i], model);
+                    var n = Vector3.Normalize(Vector3.TransformNormal(mesh.Normals[i], normalMatrix));
+                    GpuMesh.WriteVertex(vertex, 0, p, n, mesh.Colors[i]);
+                    vertices.AddRange(vertex);
+                    bounds = vertexCount == 0 ? new Bounds(p, Vector3.Zero) : bounds.Encapsulate(p);
+                    remap[i] = index = (uint)vertexCount++;
+                }
+                indices.Add(index);
+            }
         }
 
         public Batch Upload(GL gl)

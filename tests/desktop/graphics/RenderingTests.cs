@@ -43,6 +43,49 @@ public sealed class RenderingTests : IDisposable
         Assert.Equal(0, gone);
     }
 
+    [GlTheory]
+    [InlineData(RenderQuality.Low, false)]
+    [InlineData(RenderQuality.Medium, true)]
+    [InlineData(RenderQuality.High, true)]
+    public void A_slanted_edge_is_softened_only_where_the_quality_smooths_edges(RenderQuality quality, bool smooth)
+    {
+        var engine = SlantedBoxOnBlack();
+        var pixels = Render(engine, quality);
+        Assert.True(CountRed(pixels, 0, Width) > 300, "the box is in the picture");
+        var blended = CountBlended(pixels);
+        if (smooth)
+            Assert.True(blended > 40, $"{blended} pixels between red and black along the edges");
+        else
+            Assert.Equal(0, blended);
+    }
+
+    [GlFact]
+    public void The_overlay_is_drawn_over_the_smoothed_picture_and_keeps_its_hard_edges()
+    {
+        var engine = SlantedBoxOnBlack();
+        RenderQualitySetting.Set(RenderQuality.Medium);
+        using var scene = new SceneRenderer(surface.Gl, surface.IsSoftware);
+        var gl = surface.Gl;
+        // A staircase of pure red, one pixel a step: smoothing it would leave pixels between red and black.
+        scene.Overlay = _ =>
+        {
+            gl.Enable(Silk.NET.OpenGL.EnableCap.ScissorTest);
+            gl.ClearColor(1f, 0f, 0f, 1f);
+            for (var step = 0; step < 16; step++)
+            {
+                gl.Scissor(4 + step, 2 + 2 * step, 12, 2);
+                gl.Clear(Silk.NET.OpenGL.ClearBufferMask.ColorBufferBit);
+            }
+            gl.Disable(Silk.NET.OpenGL.EnableCap.ScissorTest);
+        };
+        scene.Render(RenderWorld.Of(engine), (Width, Height), new ViewportRect(0, 0, Width, Height));
+        var pixels = surface.ReadPixels(0, 0, Width, Height);
+        // The staircase fills the bottom rows, below the box.
+        var bottom = pixels.AsSpan((Height - 40) * Width * 4).ToArray();
+        Assert.Equal(16 * 2 * 12, CountRed(bottom, 0, Width, rows: 40));
+        Assert.Equal(0, CountBlended(pixels, rows: (Height - 40, Height)));
+    }
+
     [GlFact]
     public void A_shader_that_does_not_compile_names_itself_and_the_reason()
     {
@@ -83,6 +126,37 @@ public sealed class RenderingTests : IDisposable
         return (engine, renderer);
     }
 
+    /// <summary>A red box turned on the view axis, its edges slanting across pixel rows, in front of a black wall.</summary>
+    Engine SlantedBoxOnBlack()
+    {
+        var (engine, box) = Stage(Color.FromHex("#FF0000"), new Vector3(0, 0, 6), Material.DefaultLit);
+        box.Transform.LocalRotation = Rotations.FromEuler(0, 0, 27);
+        var wall = new SceneObject("Wall");
+        wall.Transform.LocalPosition = new Vector3(0, 0, 12);
+        var flat = new Material("Black", ShaderKind.Unlit) { Emission = Color.Black };
+        wall.Add(new MeshRenderer { mesh = new ModelBuilder { Variation = 0 }.BevelBox(new Vector3(40, 40, 1), 0.1f, Color.Black).ToMesh("Wall"), Material = flat });
+        engine.Place(wall);
+        engine.Step(1f / 60);
+        return engine;
+    }
+
+    /// <summary>Pixels part way between the red box and the black behind it, in a band of rows (top row first).</summary>
+    static int CountBlended(byte[] rgba, (int From, int To)? rows = null)
+    {
+        var (from, to) = rows ?? (0, Height);
+        var count = 0;
+        for (var y = from; y < to; y++)
+        {
+            for (var x = 0; x < Width; x++)
+            {
+                var i = (y * Width + x) * 4;
+                if (rgba[i] is > 30 and < 225 && rgba[i + 1] < 30 && rgba[i + 2] < 30)
+                    count++;
+            }
+        }
+        return count;
+    }
+
     byte[] Render(Engine engine, RenderQuality quality)
     {
         RenderQualitySetting.Set(quality);
@@ -91,10 +165,10 @@ public sealed class RenderingTests : IDisposable
         return surface.ReadPixels(0, 0, Width, Height);
     }
 
-    static int CountRed(byte[] rgba, int fromX, int toX)
+    static int CountRed(byte[] rgba, int fromX, int toX, int rows = Height)
     {
         var count = 0;
-        for (var y = 0; y < Height; y++)
+        for (var y = 0; y < rows; y++)
         {
             for (var x = fromX; x < toX; x++)
             {
