@@ -46,7 +46,8 @@ public static class Bows
                 attack = new WeaponAnimation(new ClipTransition(Clips.Loose, 0.04f)),
             });
             var animator = root.Add(new WeaponAnimator { animations = animations });
-            BowModels.Place(root.AddChild(BowModels.Build(Mesh(wood, trim))), scale);
+            var bow = root.AddChild(BowModels.Build(Mesh(wood, trim)));
+            BowModels.Place(bow, scale);
             var strategy = root.Add(pattern());
             return root.Add(new RangedWeapon
             {
@@ -54,6 +55,8 @@ public static class Bows
                 attackRange = 14,
                 timeBetweenAttacks = timeBetweenAttacks,
                 fireStrategy = strategy,
+                // The nocked arrow at full draw: in front of his chin, inside his own collider.
+                shootPoint = BowModels.Nock(bow),
                 bulletType = arrows,
                 damage = 1,
                 bulletSpeed = 40,

@@ -43,6 +43,9 @@ public static class BowModels
         return bow;
     }
 
+    /// <summary>The nocking point on the string of a bow made by <see cref="Build"/>: where its arrow is loosed.</summary>
+    public static Transform Nock(SceneObject bow) => bow.Transform.Find("Nock") ?? throw new ArgumentException($"'{bow.Name}' is not a bow", nameof(bow));
+
     // Where a bow sits in the left fist: the grip in the hand, turned so that with the arm out at the aim the
     // limbs stand upright and the string faces him.
     static readonly Vector3 GripInHand = new(0, -0.05f, 0.02f);

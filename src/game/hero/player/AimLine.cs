@@ -41,13 +41,17 @@ public sealed class AimLine : Component
         StopAllRoutines();
     }
 
+    // Drawn once the frame's sweep and poses are in place, from where a shot would start and along the way it
+    // would fly: what the player sees at the release is the path of the arrow.
     IEnumerator Draw()
     {
         while (true)
         {
+            yield return Wait.EndOfFrame;
             var range = weaponHolder.Weapon?.AttackRange ?? 0;
-            var origin = rayOrigin.Position;
-            var forward = rayOrigin.Forward;
+            var (origin, forward) = weaponHolder.Weapon is RangedWeapon ranged
+                ? (ranged.ShootPosition, ranged.AimDirection)
+                : (rayOrigin.Position, rayOrigin.Forward);
             positions[0] = origin;
             positions[1] = origin + forward * range;
             lineRenderer.SetPositions(positions);
@@ -55,7 +59,6 @@ public sealed class AimLine : Component
             lineRenderer.StartColor = lineRenderer.EndColor = targeted ? alertColor : lineColor;
             if (targeted)
                 OnEnemyTargeted?.Invoke();
-            yield return null;
         }
     }
 }

@@ -8,7 +8,8 @@ public abstract class FireStrategy : Component
 {
     internal Transform forwardReference = null!;
 
-    protected Vector3 Forward => forwardReference.Forward;
+    /// <summary>The aim: the forward of the reference, the middle of any spread.</summary>
+    public Vector3 Forward => forwardReference.Forward;
 
     public void Configure(Transform parent) => forwardReference = parent;
 

@@ -41,8 +41,9 @@ public sealed class RangedWeapon : Weapon
     {
         viewBullet = BulletPool.Spawn(bulletType, ShootPosition, damage, bulletSpeed);
         viewBullet.DisableTrail();
-        var bow = Object.GetInChildren<BowModel>(includeInactive: true);
-        viewBullet.Transform.SetParent(bow?.Transform ?? Transform, keepWorldPlace: false);
+        // Nocked at the shoot point, it rides the string as the bow is drawn and is loosed from where it lies.
+        var holder = shootPoint ?? Object.GetInChildren<BowModel>(includeInactive: true)?.Transform ?? Transform;
+        viewBullet.Transform.SetParent(holder, keepWorldPlace: false);
         viewBullet.Transform.LocalPosition = Vector3.Zero;
         viewBullet.Transform.LocalRotation = Quaternion.Identity;
         viewBullet.Object.SetActive(false);
@@ -69,13 +70,12 @@ public sealed class RangedWeapon : Weapon
         base.Attack();
         shots++;
         var wielder = Wielder;
+        var from = ShootPosition;
         foreach (var direction in fireStrategy.GetDirections())
         {
-            var flat = direction.WithZeroHeight();
-            flat = flat.Length() > 1e-5f ? Vector3.Normalize(flat) : Vector3.Zero;
-            var bullet = BulletPool.Spawn(bulletType, ShootPosition, damage, bulletSpeed);
+            var bullet = BulletPool.Spawn(bulletType, from, damage, bulletSpeed);
             bullet.FiredFromInside(wielder);
-            bullet.Fly(flat);
+            bullet.Fly(Flat(direction));
             muzzle?.Play();
         }
     }
@@ -92,7 +92,17 @@ public sealed class RangedWeapon : Weapon
         HideNocked();
     }
 
-    Vector3 ShootPosition => (shootPoint ?? Transform).Position;
+    /// <summary>Where the arrows start: the shoot point, else the weapon itself.</summary>
+    public Vector3 ShootPosition => (shootPoint ?? Transform).Position;
+
+    /// <summary>The way the middle arrow of a shot fired now would fly: the aim, flat.</summary>
+    public Vector3 AimDirection => Flat(fireStrategy.Forward);
+
+    static Vector3 Flat(Vector3 direction)
+    {
+        var flat = direction.WithZeroHeight();
+        return flat.Length() > 1e-5f ? Vector3.Normalize(flat) : Vector3.Zero;
+    }
 
     void ShowNocked()
     {
