@@ -165,6 +165,16 @@ public sealed class Engine
         Prefs.Save();
     }
 
+    /// <summary>
+    /// Stops being <see cref="Current"/> once a host is done with this engine, so that the static does not keep the
+    /// finished game, its scenes and its services alive.
+    /// </summary>
+    internal void Release()
+    {
+        if (Current == this)
+            Current = null!;
+    }
+
     public event Action<bool>? Paused;
 
     public event Action? Quitting;

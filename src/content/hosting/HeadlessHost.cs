@@ -60,6 +60,7 @@ public sealed class HeadlessHost : IDisposable
     public void Dispose()
     {
         Quit();
+        Engine.Release();
         if (ownedDataPath is not null)
         {
             try

@@ -47,6 +47,20 @@ public class MemoryPool<TValue> : IMemoryPool
         _inactive.Push(item);
     }
 
+    /// <summary>
+    /// Forgets a spawned item that will never come back, such as one destroyed along with the object it was
+    /// lent to; otherwise the pool would keep it, and all it still refers to, alive.
+    /// </summary>
+    public void Discard(TValue item)
+    {
+        ArgumentNullException.ThrowIfNull(item);
+        if (!_active.Remove(item))
+        {
+            throw new InvalidOperationException(
+                $"{GetType().Name}: the item was already despawned or was not spawned by this pool.");
+        }
+    }
+
     public void Clear() => _inactive.Clear();
 
     internal void Configure(IFactory<TValue> factory, int initialSize)

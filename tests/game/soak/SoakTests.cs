@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Vorlyn.Tavrin.Content.Hosting;
 
 namespace Vorlyn.Tavrin.Tests.Soak;
@@ -16,14 +17,28 @@ public sealed class SoakTests
     }
 
     [Fact]
-    public void Six_levels_in_a_row_end_with_the_scene_bodies_tweens_subscriptions_and_callbacks_of_the_first_two()
+    public void Six_levels_in_a_row_keep_the_memory_scene_bodies_tweens_subscriptions_and_callbacks_of_the_first_two_and_free_the_game_after()
     {
-        var result = SoakRuns.LevelsInARow(seed: 3, levels: 6, round: 2);
+        var (clean, stuck, grown, engine) = PlaySixLevels();
 
-        Assert.True(result.Watch.IsClean, string.Join("\n", result.Watch.Faults));
-        Assert.Equal(0, result.Stuck);
-        // Managed memory is measured by the soak tool over many levels, which fails while it grows level by level.
-        var grown = result.Grown().Where(name => !name.StartsWith("managed", StringComparison.Ordinal));
-        Assert.True(!grown.Any(), string.Join("\n", result.First.Rows().Zip(result.Last.Rows()).Select(p => $"{p.First.Name}: {p.First.Value} -> {p.Second.Value}")));
+        Assert.True(clean.Length == 0, clean);
+        Assert.Equal(0, stuck);
+        Assert.True(grown.Length == 0, grown);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(engine.IsAlive, "the finished game is still reachable");
+    }
+
+    // Apart, so that nothing of the run is left on the test's own stack when the finished game should be freed.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static (string Faults, int Stuck, string Grown, WeakReference Engine) PlaySixLevels()
+    {
+        WeakReference? engine = null;
+        var result = SoakRuns.LevelsInARow(seed: 3, levels: 6, round: 2, (_, host) => engine ??= new WeakReference(host.Engine));
+        var grown = result.First.Rows().Zip(result.Last.Rows())
+            .Where(p => p.Second.Value - p.First.Value > p.First.Allowed)
+            .Select(p => $"{p.First.Name}: {p.First.Value} after level 2, {p.Second.Value} after level 6");
+        return (string.Join("\n", result.Watch.Faults), result.Stuck, string.Join("\n", grown), engine!);
     }
 }

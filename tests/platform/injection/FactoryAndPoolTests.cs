@@ -66,7 +66,7 @@ public class FactoryAndPoolTests
     }
 
     [Fact]
-    public void A_pool_is_filled_at_start_and_counts_spawns_and_despawns()
+    public void A_pool_is_filled_at_start_and_counts_spawns_despawns_and_discards()
     {
         var container = new Container();
         container.Bind<Quiver>().AsSingle();
@@ -89,6 +89,12 @@ public class FactoryAndPoolTests
 
         pool.Clear();
         Assert.Equal((2, 2, 0), (pool.NumTotal, pool.NumActive, pool.NumInactive));
+
+        // A discarded item is forgotten without being told, and can be neither discarded nor despawned again.
+        pool.Discard(c);
+        Assert.Equal((1, 1, 0), (pool.NumTotal, pool.NumActive, pool.NumInactive));
+        Assert.Throws<InvalidOperationException>(() => pool.Discard(c));
+        Assert.Throws<InvalidOperationException>(() => pool.Despawn(c));
         Assert.Equal(
             ["created 1", "created 2", "reused 2", "spawned 2", "reused 1", "spawned 1", "created 3", "spawned 3", "despawned 1", "reused 1", "spawned 1", "despawned 2"],
             pool.Events);

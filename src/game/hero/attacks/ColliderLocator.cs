@@ -24,7 +24,9 @@ public abstract class ColliderLocator : Locator
             var direction = away.Length() > 1e-5f ? Vector3.Normalize(away) : Vector3.Zero;
             hittables.Clear();
             body.Object.GetAll(hittables);
-            foreach (var hittable in hittables.ToArray())
+            var found = hittables.ToArray();
+            hittables.Clear();
+            foreach (var hittable in found)
                 yield return new LocationResult { hittable = hittable, point = point, direction = direction };
         }
     }

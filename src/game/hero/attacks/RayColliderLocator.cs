@@ -30,6 +30,7 @@ public sealed class RayColliderLocator : ColliderLocator
     protected override void OnDisabled()
     {
         lastHits.Clear();
+        colliders.Clear();
         ignored = null;
     }
 

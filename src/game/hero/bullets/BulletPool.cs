@@ -19,6 +19,9 @@ public sealed class BulletPool
 
     public void Despawn(Bullet bullet) => GetPoolFor(bullet.BulletType).Despawn(bullet);
 
+    /// <summary>Lets go of an arrow destroyed while out of the pool.</summary>
+    public void Discard(Bullet bullet) => GetPoolFor(bullet.BulletType).Discard(bullet);
+
     SingleBulletPool GetPoolFor(BulletType type) =>
         Pools.FirstOrDefault(p => p.BulletType == type) ?? throw new InvalidOperationException($"No arrow pool for {type}");
 }

@@ -59,6 +59,11 @@ public sealed class RangedWeapon : Weapon
         animations.aim.OnStart -= ShowNocked;
         animations.attack.OnStart -= HideNocked;
         animations.attack.OnEnd -= ShowNocked;
+        // The nocked arrow is a child of the bow and goes down with it; the pool must not keep it, or it would
+        // hold the whole level it was in.
+        if (viewBullet is not null)
+            BulletPool.Discard(viewBullet);
+        viewBullet = null;
     }
 
     public override void Configure(Transform parent) => fireStrategy.Configure(parent);
