@@ -150,9 +150,11 @@ static class BenchVerb
             for (; frames < LevelLimit; frames++)
             {
                 var aiming = bot.IsAiming;
-                var allocated = GC.GetAllocatedBytesForCurrentThread();
                 var start = Stopwatch.GetTimestamp();
-                bot.Step();
+                bot.Act();
+                // The game's allocation alone: what the bot does to decide its touches is not the game's.
+                var allocated = GC.GetAllocatedBytesForCurrentThread();
+                host.Step();
                 var simulated = Stopwatch.GetTimestamp();
                 renderer.Render(world, (Width, Height), viewport);
                 surface.Gl.Finish();
@@ -237,7 +239,7 @@ static class BenchVerb
     static double? StartUp(int starts)
     {
         var executable = Path.Combine(AppContext.BaseDirectory, "..", "..", "Tavrin", "release", "Tavrin");
-        if (!File.Exists(executable))
+        if (starts < 1 || !File.Exists(executable))
         {
             Console.WriteLine($"no built executable at {executable}");
             return null;

@@ -26,6 +26,8 @@ public sealed class PointerBot
     readonly HeadlessHost host;
     readonly ScriptedPointer pointer;
     readonly Container container;
+    UiBuilder? ui;
+    ILevelViewProvider? views;
     PlayerView? hero;
     bool aiming;
     bool targeted;
@@ -46,15 +48,19 @@ public sealed class PointerBot
 
     public int Shots { get; private set; }
 
-    /// <summary>Whether the hero of the level is at a stop and aiming, as the bot last saw him.</summary>
-    public bool IsAiming => aiming;
+    /// <summary>Whether the hero of the level is at a stop and aiming, as the bot last saw him; never once he is dead or has won.</summary>
+    public bool IsAiming => aiming && hero is { IsDead: false, HasWon: false };
 
     /// <summary>What the bot sees, for a log line.</summary>
     public string Describe()
     {
-        var windows = string.Join(",", container.Resolve<UiBuilder>().CurrentWindows.Select(w => w.GetType().Name));
+        var windows = string.Join(",", Ui.CurrentWindows.Select(w => w.GetType().Name));
         return $"{State} windows [{windows}] hero {(hero is null ? "none" : $"at {hero.Transform.Position:F1} dead {hero.IsDead}")} aiming {aiming} drawing {drawFrame} shots {Shots} enemies {Enemies()}";
     }
+
+    UiBuilder Ui => ui ??= container.Resolve<UiBuilder>();
+
+    ILevelViewProvider Views => views ??= container.Resolve<ILevelViewProvider>();
 
     public LevelState State => container.Resolve<ILevelStateProvider>().CurrentState;
 
@@ -63,6 +69,30 @@ public sealed class PointerBot
     {
         Act();
         host.Step();
+    }
+
+    /// <summary>What a player would do now, without the frame: the pointer events reach the game in the next frame.</summary>
+    public void Act()
+    {
+        switch (FirstShownWindow())
+        {
+            case HomeWindow:
+                Release();
+                Tap(new Vector2(540, 800));
+                return;
+            case LevelCompletedWindow completed:
+                Release();
+                if (PressNext)
+                    Tap(CenterOf(completed, "Next"));
+                return;
+            case LevelFailedWindow failed:
+                Release();
+                if (PressRestart)
+                    Tap(CenterOf(failed, "Restart"));
+                return;
+        }
+        Follow(CurrentHero());
+        Shoot();
     }
 
     /// <summary>Plays until the condition holds; false when it did not within the frames allowed.</summary>
@@ -79,31 +109,15 @@ public sealed class PointerBot
 
     public void Tap(Vector2 at) => pointer.Click(at);
 
-    void Act()
+    // The window that asks for a tap: the home screen or an end window, open and not on its way out.
+    Window? FirstShownWindow()
     {
-        var windows = container.Resolve<UiBuilder>().CurrentWindows.Where(w => !w.IsClosing && !w.IsHidden && !w.Object.IsDestroyed).ToList();
-        if (windows.OfType<HomeWindow>().Any())
+        foreach (var window in Ui.CurrentWindows)
         {
-            Release();
-            Tap(new Vector2(540, 800));
-            return;
+            if (window is HomeWindow or LevelCompletedWindow or LevelFailedWindow && !window.IsClosing && !window.IsHidden && !window.Object.IsDestroyed)
+                return window;
         }
-        if (windows.OfType<LevelCompletedWindow>().FirstOrDefault() is { } completed)
-        {
-            Release();
-            if (PressNext)
-                Tap(CenterOf(completed, "Next"));
-            return;
-        }
-        if (windows.OfType<LevelFailedWindow>().FirstOrDefault() is { } failed)
-        {
-            Release();
-            if (PressRestart)
-                Tap(CenterOf(failed, "Restart"));
-            return;
-        }
-        Follow(CurrentHero());
-        Shoot();
+        return null;
     }
 
     void Shoot()
@@ -145,15 +159,14 @@ public sealed class PointerBot
 
     string Enemies()
     {
-        if (container.Resolve<ILevelViewProvider>() is not LevelViewProvider { Level: { } view })
+        if (Views is not LevelViewProvider { Level: { } view })
             return "";
         return string.Join("; ", view.LevelPoints.Select(p => string.Join(",", p.Enemies.Select(e => $"{e.Transform.Position:F0}{(e.IsDead ? "x" : $" hp {e.Entity.Health}{(e.Entity.CanBeHit ? "" : " safe")}")}"))));
     }
 
     PlayerView? CurrentHero()
     {
-        var provider = container.Resolve<ILevelViewProvider>();
-        return provider is LevelViewProvider { Level: { } view } ? view.Player : null;
+        return Views is LevelViewProvider { Level: { } view } ? view.Player : null;
     }
 
     void Follow(PlayerView? current)

@@ -18,6 +18,12 @@ sealed unsafe class CanvasRenderer : IDisposable
     readonly uint vbo;
     readonly uint ebo;
     readonly uint spriteTexture;
+    // Looked up once: a lookup by name marshals the name each time.
+    readonly int canvasLocation;
+    readonly int spritesLocation;
+    readonly int fontLocation;
+    readonly int onEdgeLocation;
+    readonly int distanceScaleLocation;
     readonly uint fontTexture;
     int uploadedSprites = -1;
     int uploadedFont = -1;
@@ -27,6 +33,11 @@ sealed unsafe class CanvasRenderer : IDisposable
     {
         this.gl = gl;
         program = Link(CanvasShaders.Vertex, CanvasShaders.Fragment);
+        canvasLocation = gl.GetUniformLocation(program, "uCanvas");
+        spritesLocation = gl.GetUniformLocation(program, "uSprites");
+        fontLocation = gl.GetUniformLocation(program, "uFont");
+        onEdgeLocation = gl.GetUniformLocation(program, "uOnEdge");
+        distanceScaleLocation = gl.GetUniformLocation(program, "uDistanceScale");
         vao = gl.GenVertexArray();
         vbo = gl.GenBuffer();
         ebo = gl.GenBuffer();
@@ -74,11 +85,11 @@ sealed unsafe class CanvasRenderer : IDisposable
             gl.Enable(EnableCap.Blend);
             gl.BlendFuncSeparate(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha, BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
             gl.UseProgram(program);
-            gl.Uniform2(gl.GetUniformLocation(program, "uCanvas"), Merrowin.Platform.Canvas.Canvas.ScreenSize.X, Merrowin.Platform.Canvas.Canvas.ScreenSize.Y);
-            gl.Uniform1(gl.GetUniformLocation(program, "uSprites"), 0);
-            gl.Uniform1(gl.GetUniformLocation(program, "uFont"), 1);
-            gl.Uniform1(gl.GetUniformLocation(program, "uOnEdge"), (float)PlatformFont.OnEdge);
-            gl.Uniform1(gl.GetUniformLocation(program, "uDistanceScale"), PlatformFont.PixelDistanceScale);
+            gl.Uniform2(canvasLocation, Merrowin.Platform.Canvas.Canvas.ScreenSize.X, Merrowin.Platform.Canvas.Canvas.ScreenSize.Y);
+            gl.Uniform1(spritesLocation, 0);
+            gl.Uniform1(fontLocation, 1);
+            gl.Uniform1(onEdgeLocation, (float)PlatformFont.OnEdge);
+            gl.Uniform1(distanceScaleLocation, PlatformFont.PixelDistanceScale);
             gl.ActiveTexture(TextureUnit.Texture0);
             gl.BindTexture(TextureTarget.Texture2D, spriteTexture);
             gl.ActiveTexture(TextureUnit.Texture1);

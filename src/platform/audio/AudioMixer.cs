@@ -16,7 +16,8 @@ public sealed class AudioMixer
             groups[name] = new AudioMixerGroup(name);
     }
 
-    public IReadOnlyCollection<AudioMixerGroup> Groups => groups.Values;
+    // The concrete collection, so that walking it each mixed block allocates no enumerator.
+    public Dictionary<string, AudioMixerGroup>.ValueCollection Groups => groups.Values;
 
     public AudioMixerGroup? this[string name] => groups.GetValueOrDefault(name);
 

@@ -49,7 +49,7 @@ public sealed class AudioSystem
         foreach (var group in Mixer.Groups)
         {
             // A level changed while nothing played through it is simply there: nothing can click.
-            if (!voices.Any(v => v.Source.group == group.Name && v.DelayFrames == 0))
+            if (!IsSounding(group))
                 group.Gain = group.TargetGain;
             group.GlideStart = group.Gain;
         }
@@ -65,6 +65,16 @@ public sealed class AudioSystem
         });
         for (var i = 0; i < stereo.Length; i++)
             stereo[i] = Limit(stereo[i]);
+    }
+
+    bool IsSounding(AudioMixerGroup group)
+    {
+        foreach (var voice in voices)
+        {
+            if (voice.Source.group == group.Name && voice.DelayFrames == 0)
+                return true;
+        }
+        return false;
     }
 
     internal void Start(AudioSource source, float delay)

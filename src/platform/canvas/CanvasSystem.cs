@@ -18,6 +18,7 @@ public sealed class CanvasSystem
     static readonly ConditionalWeakTable<Engine, CanvasSystem> Systems = [];
 
     readonly List<Canvas> canvases = [];
+    readonly List<Canvas> ordered = [];
     readonly PointerEventData pointer = new();
     FontLibrary? fonts;
     SceneObject? dragTarget;
@@ -49,8 +50,9 @@ public sealed class CanvasSystem
     public CanvasMesh BuildMesh()
     {
         Mesh.Clear();
-        foreach (var canvas in Ordered())
-            Walk(canvas.Object, Matrix3x2.Identity, Canvas.ScreenRect, 1, true, draw: true, null);
+        var roots = Ordered();
+        for (var i = 0; i < roots.Count; i++)
+            Walk(roots[i].Object, Matrix3x2.Identity, Canvas.ScreenRect, 1, true, draw: true, null);
         return Mesh;
     }
 
@@ -58,8 +60,9 @@ public sealed class CanvasSystem
     public SceneObject? Raycast(Vector2 point)
     {
         var hit = new Hit(point);
-        foreach (var canvas in Ordered())
-            Walk(canvas.Object, Matrix3x2.Identity, Canvas.ScreenRect, 1, true, draw: false, hit);
+        var roots = Ordered();
+        for (var i = 0; i < roots.Count; i++)
+            Walk(roots[i].Object, Matrix3x2.Identity, Canvas.ScreenRect, 1, true, draw: false, hit);
         return hit.Top;
     }
 
@@ -71,8 +74,22 @@ public sealed class CanvasSystem
 
     internal void Unregister(Canvas canvas) => canvases.Remove(canvas);
 
-    IEnumerable<Canvas> Ordered() =>
-        canvases.Where(c => c.IsActiveAndEnabled && c.IsRoot).Select((c, i) => (c, i)).OrderBy(p => p.c.sortOrder).ThenBy(p => p.i).Select(p => p.c).ToArray();
+    /// <summary>The live root canvases by sort order, equal orders in registration order; a list reused each call.</summary>
+    List<Canvas> Ordered()
+    {
+        ordered.Clear();
+        foreach (var canvas in canvases)
+        {
+            if (!canvas.IsActiveAndEnabled || !canvas.IsRoot)
+                continue;
+            // An insertion after every canvas of the same or a lower order keeps the sort stable.
+            var at = ordered.Count;
+            while (at > 0 && ordered[at - 1].sortOrder > canvas.sortOrder)
+                at--;
+            ordered.Insert(at, canvas);
+        }
+        return ordered;
+    }
 
     void Walk(SceneObject o, Matrix3x2 parentToCanvas, Rect parentRect, float alpha, bool blocks, bool draw, Hit? hit)
     {
@@ -97,17 +114,19 @@ public sealed class CanvasSystem
         }
         if (o.Get<VerticalLayout>() is { IsActiveAndEnabled: true } layout)
             layout.Arrange(rect);
-        foreach (var component in o.Components)
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is not Graphic { IsActiveAndEnabled: true } graphic)
+            if (components[i] is not Graphic { IsActiveAndEnabled: true } graphic)
                 continue;
             if (draw && alpha > 0.002f)
                 graphic.Populate(Mesh, new CanvasPlacement(m, rect, alpha));
             if (hit is not null && blocks && graphic.raycastTarget && Matrix3x2.Invert(m, out var inverse) && rect.Contains(Vector2.Transform(hit.Point, inverse)))
                 hit.Top = o;
         }
-        foreach (var child in o.Transform.Children)
-            Walk(child.Object, m, rect, alpha, blocks, draw, hit);
+        var children = o.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            Walk(children[i].Object, m, rect, alpha, blocks, draw, hit);
     }
 
     void OnPointer(PointerEvent e)
@@ -189,9 +208,10 @@ public sealed class CanvasSystem
     {
         for (; o is not null; o = o.Parent)
         {
-            foreach (var component in o.Components)
+            var components = o.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (component is T handler && component.IsActiveAndEnabled)
+                if (components[i] is T handler && components[i].IsActiveAndEnabled)
                     return handler;
             }
         }

@@ -18,6 +18,8 @@ public sealed class InputSystem
     readonly HashSet<Key> pressedThisFrame = [];
     readonly List<(int Order, Action<PointerEvent> Listener)> pointerListeners = [];
     readonly List<string> typed = [];
+    // The listeners as called: a listener may add or remove listeners while being called.
+    Action<PointerEvent>[] calledListeners = [];
 
     InputSystem(Engine engine) => engine.AddSystem(EngineStage.Input, Process, order: -1000);
 
@@ -45,9 +47,14 @@ public sealed class InputSystem
     {
         pointerListeners.Add((order, listener));
         pointerListeners.Sort((a, b) => a.Order.CompareTo(b.Order));
+        calledListeners = [.. pointerListeners.Select(l => l.Listener)];
     }
 
-    public void RemovePointerListener(Action<PointerEvent> listener) => pointerListeners.RemoveAll(l => l.Listener == listener);
+    public void RemovePointerListener(Action<PointerEvent> listener)
+    {
+        if (pointerListeners.RemoveAll(l => l.Listener == listener) > 0)
+            calledListeners = [.. pointerListeners.Select(l => l.Listener)];
+    }
 
     public bool IsKeyHeld(Key key) => held.Contains(key);
 
@@ -57,7 +64,7 @@ public sealed class InputSystem
     void Process()
     {
         pressedThisFrame.Clear();
-        TypedText = string.Concat(typed);
+        TypedText = typed.Count == 0 ? "" : string.Concat(typed);
         typed.Clear();
         while (keyQueue.TryDequeue(out var key))
         {
@@ -77,7 +84,7 @@ public sealed class InputSystem
                 PointerPhase.Up or PointerPhase.Cancel => false,
                 _ => IsPointerDown,
             };
-            foreach (var (_, listener) in pointerListeners.ToArray())
+            foreach (var listener in calledListeners)
                 listener(e);
         }
     }

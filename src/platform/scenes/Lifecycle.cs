@@ -13,7 +13,12 @@ internal sealed class Lifecycle(Engine engine)
     readonly CallbackList physicsStep = new();
     readonly CallbackList pause = new();
     readonly CallbackList quit = new();
-    readonly List<Component> pendingStarts = [];
+    // Two lists that swap at each pass of the starts, so that a component waiting to become active costs nothing.
+    List<Component> pendingStarts = [];
+    List<Component> starting = [];
+    // Lists for the trees that change activity; a callback may change another tree's activity within one.
+    readonly Stack<List<Component>> spareLists = new();
+    readonly List<(int Order, int Index, Component Component)> keyed = [];
     readonly List<SceneObject> destroyObjects = [];
     readonly List<Component> destroyComponents = [];
     readonly List<Component> batch = [];
@@ -70,24 +75,57 @@ internal sealed class Lifecycle(Engine engine)
     {
         if (root.Scene is not { IsRunning: true } scene)
             return;
-        if (root.ActiveInHierarchy)
+        var list = spareLists.Count > 0 ? spareLists.Pop() : [];
+        try
         {
-            var list = new List<Component>();
-            foreach (var o in root.SelfAndDescendants())
-                list.AddRange(o.Components);
-            foreach (var c in list)
-                Inject(c, scene);
-            foreach (var c in list.Select((c, i) => (c, i)).OrderBy(p => CallbackScan.OrderOf(p.c)).ThenBy(p => p.i).Select(p => p.c).ToList())
-                Bring(c);
-        }
-        else
-        {
-            foreach (var o in root.SelfAndDescendants())
+            Collect(root, list);
+            if (root.ActiveInHierarchy)
             {
-                foreach (var c in o.Components.ToArray())
+                foreach (var c in list)
+                    Inject(c, scene);
+                SortByOrder(list);
+                foreach (var c in list)
+                    Bring(c);
+            }
+            else
+            {
+                foreach (var c in list)
                     Disable(c, stopRoutines: true);
             }
         }
+        finally
+        {
+            list.Clear();
+            spareLists.Push(list);
+        }
+    }
+
+    /// <summary>The components of a tree, depth first, each object's in its order.</summary>
+    static void Collect(SceneObject root, List<Component> into)
+    {
+        var components = root.Components;
+        for (var i = 0; i < components.Count; i++)
+            into.Add(components[i]);
+        var children = root.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            Collect(children[i].Object, into);
+    }
+
+    /// <summary>A stable sort by execution order: equal orders keep the tree's order.</summary>
+    void SortByOrder(List<Component> list)
+    {
+        var first = list.Count > 0 ? CallbackScan.OrderOf(list[0]) : 0;
+        var mixed = false;
+        for (var i = 1; i < list.Count && !mixed; i++)
+            mixed = CallbackScan.OrderOf(list[i]) != first;
+        if (!mixed)
+            return;
+        for (var i = 0; i < list.Count; i++)
+            keyed.Add((CallbackScan.OrderOf(list[i]), i, list[i]));
+        keyed.Sort(static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Index.CompareTo(b.Index));
+        for (var i = 0; i < list.Count; i++)
+            list[i] = keyed[i].Component;
+        keyed.Clear();
     }
 
     public void EnabledChanged(Component component)
@@ -120,8 +158,20 @@ internal sealed class Lifecycle(Engine engine)
     {
         if (pendingStarts.Count == 0)
             return;
-        var starting = pendingStarts.ToArray();
-        pendingStarts.Clear();
+        // Whatever a start brings alive waits in the other list for the next pass.
+        (starting, pendingStarts) = (pendingStarts, starting);
+        try
+        {
+            StartAll();
+        }
+        finally
+        {
+            starting.Clear();
+        }
+    }
+
+    void StartAll()
+    {
         foreach (var component in starting)
         {
             if (component.IsStarted || !component.IsActiveAndEnabled)
