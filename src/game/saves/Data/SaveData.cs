@@ -1,6 +1,6 @@
 namespace Merrowin.Saves.Data;
 
-/// <summary>One copy of the save, as read or as built, with where it came from.</summary>
+/// <summary>One copy of the save, read from a file or made anew, with where it came from.</summary>
 public abstract class SaveData
 {
     protected SaveData(SaveParsingResult parsed)
