@@ -13,8 +13,6 @@ namespace Tavrin.Playtest;
 /// </summary>
 static class CampaignVerb
 {
-    const int FramesPerSecond = 60;
-
     static bool Verbose => Environment.GetEnvironmentVariable("PLAYTEST_VERBOSE") is "1";
 
     public static Command Command()
@@ -22,16 +20,17 @@ static class CampaignVerb
         var levels = new Option<int>("--levels") { Description = "How many levels to play.", DefaultValueFactory = _ => 3 };
         var seed = new Option<int>("--seed") { Description = "The game's random seed.", DefaultValueFactory = _ => 1 };
         var limit = new Option<int>("--limit") { Description = "Seconds of game time after which a level counts as stuck.", DefaultValueFactory = _ => 180 };
-        var command = new Command("campaign", "Plays levels from the home screen by pointer events and reports each result.") { levels, seed, limit };
-        command.SetAction(result => Run(result.GetValue(levels), result.GetValue(seed), result.GetValue(limit)));
+        var fps = new Option<int>("--fps") { Description = "Frames a second of the game's clock.", DefaultValueFactory = _ => 60 };
+        var command = new Command("campaign", "Plays levels from the home screen by pointer events and reports each result.") { levels, seed, limit, fps };
+        command.SetAction(result => Run(result.GetValue(levels), result.GetValue(seed), result.GetValue(limit), result.GetValue(fps)));
         return command;
     }
 
-    static int Run(int levels, int seed, int limitSeconds)
+    static int Run(int levels, int seed, int limitSeconds, int framesPerSecond)
     {
         using var problems = new ProblemLog();
-        using var host = new HeadlessHost(seed);
-        if (!host.RunUntil(() => SceneContext.ApplicationContainer(host.Engine)?.TryResolve<ILevelStateProvider>()?.CurrentState == LevelState.Prepared, 10 * FramesPerSecond))
+        using var host = new HeadlessHost(seed, frameTime: 1f / framesPerSecond);
+        if (!host.RunUntil(() => SceneContext.ApplicationContainer(host.Engine)?.TryResolve<ILevelStateProvider>()?.CurrentState == LevelState.Prepared, 10 * 60))
         {
             Console.WriteLine($"The game did not reach its home screen: {SceneContext.ApplicationContainer(host.Engine)?.TryResolve<ILevelStateProvider>()?.CurrentState}");
             return 1;
@@ -48,14 +47,14 @@ static class CampaignVerb
             var shots = bot.Shots;
             var frames = 0;
             var result = "stuck";
-            var limit = limitSeconds * FramesPerSecond;
+            var limit = limitSeconds * framesPerSecond;
             var wasFailing = false;
             while (frames < limit)
             {
                 bot.Step();
                 frames++;
-                if (Verbose && frames % FramesPerSecond == 0)
-                    Console.WriteLine($"  {frames / FramesPerSecond,4}s {bot.Describe()}");
+                if (Verbose && frames % framesPerSecond == 0)
+                    Console.WriteLine($"  {frames / framesPerSecond,4}s {bot.Describe()}");
                 var state = bot.State;
                 if (state == LevelState.Failing && !wasFailing)
                     tries++;
@@ -68,7 +67,7 @@ static class CampaignVerb
             }
             if (result == "stuck")
                 failed = true;
-            Console.WriteLine($"{number,5} {id,-18} {result,-7} {frames / (float)FramesPerSecond,8:F1} {bot.Shots - shots,6} {tries,6}");
+            Console.WriteLine($"{number,5} {id,-18} {result,-7} {frames / (float)framesPerSecond,8:F1} {bot.Shots - shots,6} {tries,6}");
         }
         foreach (var problem in problems.Entries)
             Console.WriteLine(problem);

@@ -21,6 +21,7 @@ public sealed class PointerBot
     static readonly Vector2 DrawFrom = new(540, 1100);
     static readonly Vector2 DrawTo = new(540, 400);
     const int DrawFrames = 8;
+    const float SettleTime = 0.06f;
 
     readonly HeadlessHost host;
     readonly ScriptedPointer pointer;
@@ -28,6 +29,7 @@ public sealed class PointerBot
     PlayerView? hero;
     bool aiming;
     bool targeted;
+    float heldOnTarget;
     int drawFrame = -1;
 
     public PointerBot(HeadlessHost host)
@@ -51,7 +53,7 @@ public sealed class PointerBot
     public string Describe()
     {
         var windows = string.Join(",", container.Resolve<UiBuilder>().CurrentWindows.Select(w => w.GetType().Name));
-        return $"{State} windows [{windows}] hero {(hero is null ? "none" : $"at {hero.Transform.Position:F1} dead {hero.IsDead}")} aiming {aiming} drawing {drawFrame} enemies {Enemies()}";
+        return $"{State} windows [{windows}] hero {(hero is null ? "none" : $"at {hero.Transform.Position:F1} dead {hero.IsDead}")} aiming {aiming} drawing {drawFrame} shots {Shots} enemies {Enemies()}";
     }
 
     public LevelState State => container.Resolve<ILevelStateProvider>().CurrentState;
@@ -123,7 +125,9 @@ public sealed class PointerBot
             pointer.MoveTo(Vector2.Lerp(DrawFrom, DrawTo, drawFrame / (float)DrawFrames));
             return;
         }
-        if (targeted && hero.CanAttack())
+        // A player lets go once the line has settled on a foe, not at the first pixel of him.
+        heldOnTarget = targeted ? heldOnTarget + host.FrameTime : 0;
+        if (heldOnTarget >= SettleTime && hero.CanAttack())
         {
             Release();
             Shots++;
@@ -143,7 +147,7 @@ public sealed class PointerBot
     {
         if (container.Resolve<ILevelViewProvider>() is not LevelViewProvider { Level: { } view })
             return "";
-        return string.Join("; ", view.LevelPoints.Select(p => string.Join(",", p.Enemies.Select(e => $"{e.Transform.Position:F0}{(e.IsDead ? "x" : "")}"))));
+        return string.Join("; ", view.LevelPoints.Select(p => string.Join(",", p.Enemies.Select(e => $"{e.Transform.Position:F0}{(e.IsDead ? "x" : $" hp {e.Entity.Health}{(e.Entity.CanBeHit ? "" : " safe")}")}"))));
     }
 
     PlayerView? CurrentHero()

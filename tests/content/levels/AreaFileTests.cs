@@ -20,7 +20,7 @@ public sealed class AreaFileTests
     }
 
     [Theory]
-    [InlineData("meadow_1", 2)]
+    [InlineData("meadow_1", 3)]
     [InlineData("meadow_2", 3)]
     [InlineData("meadow_3", 3)]
     public void Shipped_areas_put_their_stops_on_the_path_and_their_enemies_ahead_within_the_line_of_fire(string areaId, int stops)

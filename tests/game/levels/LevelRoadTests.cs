@@ -1,9 +1,13 @@
 using Merrowin.Platform.Injection;
+using Merrowin.Platform.Logging;
 using Merrowin.Ui;
+using Merrowin.Wallet;
+using Vorlyn.LevelBased.Configs;
 using Vorlyn.LevelBased.Flow.Signals;
 using Vorlyn.LevelBased.Logic;
 using Vorlyn.LevelBased.Logic.State;
 using Vorlyn.LevelBased.Views.Windows;
+using Vorlyn.Tavrin.Coins;
 using Vorlyn.Tavrin.Content.Hosting;
 using Vorlyn.Tavrin.Level;
 
@@ -61,7 +65,12 @@ public sealed class LevelRoadTests
             host.Step(30);
         }
         using (var host = new HeadlessHost(dataPath: data.Path))
-            Assert.Equal(2, Booted(host).Resolve<ILevelProvider>().CurrentLevelNumber);
+        {
+            var app = Booted(host);
+            Assert.Equal(2, app.Resolve<ILevelProvider>().CurrentLevelNumber);
+            // Eight bandits of the basic kind, at ten coins each.
+            Assert.Equal(80, (double)app.Resolve<IWallet>().GetAmountOf(Coin.Instance));
+        }
         Assert.Empty(log.Problems);
     }
 
@@ -88,5 +97,38 @@ public sealed class LevelRoadTests
         Assert.Equal(offered, reviveSeen);
         Assert.Equal(LevelState.Failing, bot.State);
         Assert.Empty(log.Problems);
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(144)]
+    public void The_first_level_is_won_at_other_frame_rates(int framesPerSecond)
+    {
+        using var log = new LogCapture();
+        using var host = new HeadlessHost(frameTime: 1f / framesPerSecond);
+        Booted(host);
+        var bot = new PointerBot(host);
+
+        Assert.True(bot.PlayUntil(() => bot.State == LevelState.Completing, framesPerSecond * 60), bot.Describe());
+        Assert.Empty(log.Problems);
+    }
+
+    [Fact]
+    public void A_next_level_without_configuration_logs_its_id_and_leaves_the_level_as_it_was_also_after_a_restart()
+    {
+        using var log = new LogCapture();
+        using var data = new TempFolder();
+        using (var host = new HeadlessHost(dataPath: data.Path))
+        {
+            var app = Booted(host);
+            app.Resolve<LevelBasedConfigs>().LevelsOrder.MainLevelsOrder[0] = "meadow_missing";
+            var bot = new PointerBot(host);
+            Assert.True(bot.PlayUntil(() => log.At(LogLevel.Error).Any() || log.At(LogLevel.Exception).Any(), Minute), bot.Describe());
+            host.Step(30);
+            Assert.Equal(1, app.Resolve<ILevelProvider>().CurrentLevelNumber);
+        }
+        Assert.Contains(log.Problems, p => p.Contains("Cannot find config for meadow_missing"));
+        using (var host = new HeadlessHost(dataPath: data.Path))
+            Assert.Equal(1, Booted(host).Resolve<ILevelProvider>().CurrentLevelNumber);
     }
 }

@@ -16,11 +16,15 @@ public sealed class LevelProvider : SaveableComponent<LevelSave>, ILevelProvider
 
     public void MoveToNext() => MoveTo(CurrentLevelNumber + 1);
 
-    /// <summary>When the build fails the number is already set, the current level stays and nothing is saved.</summary>
+    /// <summary>
+    /// When the build fails nothing changes: the number is only taken with its level, so that no later save can
+    /// store a level the game cannot build.
+    /// </summary>
     public void MoveTo(int levelNumber)
     {
+        var level = GetLevelByNumber(levelNumber);
         CurrentLevelNumber = levelNumber;
-        CurrentLevel = GetLevelByNumber(levelNumber);
+        CurrentLevel = level;
         ScheduleSave();
     }
 

@@ -1,0 +1,36 @@
+using Merrowin.Platform;
+using Vorlyn.Tavrin.Enemies;
+using Vorlyn.Tavrin.Level.Worlds;
+using Vorlyn.Tavrin.Settings;
+
+namespace Vorlyn.Tavrin.Tests.Levels;
+
+public sealed class EnemyPresetTests
+{
+    sealed class OneWorld(World world) : IWorldProvider
+    {
+        public World GetCurrentWorld() => world;
+    }
+
+    static EnemyPreset Preset(EnemyType type, string weapon) => new() { enemyType = type, weapon = weapon };
+
+    /// <summary>The kinds of a mask are drawn alike, however many presets each has; then the presets of the kind alike.</summary>
+    [Fact]
+    public void A_mask_draws_each_of_its_kinds_and_then_each_preset_of_the_kind_about_equally()
+    {
+        _ = new Engine(new EngineOptions { Seed = 3 });
+        var world = new World
+        {
+            id = "meadow",
+            enemyPresets = [Preset(EnemyType.Basic, "club"), Preset(EnemyType.Basic, "axe"), Preset(EnemyType.Basic, "bow"), Preset(EnemyType.Big, "big"), Preset(EnemyType.Boss, "boss")],
+        };
+        var provider = new EnemyProvider(new PrefabSettings(), new OneWorld(world));
+
+        var draws = Enumerable.Range(0, 6000).Select(_ => provider.GetRandomPresetFor(EnemyType.Basic | EnemyType.Boss)).ToList();
+
+        Assert.DoesNotContain(draws, p => p.enemyType == EnemyType.Big);
+        Assert.InRange(draws.Count(p => p.enemyType == EnemyType.Boss), 2800, 3200);
+        foreach (var weapon in (string[])["club", "axe", "bow"])
+            Assert.InRange(draws.Count(p => p.weapon == weapon), 900, 1100);
+    }
+}
