@@ -1,13 +1,13 @@
 using System.Numerics;
-using Vorlyn.Tavrin.Enemies;
-using Vorlyn.Tavrin.Level;
-using Vorlyn.Tavrin.Content.Worlds;
 using Merrowin.Platform;
 using Merrowin.Platform.Paths;
 using Merrowin.Platform.Resources;
 using Merrowin.Platform.Scenes;
 using Vorlyn.LevelBased.PrefabLevels;
 using Vorlyn.Tavrin.Content.Levels;
+using Vorlyn.Tavrin.Content.Worlds;
+using Vorlyn.Tavrin.Enemies;
+using Vorlyn.Tavrin.Level;
 
 namespace Vorlyn.Tavrin.Content.Tests.Levels;
 
