@@ -9,7 +9,7 @@ namespace Tavrin.Playtest;
 
 /// <summary>
 /// A bot plays the first levels from the home screen by pointer events alone and reports each one's result and
-/// length. It fails when a level is stuck or the game logs an error.
+/// length. It fails when a level is stuck or the game logs a warning or an error.
 /// </summary>
 static class CampaignVerb
 {
@@ -82,7 +82,7 @@ static class CampaignVerb
 
         public void Write(LogLevel level, string message)
         {
-            if (level is LogLevel.Error or LogLevel.Exception)
+            if (level is not LogLevel.Info)
                 Entries.Add($"{level}: {message}");
             if (Verbose)
                 Console.WriteLine($"  [{level}] {message}");

@@ -8,10 +8,11 @@ public sealed class TavrinGameSounds : GameSounds, IBowFeedback
 {
     TavrinSoundSettings settings = null!;
 
+    /// <summary>The sound settings asset is the game's kind; a plain one leaves the bow, win and loss haptics unset.</summary>
     public override void Initialize()
     {
         base.Initialize();
-        settings = (TavrinSoundSettings)SoundSettings;
+        settings = (SoundSettings as TavrinSoundSettings)!;
     }
 
     public void Bow() => Haptic(settings.Bow);

@@ -33,4 +33,16 @@ public sealed class EnemyPresetTests
         foreach (var weapon in (string[])["club", "axe", "bow"])
             Assert.InRange(draws.Count(p => p.weapon == weapon), 900, 1100);
     }
+
+    [Theory]
+    [InlineData(0, "The mask 0 names no kind of enemy")]
+    [InlineData((int)EnemyType.Boss, "The world 'meadow' has no enemy preset of kind Boss")]
+    public void A_draw_that_finds_no_kind_or_no_preset_says_which(int mask, string message)
+    {
+        _ = new Engine(new EngineOptions { Seed = 3 });
+        var world = new World { id = "meadow", enemyPresets = [Preset(EnemyType.Basic, "club")] };
+        var provider = new EnemyProvider(new PrefabSettings(), new OneWorld(world));
+
+        Assert.Equal(message, Assert.Throws<InvalidOperationException>(() => provider.GetRandomPresetFor((EnemyType)mask)).Message);
+    }
 }

@@ -131,4 +131,20 @@ public sealed class LevelRoadTests
         using (var host = new HeadlessHost(dataPath: data.Path))
             Assert.Equal(1, Booted(host).Resolve<ILevelProvider>().CurrentLevelNumber);
     }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 0)]
+    public void The_tutorial_hint_is_raised_once_on_a_tutorial_level_and_never_on_another(int level, int hints)
+    {
+        using var host = new HeadlessHost();
+        var app = Booted(host);
+        app.Resolve<ILevelProvider>().MoveTo(level);
+        var raised = 0;
+        app.Resolve<TutorialExecuter>().OnExecusion += () => raised++;
+        var bot = new PointerBot(host) { PressNext = false };
+
+        Assert.True(bot.PlayUntil(() => bot.State == LevelState.Completing, Minute), bot.Describe());
+        Assert.Equal(hints, raised);
+    }
 }

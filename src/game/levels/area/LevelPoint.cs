@@ -1,3 +1,4 @@
+using Merrowin.Platform.Logging;
 using Merrowin.Platform.Scenes;
 using Vorlyn.Tavrin.Enemies;
 using Vorlyn.Tavrin.Level.Objectives;
@@ -26,11 +27,23 @@ public sealed class LevelPoint : Component
 
     public bool HasBoss => Enemies.Exists(e => e.Type.IsBoss());
 
+    /// <summary>A spawn point that cannot make its enemy is logged with its place and left empty; the stop still plays.</summary>
     protected override void OnCreated()
     {
         foreach (var spawnPoint in enemySpawnPoints)
-            Enemies.Add(spawnPoint.SpawnEnemy());
+        {
+            try
+            {
+                Enemies.Add(spawnPoint.SpawnEnemy());
+            }
+            catch (InvalidOperationException e)
+            {
+                Log.Error($"{PathOf(spawnPoint.Object)} makes no enemy: {e.Message}");
+            }
+        }
     }
+
+    static string PathOf(SceneObject o) => o.Parent is { } parent ? PathOf(parent) + "/" + o.Name : o.Name;
 
     /// <summary>Wakes the stop for the hero; false when it was already cleared, so he does not aim here.</summary>
     public bool TryInitialize()

@@ -14,7 +14,11 @@ public sealed class EnemyProvider(PrefabSettings prefabSettings, IWorldProvider 
     public EnemyPreset GetRandomPresetFor(EnemyType mask)
     {
         var types = Enum.GetValues<EnemyType>().Where(t => mask.HasFlag(t)).ToList();
+        if (types.Count == 0)
+            throw new InvalidOperationException($"The mask {(int)mask} names no kind of enemy");
         var type = types[Engine.Current.Random.Range(0, types.Count)];
-        return EnumerableExtensions.Shuffle(worldProvider.GetCurrentWorld().GetPresets(type))[0];
+        var world = worldProvider.GetCurrentWorld();
+        var presets = EnumerableExtensions.Shuffle(world.GetPresets(type));
+        return presets.Count > 0 ? presets[0] : throw new InvalidOperationException($"The world '{world.id}' has no enemy preset of kind {type}");
     }
 }
