@@ -29,12 +29,13 @@ static class CampaignVerb
         var tries = new Option<int>("--tries") { Description = "Tries at a level before it is skipped.", DefaultValueFactory = _ => 4 };
         var limit = new Option<int>("--limit") { Description = "Seconds of game time after which a try counts as stuck.", DefaultValueFactory = _ => 180 };
         var fps = new Option<int>("--fps") { Description = "Frames a second of the game's clock.", DefaultValueFactory = _ => 60 };
+        var from = new Option<int>("--from") { Description = "The first level to play.", DefaultValueFactory = _ => 1 };
         var single = new Option<bool>("--single") { Description = "Play one seed with one bot and print raw results.", Hidden = true };
         var command = new Command("campaign", "Bots play the campaign by pointer events and report each level's win rate and length.")
-        { bots, levels, seed, seeds, tries, limit, fps, single };
+        { bots, from, levels, seed, seeds, tries, limit, fps, single };
         command.SetAction(result =>
         {
-            var options = new Options(result.GetValue(levels), result.GetValue(tries), result.GetValue(limit), result.GetValue(fps));
+            var options = new Options(result.GetValue(from), result.GetValue(levels), result.GetValue(tries), result.GetValue(limit), result.GetValue(fps));
             var bot = result.GetValue(bots)!;
             if (result.GetValue(single))
                 return PlayOne(Enum.Parse<BotStyle>(bot, ignoreCase: true), result.GetValue(seed), options);
@@ -44,9 +45,9 @@ static class CampaignVerb
         return command;
     }
 
-    sealed record Options(int Levels, int Tries, int LimitSeconds, int Fps)
+    sealed record Options(int From, int Levels, int Tries, int LimitSeconds, int Fps)
     {
-        public string Arguments => $"--levels {Levels} --tries {Tries} --limit {LimitSeconds} --fps {Fps}";
+        public string Arguments => $"--from {From} --levels {Levels} --tries {Tries} --limit {LimitSeconds} --fps {Fps}";
     }
 
     sealed record Attempt(int Level, string Id, bool Asleep, string Result, float Seconds);
@@ -91,6 +92,8 @@ static class CampaignVerb
             var parts = line.Split(' ');
             if (parts[0] == "TRY")
                 attempts.Add(new(int.Parse(parts[1], CultureInfo.InvariantCulture), parts[2], parts[3] == "asleep", parts[4], float.Parse(parts[5], CultureInfo.InvariantCulture)));
+            else if (parts[0] == "STUCK")
+                problems.Add(line);
             else if (parts[0] == "PROBLEM")
                 problems.Add(line[8..]);
         }
@@ -162,16 +165,18 @@ static class CampaignVerb
         var signals = app.Resolve<SignalBus>();
         var bot = new CampaignBot(host, style, seed);
         var limit = (style == BotStyle.Idle ? Math.Min(options.LimitSeconds, 90) : options.LimitSeconds) * options.Fps;
-        for (var number = 1; number <= options.Levels; number++)
+        for (var number = options.From; number <= options.Levels; number++)
         {
             if (levels.CurrentLevelNumber != number)
                 Skip(host, bot, levels, signals, number);
             var id = levels.CurrentLevel.Config.LevelId;
             var asleep = levels.CurrentLevel.Config.IsEnemySleeping;
-            for (var tries = 0; tries < options.Tries; tries++)
+            for (var tries = 0; tries < (style == BotStyle.Idle ? 1 : options.Tries); tries++)
             {
                 var (result, frames) = PlayTry(bot, levels, number, limit);
                 Console.WriteLine(FormattableString.Invariant($"TRY {number} {id} {(asleep ? "asleep" : "awake")} {result} {frames / (float)options.Fps:F1}"));
+                if (result == "stuck" && !asleep)
+                    Console.WriteLine($"STUCK level {number}: {bot.Describe()}");
                 if (result != "lost")
                     break;
             }

@@ -72,6 +72,15 @@ public sealed class CampaignBot
 
     public LevelState State => container.Resolve<ILevelStateProvider>().CurrentState;
 
+    /// <summary>What is left to do at the level, for a report of a stuck level.</summary>
+    public string Describe()
+    {
+        var left = CurrentView()?.LevelPoints.Select((p, i) =>
+            $"stop {i + 1}: " + string.Join(", ", p.Enemies.Where(e => !e.IsDead).Select(e => $"{e.Object.Name} at {e.Transform.Position:F1}")
+                .Concat(p.Objectives.Where(o => !o.IsCleared).Select(o => $"{o.Object.Name} at {o.Transform.Position:F1}"))));
+        return $"{State}, hero at {hero?.Transform.Position:F1} aiming {aiming}; {string.Join("; ", left ?? [])}";
+    }
+
     /// <summary>One frame of play: what the bot does now, then the frame itself.</summary>
     public void Step()
     {
