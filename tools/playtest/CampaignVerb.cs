@@ -138,8 +138,8 @@ static class CampaignVerb
     static IEnumerable<string> HumanFaults(List<Attempt> attempts)
     {
         float Rate(IEnumerable<Attempt> a) => a.Any() ? a.Count(t => t.Result == "won") / (float)a.Count() : 0;
-        var early = Rate(attempts.Where(a => a.Level <= 3));
-        if (early < 0.95f)
+        var first = attempts.Where(a => a.Level <= 3).ToList();
+        if (first.Count > 0 && Rate(first) is var early and < 0.95f)
             yield return $"levels 1-3 are won {early:P0} of tries, below 95 %";
         var keep = attempts.Where(a => a.Level is >= 16 and <= 20).ToList();
         if (keep.Count > 0 && Rate(keep) is var late and (< 0.5f or > 0.85f))

@@ -49,7 +49,7 @@ public sealed class AreaFileTests
             foreach (var spawn in spawns.Select(s => s.Transform))
             {
                 var local = spawn.LocalPosition;
-                Assert.InRange(local.Length(), 6.99f, 12.01f);
+                Assert.InRange(local.Length(), 7.49f, 12.01f);
                 Assert.InRange(MathF.Atan2(local.X, local.Z) * 180 / MathF.PI, -20f, 20f);
                 // Enemies stand on the flat ground beside the trail.
                 var onPath = path.GetPointAtDistance(path.GetClosestDistanceAlongPath(spawn.Position));
