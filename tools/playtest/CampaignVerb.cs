@@ -18,7 +18,7 @@ namespace Tavrin.Playtest;
 /// </summary>
 static class CampaignVerb
 {
-    static bool Verbose => Environment.GetEnvironmentVariable("PLAYTEST_VERBOSE") is "1";
+    static bool verbose;
 
     public static Command Command()
     {
@@ -30,13 +30,15 @@ static class CampaignVerb
         var limit = new Option<int>("--limit") { Description = "Seconds of game time after which a try counts as stuck.", DefaultValueFactory = _ => 180 };
         var fps = new Option<int>("--fps") { Description = "Frames a second of the game's clock.", DefaultValueFactory = _ => 60 };
         var from = new Option<int>("--from") { Description = "The first level to play.", DefaultValueFactory = _ => 1 };
+        var trace = new Option<bool>("--trace") { Description = "Prints the log of a single run." };
         var single = new Option<bool>("--single") { Description = "Play one seed with one bot and print raw results.", Hidden = true };
         var command = new Command("campaign", "Bots play the campaign by pointer events and report each level's win rate and length.")
-        { bots, from, levels, seed, seeds, tries, limit, fps, single };
+        { bots, from, levels, seed, seeds, tries, limit, fps, trace, single };
         command.SetAction(result =>
         {
             var options = new Options(result.GetValue(from), result.GetValue(levels), result.GetValue(tries), result.GetValue(limit), result.GetValue(fps));
             var bot = result.GetValue(bots)!;
+            verbose = result.GetValue(trace);
             if (result.GetValue(single))
                 return PlayOne(Enum.Parse<BotStyle>(bot, ignoreCase: true), result.GetValue(seed), options);
             var styles = bot == "all" ? Enum.GetValues<BotStyle>() : [Enum.Parse<BotStyle>(bot, ignoreCase: true)];
@@ -230,7 +232,7 @@ static class CampaignVerb
         {
             if (level is not LogLevel.Info)
                 Entries.Add($"{level}: {message}".ReplaceLineEndings(" "));
-            if (Verbose)
+            if (verbose)
                 Console.Error.WriteLine($"  [{level}] {message}");
         }
 

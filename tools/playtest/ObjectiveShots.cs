@@ -16,6 +16,7 @@ using Vorlyn.Tavrin.Content.Models;
 using Vorlyn.Tavrin.Content.Objectives;
 using Vorlyn.Tavrin.Content.Ui;
 using Vorlyn.Tavrin.Enteties;
+using Vorlyn.Tavrin.Level;
 using Vorlyn.Tavrin.Player;
 using Vorlyn.Tavrin.Settings;
 using Vorlyn.Tavrin.Views.Ui;
@@ -33,7 +34,8 @@ static class ObjectiveShots
     [
         new("props", Default, engine => Props(engine, broken: false)),
         new("props-broken", Default, engine => Props(engine, broken: true), WarmUpFrames: 14),
-        new("view-game", Default, GameScreen, WarmUpFrames: 30),
+        new("props-hostage", Default, HostageClose, WarmUpFrames: 24),
+        new("view-game", Default, GameScreen, WarmUpFrames: 40),
         new("view-completed", Default, CompletedScreen, WarmUpFrames: 90),
         new("view-home-settings", Default, HomeScreen, WarmUpFrames: 40),
         new("view-reward", Default, RewardScreen, WarmUpFrames: 2),
@@ -57,8 +59,12 @@ static class ObjectiveShots
         var bow = cage.Transform.Find("Reward")!.Object.AddChild(Bows.FanBow.Build());
         bow.Transform.LocalRotation = Rotations.FromEuler(0, 0, 90);
         var obstacle = Put(Vorlyn.Tavrin.Content.Objectives.Props.Obstacle, -0.6f, 6.5f, 185);
-        var empty = Put(Vorlyn.Tavrin.Content.Objectives.Props.EmptyCage, 4.2f, 7.5f, 215);
+        var empty = Put(Vorlyn.Tavrin.Content.Objectives.Props.HostageCage, 4.2f, 7.5f, 215);
         Put(Vorlyn.Tavrin.Content.Objectives.Props.Boulder, 3.2f, 4.6f);
+        Put(Vorlyn.Tavrin.Content.Objectives.Props.Crate, -3.6f, 3.4f, 160);
+        var pickUp = Put(Vorlyn.Tavrin.Content.Objectives.Props.WeaponPickUp, 1.6f, 3.2f);
+        pickUp.Transform.Position += new Vector3(0, Vorlyn.Tavrin.Content.Objectives.Props.PickUpHeight, 0);
+        pickUp.AddChild(Bows.Magic.Build());
         Put(Vorlyn.Tavrin.Content.Objectives.Props.Boulder, -4.4f, 5.2f, 40);
         AddCamera(engine, at + new Vector3(0, 9.5f, -6.5f), Rotations.FromEuler(41f, 0, 0), 58f);
         if (!broken)
@@ -68,6 +74,25 @@ static class ObjectiveShots
         var kill = new Hit { damage = 10, damageType = DamageType.Normal };
         foreach (var o in new[] { barrels[0], cage, obstacle, empty })
             o.Require<Entity>().TakeHit(kill);
+    }
+
+    /// <summary>Close on two hostage cages: one still holding its villager, one just broken and its villager running off.</summary>
+    static void HostageClose(Engine engine)
+    {
+        engine.Place(MeadowPatch.Build());
+        var floor = engine.Place(new SceneObject("Floor"));
+        floor.Transform.Position = new Vector3(0, -0.5f, 0);
+        floor.Add(new Merrowin.Platform.Physics.BoxCollider { Size = new Vector3(200, 1, 200) });
+        var x = MeadowGround.TrailX(8);
+        var held = engine.Place(Vorlyn.Tavrin.Content.Objectives.Props.HostageCage.Build());
+        held.Transform.SetPositionAndRotation(new Vector3(x - 1.2f, 0, 8), Rotations.Yaw(160));
+        var freed = engine.Place(Vorlyn.Tavrin.Content.Objectives.Props.HostageCage.Build());
+        freed.Transform.SetPositionAndRotation(new Vector3(x + 2.2f, 0, 9), Rotations.Yaw(200));
+        engine.Step(0.1f);
+        engine.Step(0.1f);
+        freed.Require<Entity>().TakeHit(new Hit { damage = 10, damageType = DamageType.Normal });
+        var eye = new Vector3(x + 0.5f, 4.5f, -1.5f);
+        AddCamera(engine, eye, Rotations.LookRotation(new Vector3(x + 0.5f, 1.1f, 8.5f) - eye), 50f);
     }
 
     /// <summary>The game screen mid-draw: level label, kills and coins at the top, the bow gauge under the finger.</summary>
@@ -84,10 +109,17 @@ static class ObjectiveShots
         screen.AddChild(GameViews.Kills(new(0, 1), new(150, -120), out var kills));
         kills.Text = "3";
         screen.AddChild(GameViews.Coins(new(1, 1), new(-160, -120)));
+        screen.AddChild(GameViews.TutorialHand());
         screen.AddChild(GameViews.BowGauge());
-        Inject(engine, screen, Services(input, new ViewFakes.Hero(tension: 0.75f)));
+        var services = Services(input, new ViewFakes.Hero(tension: 0.75f));
+        var tutorial = new TutorialExecuter(null!, services.Resolve<SignalBus>(), new ViewFakes.Levels(1));
+        services.BindInstance(tutorial);
+        Inject(engine, screen, services);
         engine.Step(1f / 60);
         input.Press(new Vector2(620, 640));
+        // The hero's aim has just fallen on an enemy of the tutorial.
+        var raise = (Action?)typeof(TutorialExecuter).GetField(nameof(TutorialExecuter.OnExecusion), System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(tutorial);
+        raise?.Invoke();
     }
 
     /// <summary>The views of the completed window at level 7: the map, the bar toward the next bow, the coins.</summary>
@@ -99,8 +131,8 @@ static class ObjectiveShots
         back.Add(new Image { Color = new Merrowin.Platform.Canvas.Color(0.25f, 0.55f, 0.8f), BottomColor = new Merrowin.Platform.Canvas.Color(0.12f, 0.3f, 0.55f) });
         var screen = Screen("Completed");
         screen.AddChild(GameViews.Coins(new(1, 1), new(-160, -120)));
-        screen.AddChild(GameViews.Map(new(0.5f, 0.66f)));
-        screen.AddChild(GameViews.ProgressBar(new(0.5f, 0.47f)));
+        screen.AddChild(GameViews.Map(new(0.5f, 0.84f)));
+        screen.AddChild(GameViews.ProgressBar(new(0.5f, 0.37f)));
         Inject(engine, screen, Services(new ViewFakes.Input(), new ViewFakes.Hero(0), level: 5));
     }
 
@@ -138,6 +170,7 @@ static class ObjectiveShots
         bus.DeclareSignal<TransactionCompleted>();
         bus.DeclareSignal<GameSceneLoaded>();
         bus.DeclareSignal<SettingsChanged>();
+        bus.DeclareSignal<Vorlyn.LevelBased.Flow.Signals.LevelStarted>();
         var awaiter = new GameStartedAwaiter { SignalBus = bus };
         awaiter.Initialize();
         bus.Fire(new GameSceneLoaded());
@@ -152,6 +185,7 @@ static class ObjectiveShots
         container.BindInstance(hero);
         container.BindInstance<ISounds>(new ViewFakes.Sounds());
         container.BindInstance<IVibrations>(new ViewFakes.Vibrations());
+        container.BindInstance<GameSounds>(new ViewFakes.QuietSounds());
         return container;
     }
 

@@ -19,6 +19,7 @@ static class RoadShots
         Completed,
         Failed,
         Revive,
+        Boss,
     }
 
     public static Engine Boot(Moment moment)
@@ -49,6 +50,12 @@ static class RoadShots
                 Reach(bot, () => State(host) == LevelState.Started && bot.IsAiming, 30);
                 app.Resolve<ILevelViewProvider>().Level.Player.Die();
                 Reach(bot, () => Open<LevelFailedWindow>(app), 10);
+                host.Step(40);
+                break;
+            case Moment.Boss:
+                bot.PressNext = true;
+                Reach(bot, () => app.Resolve<ILevelProvider>().CurrentLevelNumber == 3 && State(host) == LevelState.Started
+                    && app.Resolve<ILevelMover>().CurrentPoint.HasBoss && bot.IsAiming, 150);
                 host.Step(40);
                 break;
             case Moment.Revive:

@@ -57,6 +57,7 @@ static class ShotScenes
         new("road-fight", Default, _ => { }, Boot: () => RoadShots.Boot(RoadShots.Moment.Fight)),
         new("road-completed", Default, _ => { }, Boot: () => RoadShots.Boot(RoadShots.Moment.Completed)),
         new("road-failed", Default, _ => { }, Boot: () => RoadShots.Boot(RoadShots.Moment.Failed)),
+        new("road-boss", Default, _ => { }, Boot: () => RoadShots.Boot(RoadShots.Moment.Boss)),
         new("road-revive", Default, _ => { }, Boot: () => RoadShots.Boot(RoadShots.Moment.Revive)),
         new("debug-1-level", Default, _ => { }, WarmUpFrames: 3, Boot: () => DebugShots.Boot(0)),
         new("debug-2-hero", Default, _ => { }, WarmUpFrames: 3, Boot: () => DebugShots.Boot(1)),

@@ -145,4 +145,7 @@ static class ViewFakes
         {
         }
     }
+
+    /// <summary>The game's feedback, never asked for in a picture.</summary>
+    public sealed class QuietSounds : GameSounds;
 }

@@ -36,7 +36,7 @@ public sealed class AreaStop
     [JsonProperty("objectives")]
     public AreaObject[] Objectives { get; set; } = [];
 
-    /// <summary>What stands about to be shot at: "barrel", "boulder".</summary>
+    /// <summary>What stands about to be shot at: "barrel", "crate", "boulder".</summary>
     [JsonProperty("props")]
     public AreaObject[] Props { get; set; } = [];
 }

@@ -21,6 +21,7 @@ public static class AreaObjects
     static readonly Dictionary<string, Template> PropKinds = new()
     {
         ["barrel"] = Props.Barrel,
+        ["crate"] = Props.Crate,
         ["boulder"] = Props.Boulder,
     };
 

@@ -43,18 +43,25 @@ public static class PropModels
     }
 
     /// <summary>A wooden cage with iron bars on a plank floor under a peaked lid, open to view on every side.</summary>
-    public static Mesh Cage(int seed = 1)
+    public static Mesh Cage(int seed = 1) => Merge(CageParts(seed), "Cage");
+
+    /// <summary>
+    /// The cage's parts, each closed on its own so that it breaks cleanly: the floor first, then the lid, the
+    /// posts, the bars, the rails and the straw.
+    /// </summary>
+    public static List<ModelBuilder> CageParts(int seed = 1)
     {
-        var b = new ModelBuilder(seed) { Variation = 0.06f };
+        var parts = new List<ModelBuilder>();
+        ModelBuilder Part() => Add(parts, new ModelBuilder(seed + parts.Count) { Variation = 0.06f });
         var w = CageWidth;
         var h = CageHeight;
         var half = w / 2 - 0.06f;
-        b.BevelBox(new Vector3(w, 0.18f, w), 0.04f, Palette.WoodDark, Matrix4x4.CreateTranslation(0, 0.09f, 0));
-        b.BevelBox(new Vector3(w + 0.1f, 0.16f, w + 0.1f), 0.04f, Palette.Wood, Matrix4x4.CreateTranslation(0, h - 0.08f, 0));
-        b.Taper(w * 0.72f, 0.08f, 0.42f, 4, Palette.WoodDark, Matrix4x4.CreateRotationY(MathF.PI / 4) * Matrix4x4.CreateTranslation(0, h, 0));
-        b.JitteredSphere(0.09f, Iron, Matrix4x4.CreateTranslation(0, h + 0.44f, 0), rings: 3, segments: 6, jitter: 0.05f);
+        Part().BevelBox(new Vector3(w, 0.18f, w), 0.04f, Palette.WoodDark, Matrix4x4.CreateTranslation(0, 0.09f, 0));
+        Part().BevelBox(new Vector3(w + 0.1f, 0.16f, w + 0.1f), 0.04f, Palette.Wood, Matrix4x4.CreateTranslation(0, h - 0.08f, 0));
+        Part().Taper(w * 0.72f, 0.08f, 0.42f, 4, Palette.WoodDark, Matrix4x4.CreateRotationY(MathF.PI / 4) * Matrix4x4.CreateTranslation(0, h, 0))
+            .JitteredSphere(0.09f, Iron, Matrix4x4.CreateTranslation(0, h + 0.44f, 0), rings: 3, segments: 6, jitter: 0.05f);
         foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-1, -1), (-1, 1), (1, -1), (1, 1)])
-            b.BevelBox(new Vector3(0.16f, h - 0.2f, 0.16f), 0.035f, Palette.Wood, Matrix4x4.CreateTranslation(x * half, h / 2, z * half));
+            Part().BevelBox(new Vector3(0.16f, h - 0.2f, 0.16f), 0.035f, Palette.Wood, Matrix4x4.CreateTranslation(x * half, h / 2, z * half));
         // Four bars between the posts on each side, with a rail across the middle.
         for (var side = 0; side < 4; side++)
         {
@@ -62,24 +69,27 @@ public static class PropModels
             for (var i = 1; i <= 4; i++)
             {
                 var x = -half + i * (2 * half / 5);
-                b.Cylinder(0.035f, h - 0.3f, 6, i % 2 == 0 ? IronDark : Iron, Matrix4x4.CreateTranslation(x, 0.16f, half) * turn);
+                Part().Cylinder(0.035f, h - 0.3f, 6, i % 2 == 0 ? IronDark : Iron, Matrix4x4.CreateTranslation(x, 0.16f, half) * turn);
             }
-            b.BevelBox(new Vector3(2 * half, 0.1f, 0.09f), 0.025f, Palette.Wood, Matrix4x4.CreateTranslation(0, h * 0.52f, half) * turn);
+            Part().BevelBox(new Vector3(2 * half, 0.1f, 0.09f), 0.025f, Palette.Wood, Matrix4x4.CreateTranslation(0, h * 0.52f, half) * turn);
         }
-        // A bundle of straw on the floor.
-        b.JitteredSphere(0.3f, Straw, Matrix4x4.CreateScale(1.3f, 0.35f, 1f) * Matrix4x4.CreateTranslation(0.25f, 0.22f, -0.3f), rings: 3, segments: 7, jitter: 0.2f);
-        return b.ToMesh("Cage");
+        Part().JitteredSphere(0.3f, Straw, Matrix4x4.CreateScale(1.3f, 0.35f, 1f) * Matrix4x4.CreateTranslation(0.25f, 0.22f, -0.3f), rings: 3, segments: 7, jitter: 0.2f);
+        return parts;
     }
 
     /// <summary>A barricade of sharpened logs lashed to two cross-beams, leaning toward the hero.</summary>
-    public static Mesh Barricade(int seed = 1)
+    public static Mesh Barricade(int seed = 1) => Merge(BarricadeParts(seed), "Barricade");
+
+    /// <summary>The barricade's logs, one part each with its lashing, and its two beams.</summary>
+    public static List<ModelBuilder> BarricadeParts(int seed = 1)
     {
         var random = new Random(seed);
-        var b = new ModelBuilder(seed) { Variation = 0.07f };
+        var parts = new List<ModelBuilder>();
         const int logs = 7;
         var step = BarricadeWidth / logs;
         for (var i = 0; i < logs; i++)
         {
+            var b = Add(parts, new ModelBuilder(seed + i) { Variation = 0.07f });
             var x = -BarricadeWidth / 2 + step * (i + 0.5f);
             var height = BarricadeHeight * (0.85f + (float)random.NextDouble() * 0.15f);
             var lean = Matrix4x4.CreateRotationZ(((float)random.NextDouble() - 0.5f) * 0.08f) * Matrix4x4.CreateRotationX(-0.12f);
@@ -89,6 +99,7 @@ public static class PropModels
         }
         foreach (var y in (ReadOnlySpan<float>)[0.35f, 0.95f])
         {
+            var b = Add(parts, new ModelBuilder(seed + parts.Count) { Variation = 0.07f });
             var beam = Matrix4x4.CreateRotationZ(MathF.PI / 2) * Matrix4x4.CreateTranslation(BarricadeWidth / 2 + 0.1f, y, 0.16f - y * 0.12f);
             b.Cylinder(0.085f, BarricadeWidth + 0.2f, 7, Palette.WoodDark, beam);
             for (var i = 0; i < logs; i += 2)
@@ -97,7 +108,31 @@ public static class PropModels
                 b.Taper(0.1f, 0.1f, 0.07f, 7, Rope, Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(x, y, 0.24f - y * 0.12f));
             }
         }
-        return b.ToMesh("Barricade");
+        return parts;
+    }
+
+    static ModelBuilder Add(List<ModelBuilder> parts, ModelBuilder part)
+    {
+        parts.Add(part);
+        return part;
+    }
+
+    static Mesh Merge(List<ModelBuilder> parts, string name)
+    {
+        var whole = new ModelBuilder { Variation = 0 };
+        foreach (var part in parts)
+            whole.Add(part, Matrix4x4.Identity);
+        return whole.ToMesh(name);
+    }
+
+    /// <summary>A low round plinth of stone with a gold ring set in its top, for a weapon lying in the level.</summary>
+    public static Mesh Plinth(int seed = 1)
+    {
+        var b = new ModelBuilder(seed) { Variation = 0.05f };
+        b.Taper(0.62f, 0.52f, 0.22f, 10, Palette.StoneDark);
+        b.Taper(0.5f, 0.48f, 0.06f, 10, Palette.Stone, Matrix4x4.CreateTranslation(0, 0.22f, 0));
+        b.Taper(0.4f, 0.4f, 0.03f, 10, Color.FromHex("#F2C14E"), Matrix4x4.CreateTranslation(0, 0.27f, 0));
+        return b.ToMesh("Plinth");
     }
 
     /// <summary>A round grey boulder, lumpy, with a mossy cap.</summary>

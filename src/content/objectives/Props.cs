@@ -4,10 +4,13 @@ using Merrowin.Platform.Graphics;
 using Merrowin.Platform.Physics;
 using Merrowin.Platform.Scenes;
 using Vorlyn.Tavrin.Content.Hero;
+using Vorlyn.Tavrin.Content.Models;
 using Vorlyn.Tavrin.Enteties;
 using Vorlyn.Tavrin.Level.Objectives;
 using Vorlyn.Tavrin.Level.Objects;
 using Vorlyn.Tavrin.Views;
+using Vorlyn.Tavrin.Weapons.Pickable;
+using Vorlyn.Tools;
 
 namespace Vorlyn.Tavrin.Content.Objectives;
 
@@ -37,8 +40,8 @@ public static class Props
     {
         var root = Target("Obstacle", health: 2, out var entity);
         var collider = root.Add(new BoxCollider { Size = new Vector3(PropModels.BarricadeWidth, PropModels.BarricadeHeight, 0.6f), Center = new Vector3(0, PropModels.BarricadeHeight / 2, 0) });
-        var model = root.AddChild(Breakable("Model", PropModels.Barricade(), pieces: 12));
-        return root.Add(new Obstacle { entity = entity, collider = collider, fractures = [model.Require<Fracturable>()] });
+        var (model, parts) = Breakable(root, PropModels.BarricadeParts());
+        return root.Add(new Obstacle { entity = entity, collider = collider, fractures = [model, .. parts] });
     });
 
     /// <summary>A cage holding a weapon that is the hero's once the cage is shot open.</summary>
@@ -89,17 +92,48 @@ public static class Props
         return root.Add(new Pushable());
     });
 
+    /// <summary>A wooden crate that an arrow or a blast knocks tumbling.</summary>
+    public static readonly Template<Pushable> Crate = Template<Pushable>.Of("Crate", () =>
+    {
+        var root = new SceneObject("Crate");
+        Loose(root, mass: 1f);
+        root.Add(new BoxCollider { Size = new Vector3(Models.Crate.Size), Center = new Vector3(0, Models.Crate.Size / 2, 0) });
+        root.AddChild(Model("Model", Models.Crate.Mesh()));
+        return root.Add(new Pushable());
+    });
+
+    /// <summary>
+    /// A bow turning slowly in a glow over a plinth: the hero takes it by walking into it. Its origin is the bow's
+    /// place, <see cref="PickUpHeight"/> above the ground; it is given its bow with <see cref="WeaponPickable.Initialize"/>.
+    /// </summary>
+    public static readonly Template<WeaponPickable> WeaponPickUp = Template<WeaponPickable>.Of("Weapon Pick-up", () =>
+    {
+        var root = new SceneObject("Weapon Pick-up");
+        root.Add(new SphereCollider { Radius = 1.1f, IsTrigger = true });
+        var trigger = root.Add(new TriggerSource());
+        var plinth = root.AddChild(Model("Plinth", PropModels.Plinth()));
+        plinth.Transform.LocalPosition = new Vector3(0, -PickUpHeight, 0);
+        var glow = root.AddChild(new SceneObject("Glow"));
+        glow.Transform.SetLocal(new Vector3(0, 0.3f - PickUpHeight, 0), Rotations.LookRotation(Vector3.UnitY), Vector3.One);
+        glow.Add(new ParticleEmitter { rate = 14f, looping = true, coneAngle = 25f, minSpeed = 0.4f, maxSpeed = 0.9f, startSize = 0.25f, endSize = 0.05f, minLifetime = 0.8f, maxLifetime = 1.4f, startColor = new Color(1.4f, 1.2f, 0.6f, 0.9f), endColor = new Color(1f, 0.8f, 0.3f, 0f) });
+        root.Add(new Enemies.Spin { degreesPerSecond = 90 });
+        return root.Add(new WeaponPickable { triggerSource = trigger });
+    });
+
+    public const float PickUpHeight = 1.1f;
+
     /// <summary>A light body that a hit sets moving at once and that comes to rest on its own.</summary>
     internal static void Loose(SceneObject root, float mass) =>
-        root.Add(new Rigidbody { Mass = mass, ContinuousCollision = true, Drag = 4f, AngularDrag = 2f, IsKinematic = true });
+        root.Add(new Rigidbody { Mass = mass, ContinuousCollision = true, Drag = 4.5f, AngularDrag = 3f, IsKinematic = true });
 
     /// <summary>The body of a cage: its entity, its box, its breaking mesh, and the pieces thrown outward.</summary>
     static (SceneObject Root, Cage Cage) CageBody(string name)
     {
         var root = Target(name, health: 2, out var entity);
         var box = root.Add(new BoxCollider { Size = new Vector3(PropModels.CageWidth, PropModels.CageHeight, PropModels.CageWidth), Center = new Vector3(0, PropModels.CageHeight / 2, 0) });
-        var model = root.AddChild(Breakable("Model", PropModels.Cage(), pieces: 14));
-        return (root, root.Add(new Cage { entity = entity, boxCollider = box, fracture = model.Require<Fracturable>() }));
+        var (model, parts) = Breakable(root, PropModels.CageParts());
+        model.Object.Add(new FractureGroup { leader = model, followers = parts });
+        return (root, root.Add(new Cage { entity = entity, boxCollider = box, fracture = model }));
     }
 
     /// <summary>
@@ -122,13 +156,29 @@ public static class Props
         return o;
     }
 
-    /// <summary>A drawn mesh that breaks into light pieces which are thrown outward and fade away.</summary>
-    static SceneObject Breakable(string name, Mesh mesh, int pieces)
+    /// <summary>
+    /// A thing drawn whole that breaks into its parts. The drawn whole breaks along its first part; each other part
+    /// is a closed shape of its own, kept undrawn until it flies off as one light piece.
+    /// </summary>
+    static (Fracturable Model, Fracturable[] Parts) Breakable(SceneObject root, List<ModelBuilder> parts)
     {
-        var o = Model(name, mesh);
-        var geometry = new FractureGeometry(mesh.Positions, mesh.Indices, [.. mesh.Colors.Select(c => c.ToVector4())]);
-        o.Add(new Fracturable { geometry = geometry, pieces = pieces, totalMass = 3, burstSpeed = 4f, debrisLifetime = 4f });
-        o.Add(new FracturePushable { pushForce = 0.6f });
-        return o;
+        var whole = new ModelBuilder { Variation = 0 };
+        foreach (var part in parts)
+            whole.Add(part, System.Numerics.Matrix4x4.Identity);
+        var model = Model("Model", whole.ToMesh("Whole"));
+        root.AddChild(model);
+        var first = parts[0].ToMesh("Part");
+        var leader = model.Add(new Fracturable { geometry = Geometry(first), pieces = 3, totalMass = 0.6f, burstSpeed = 4f, debrisLifetime = 4f });
+        var holder = root.AddChild(new SceneObject("Parts"));
+        var pieces = new List<Fracturable>();
+        foreach (var part in parts.Skip(1))
+        {
+            var o = holder.AddChild(new SceneObject("Part"));
+            o.Add(new MeshRenderer { mesh = part.ToMesh("Part"), releaseMeshWithRenderer = true }).Enabled = false;
+            pieces.Add(o.Add(new Fracturable { pieces = 1, totalMass = 0.2f, burstSpeed = 4.5f, spin = 8f, debrisLifetime = 4f }));
+        }
+        return (leader, [.. pieces]);
     }
+
+    static FractureGeometry Geometry(Mesh mesh) => new(mesh.Positions, mesh.Indices, [.. mesh.Colors.Select(c => c.ToVector4())]);
 }

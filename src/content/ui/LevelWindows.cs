@@ -77,8 +77,9 @@ public static class LevelWindows
         root.Add(new BumpCrossFader());
         root.AddChild(Banner("Level complete!", Palette.Green));
         root.AddChild(CoinCounter(new(0.86f, 0.955f)));
-        root.AddChild(GameViews.Map(new(0.5f, 0.535f)));
-        root.AddChild(GameViews.ProgressBar(new(0.5f, 0.4f)));
+        // The map in the sky above the banner, the bar toward the next bow just over Next: the hero stays in view.
+        root.AddChild(GameViews.Map(new(0.5f, 0.84f)));
+        root.AddChild(GameViews.ProgressBar(new(0.5f, 0.37f)));
         var next = root.AddChild(Widgets.Button("Next", new(0.5f, 0.25f), WideButton, "Next", Palette.Green, IconSprites.Next, 80).Object);
         next.Require<Button>().OnClick.AddListener(window.Next);
         next.Add(new TapSoundButton());

@@ -68,6 +68,9 @@ public sealed class AreaFileTests
     [InlineData("""{"path": [[0, 0], [0, 10]], "stops": [{"at": 5, "enemies": [{"distance": 8, "types": ["Dragon"]}]}]}""", "stops[0].enemies[0].types: \"Dragon\" is none of")]
     [InlineData("""{"path": [[0, 0], [0, 10]], "stops": [{"at": 5, "enemies": [{"distance": 8, "types": []}]}]}""", "stops[0].enemies[0].types: names no enemy kind")]
     [InlineData("""{"path": [[0, 0], [0, 10]], "stops": [{"at": 5, "enimies": []}]}""", "'enimies'")]
+    [InlineData("""{"path": [[0, 0], [0, 10]], "stops": [{"at": 5, "objectives": [{"kind": "chest", "distance": 8}]}]}""", "stops[0].objectives[0].kind: \"chest\" is none of \"obstacle\", \"cage\", \"hostage\"")]
+    [InlineData("""{"path": [[0, 0], [0, 10]], "stops": [{"at": 5, "props": [{"kind": "barrel", "distance": 0}]}]}""", "stops[0].props[0].distance: must be above 0")]
+    [InlineData("""{"path": [[0, 0], [0, 10]], "stops": [{"at": 5, "props": [{"distance": 4}]}]}""", "Required property 'kind'")]
     public void A_broken_area_file_names_itself_and_what_is_wrong(string json, string expected)
     {
         var folder = Directory.CreateTempSubdirectory("areas-").FullName;

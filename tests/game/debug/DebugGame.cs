@@ -10,15 +10,13 @@ using Vorlyn.Tavrin.Content.Hosting;
 
 namespace Vorlyn.Tavrin.Tests.Debug;
 
-/// <summary>A booted game in its game scene, with empty level areas for the levels it is asked to build.</summary>
+/// <summary>A booted game at its home screen, the first level prepared.</summary>
 sealed class DebugGame : IDisposable
 {
     readonly HeadlessHost host = new();
 
     public DebugGame()
     {
-        foreach (var area in (string[])["meadow_1", "meadow_2", "meadow_3"])
-            Engine.Resources.Register(Template<PrefabArea>.Of(area, () => new SceneObject(area).Add(new PrefabArea { areaId = area })), PrefabLevelBuilder.AreasDirectory);
         // Up to the home screen, the level prepared: the level state stands still from there until the player acts.
         Assert.True(host.RunUntil(() => Engine.Scenes.Active.Name == Scenes.Game && App?.IsStarted == true
             && App.Resolve<Vorlyn.LevelBased.Logic.State.ILevelStateProvider>().CurrentState == Vorlyn.LevelBased.Logic.State.LevelState.Prepared, 240));

@@ -124,4 +124,27 @@ public sealed class ObjectiveTests : CombatKit
         Assert.False(far.entity.IsDead);
         Assert.Equal(5, between.Health);
     }
+
+    [Theory]
+    [InlineData("Crate")]
+    [InlineData("Boulder")]
+    public void A_pushable_takes_an_arrow_s_whole_speed_and_comes_to_rest_within_ten_units(string kind)
+    {
+        var floor = new SceneObject("Floor");
+        floor.Transform.Position = new Vector3(0, -0.5f, 0);
+        floor.Add(new Merrowin.Platform.Physics.BoxCollider { Size = new Vector3(100, 1, 100) });
+        engine.Place(floor);
+        var pushable = Place(kind == "Crate" ? Props.Crate : Props.Boulder, Vector3.Zero);
+        var body = pushable.Require<Merrowin.Platform.Physics.Rigidbody>();
+        Steps(6);
+
+        pushable.TakeHit(new Hit { speed = 40, direction = Vector3.UnitZ, hitPoint = body.Position, damageType = DamageType.Normal });
+        Steps(1);
+        var start = body.Velocity.Length();
+        Steps(250);
+
+        Assert.InRange(start, 25, 41);
+        Assert.InRange(body.Position.Z, 2, 10);
+        Assert.True(body.Velocity.Length() < 0.3f, $"still moving at {body.Velocity}");
+    }
 }

@@ -211,4 +211,25 @@ public sealed class ViewTests : ViewKit
         Assert.Equal(GameTime.DefaultFixedDeltaTime, engine.Time.FixedDeltaTime);
         Assert.True(pointer.IsEnabled);
     }
+
+    [Fact]
+    public void The_kill_counter_shows_each_count_and_stops_listening_when_destroyed()
+    {
+        bus.DeclareSignal<Vorlyn.LevelBased.Flow.Signals.LevelStarted>();
+        var kills = new Vorlyn.LevelBased.Logic.EnemyKillsProvider(bus);
+        container.BindInstance(kills);
+        var root = GameViews.Kills(new(0, 1), default, out var label);
+        root.Add(new ScoreDisplayer { counter = label });
+        var counter = Place<ScoreDisplayer>(root);
+
+        kills.OnEnemyKilled(null!);
+        kills.OnEnemyKilled(null!);
+        Assert.Equal("2", label.Text);
+
+        counter.Object.Destroy();
+        Frames(1);
+        kills.OnEnemyKilled(null!);
+
+        Assert.Equal("2", label.Text);
+    }
 }

@@ -137,4 +137,29 @@ public sealed class WalletViewTests : ViewKit, IDisposable
         Assert.False(kept.IsDestroyed);
         Assert.True(heading.IsDestroyed && page.IsDestroyed && separator.IsDestroyed);
     }
+
+    sealed class Priced : Component, IHasPrice
+    {
+        public Money Price { get; set; }
+    }
+
+    [Fact]
+    public void A_price_shows_green_while_the_wallet_can_pay_it_and_red_once_it_cannot()
+    {
+        var root = new SceneObject("Price");
+        var label = root.AddChild(new SceneObject("Text")).Add(new TextLabel());
+        var priced = root.Add(new Priced { Price = new Money(CoinType, 990) });
+        root.Add(new PriceIndicator { text = label });
+        Place<PriceIndicator>(root);
+        Frames(2);
+
+        Assert.Equal("990$", label.Text);
+        Assert.Equal(new Color(0, 1, 0, 1), label.Color);
+
+        priced.Price = new Money(CoinType, 1500);
+        Frames(1);
+
+        Assert.Equal("1.50k$", label.Text);
+        Assert.Equal(new Color(1, 0, 0, 1), label.Color);
+    }
 }

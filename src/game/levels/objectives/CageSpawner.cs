@@ -7,16 +7,15 @@ namespace Vorlyn.Tavrin.Level.Objectives;
 /// <summary>The place in an area where a weapon cage is set, and the stop that is made to wait for it.</summary>
 public sealed class CageSpawner : Component
 {
-    Cage? cage;
-
     [Inject]
-    public ICageProvider CageProvider { get; set; } = null!;
+    internal ICageProvider cageProvider = null!;
+    Cage? cage;
 
     public Cage? Cage => cage;
 
     public Cage SpawnCage(string weaponID)
     {
-        cage = CageProvider.GetCage(weaponID);
+        cage = cageProvider.GetCage(weaponID);
         cage.Transform.SetParent(Transform, keepWorldPlace: false);
         return cage;
     }

@@ -18,13 +18,22 @@ public sealed class FingserHintTutorial : Component
 {
     internal CanvasGroup parentCanvasGroup = null!;
     internal CanvasGroup canvasGroup = null!;
+
+    // Settings
     internal float movementY = 300;
     internal float scaleAmount = 0.15f;
+
+    // Durations
     internal float showTime = 0.25f;
     internal float hideTime = 0.25f;
     internal float scaleTime = 0.2f;
     internal float moveTime = 0.8f;
+
+    // Slowmo
     internal float timeScale = 0.2f;
+
+    [Inject]
+    internal TutorialExecuter tutorialExecuter = null!;
     Vector3 initialPosition;
     Vector3 initialScale;
     Sequence? sequence;
@@ -33,22 +42,19 @@ public sealed class FingserHintTutorial : Component
     [Inject]
     public IInputProvider InputProvider { get; set; } = null!;
 
-    [Inject]
-    public TutorialExecuter TutorialExecuter { get; set; } = null!;
-
     public bool IsShown => shown;
 
     protected override void OnCreated()
     {
         parentCanvasGroup.Alpha = 0;
-        TutorialExecuter.OnExecusion += Show;
+        tutorialExecuter.OnExecusion += Show;
         initialPosition = canvasGroup.Transform.LocalPosition;
         initialScale = canvasGroup.Transform.LocalScale;
     }
 
     protected override void OnDestroyed()
     {
-        TutorialExecuter.OnExecusion -= Show;
+        tutorialExecuter.OnExecusion -= Show;
         if (shown)
             Hide();
     }

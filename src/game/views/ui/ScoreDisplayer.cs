@@ -9,21 +9,20 @@ namespace Vorlyn.Tavrin.Views.Ui;
 public sealed class ScoreDisplayer : Component
 {
     internal TextLabel counter = null!;
-    bool subscribed;
-
     [Inject]
-    public EnemyKillsProvider EnemyKillsProvider { get; set; } = null!;
+    internal EnemyKillsProvider enemyKillsProvider = null!;
+    bool subscribed;
 
     protected override void OnCreated()
     {
-        EnemyKillsProvider.OnKillsCountChanged += Show;
+        enemyKillsProvider.OnKillsCountChanged += Show;
         subscribed = true;
     }
 
     protected override void OnDestroyed()
     {
         if (subscribed)
-            EnemyKillsProvider.OnKillsCountChanged -= Show;
+            enemyKillsProvider.OnKillsCountChanged -= Show;
     }
 
     void Show(int kills) => counter.Text = kills.ToString(System.Globalization.CultureInfo.InvariantCulture);
