@@ -134,7 +134,7 @@ public sealed class LevelRoadTests
 
     [Theory]
     [InlineData(1, 1)]
-    [InlineData(2, 0)]
+    [InlineData(3, 0)]
     public void The_tutorial_hint_is_raised_once_on_a_tutorial_level_and_never_on_another(int level, int hints)
     {
         using var host = new HeadlessHost();
