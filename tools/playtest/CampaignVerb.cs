@@ -1,6 +1,9 @@
 using System.CommandLine;
+using System.Diagnostics;
+using System.Globalization;
 using Merrowin.Platform.Injection;
 using Merrowin.Platform.Logging;
+using Vorlyn.LevelBased.Flow.Signals;
 using Vorlyn.LevelBased.Logic;
 using Vorlyn.LevelBased.Logic.State;
 using Vorlyn.Tavrin.Content.Hosting;
@@ -8,8 +11,10 @@ using Vorlyn.Tavrin.Content.Hosting;
 namespace Tavrin.Playtest;
 
 /// <summary>
-/// A bot plays the first levels from the home screen by pointer events alone and reports each one's result and
-/// length. It fails when a level is stuck or the game logs a warning or an error.
+/// Bots play the campaign from the home screen by pointer events alone, each seed in a process of its own, and the
+/// table gives every level's win rate and the length of its wins. A level is retried after a loss up to a number of
+/// tries and then skipped. The verb fails when a level is stuck, the game logs a warning or an error, the sharp bot
+/// loses, or the idle bot survives a level whose enemies are awake.
 /// </summary>
 static class CampaignVerb
 {
@@ -17,66 +22,204 @@ static class CampaignVerb
 
     public static Command Command()
     {
-        var levels = new Option<int>("--levels") { Description = "How many levels to play.", DefaultValueFactory = _ => 3 };
-        var seed = new Option<int>("--seed") { Description = "The game's random seed.", DefaultValueFactory = _ => 1 };
-        var limit = new Option<int>("--limit") { Description = "Seconds of game time after which a level counts as stuck.", DefaultValueFactory = _ => 180 };
-        var trace = new Option<bool>("--trace") { Description = "Prints the log and, each second, what the bot sees." };
+        var bots = new Option<string>("--bot") { Description = "sharp, human, idle or all.", DefaultValueFactory = _ => "all" };
+        var levels = new Option<int>("--levels") { Description = "How many levels to play.", DefaultValueFactory = _ => 20 };
+        var seed = new Option<int>("--seed") { Description = "The first random seed.", DefaultValueFactory = _ => 1 };
+        var seeds = new Option<int>("--seeds") { Description = "How many seeds, one game each.", DefaultValueFactory = _ => 10 };
+        var tries = new Option<int>("--tries") { Description = "Tries at a level before it is skipped.", DefaultValueFactory = _ => 4 };
+        var limit = new Option<int>("--limit") { Description = "Seconds of game time after which a try counts as stuck.", DefaultValueFactory = _ => 180 };
         var fps = new Option<int>("--fps") { Description = "Frames a second of the game's clock.", DefaultValueFactory = _ => 60 };
-        var command = new Command("campaign", "Plays levels from the home screen by pointer events and reports each result.") { levels, seed, limit, fps, trace };
+        var from = new Option<int>("--from") { Description = "The first level to play.", DefaultValueFactory = _ => 1 };
+        var trace = new Option<bool>("--trace") { Description = "Prints the log of a single run." };
+        var single = new Option<bool>("--single") { Description = "Play one seed with one bot and print raw results.", Hidden = true };
+        var command = new Command("campaign", "Bots play the campaign by pointer events and report each level's win rate and length.")
+        { bots, from, levels, seed, seeds, tries, limit, fps, trace, single };
         command.SetAction(result =>
         {
+            var options = new Options(result.GetValue(from), result.GetValue(levels), result.GetValue(tries), result.GetValue(limit), result.GetValue(fps));
+            var bot = result.GetValue(bots)!;
             verbose = result.GetValue(trace);
-            return Run(result.GetValue(levels), result.GetValue(seed), result.GetValue(limit), result.GetValue(fps));
+            if (result.GetValue(single))
+                return PlayOne(Enum.Parse<BotStyle>(bot, ignoreCase: true), result.GetValue(seed), options);
+            var styles = bot == "all" ? Enum.GetValues<BotStyle>() : [Enum.Parse<BotStyle>(bot, ignoreCase: true)];
+            return Report(styles, result.GetValue(seed), result.GetValue(seeds), options);
         });
         return command;
     }
 
-    static int Run(int levels, int seed, int limitSeconds, int framesPerSecond)
+    sealed record Options(int From, int Levels, int Tries, int LimitSeconds, int Fps)
     {
-        using var problems = new ProblemLog();
-        using var host = new HeadlessHost(seed, frameTime: 1f / framesPerSecond);
-        if (!host.RunUntil(() => SceneContext.ApplicationContainer(host.Engine)?.TryResolve<ILevelStateProvider>()?.CurrentState == LevelState.Prepared, 10 * 60))
-        {
-            Console.WriteLine($"The game did not reach its home screen: {SceneContext.ApplicationContainer(host.Engine)?.TryResolve<ILevelStateProvider>()?.CurrentState}");
-            return 1;
-        }
-        var levelProvider = SceneContext.ApplicationContainer(host.Engine)!.Resolve<ILevelProvider>();
-        var bot = new PointerBot(host);
-        Console.WriteLine($"{"level",5} {"id",-18} {"result",-7} {"seconds",8} {"shots",6} {"tries",6}");
+        public string Arguments => $"--from {From} --levels {Levels} --tries {Tries} --limit {LimitSeconds} --fps {Fps}";
+    }
+
+    sealed record Attempt(int Level, string Id, bool Asleep, string Result, float Seconds);
+
+    static int Report(BotStyle[] styles, int firstSeed, int seeds, Options options)
+    {
         var failed = false;
-        for (var played = 0; played < levels && !failed; played++)
+        foreach (var style in styles)
         {
-            var number = levelProvider.CurrentLevelNumber;
-            var id = levelProvider.CurrentLevel.Config.LevelId;
-            var tries = 1;
-            var shots = bot.Shots;
-            var frames = 0;
-            var result = "stuck";
-            var limit = limitSeconds * framesPerSecond;
-            var wasFailing = false;
-            while (frames < limit)
+            var runs = new List<(int Seed, List<Attempt> Attempts, List<string> Problems)>();
+            Parallel.For(firstSeed, firstSeed + seeds, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, s =>
             {
-                bot.Step();
-                frames++;
-                if (verbose && frames % framesPerSecond == 0)
-                    Console.WriteLine($"  {frames / framesPerSecond,4}s {bot.Describe()}");
-                var state = bot.State;
-                if (state == LevelState.Failing && !wasFailing)
-                    tries++;
-                wasFailing = state is LevelState.Failing or LevelState.Failed;
-                if (levelProvider.CurrentLevelNumber != number && state == LevelState.Prepared)
+                var run = RunChild(style, s, options);
+                lock (runs)
+                    runs.Add((s, run.Attempts, run.Problems));
+            });
+            failed |= PrintTable(style, seeds, runs.SelectMany(r => r.Attempts).ToList(), options);
+            foreach (var (s, _, problems) in runs.OrderBy(r => r.Seed))
+            {
+                foreach (var problem in problems)
                 {
-                    result = "won";
-                    break;
+                    Console.WriteLine($"  seed {s}: {problem}");
+                    failed = true;
                 }
             }
-            if (result == "stuck")
-                failed = true;
-            Console.WriteLine($"{number,5} {id,-18} {result,-7} {frames / (float)framesPerSecond,8:F1} {bot.Shots - shots,6} {tries,6}");
         }
-        foreach (var problem in problems.Entries)
-            Console.WriteLine(problem);
-        return failed || problems.Entries.Count > 0 ? 1 : 0;
+        return failed ? 1 : 0;
+    }
+
+    static (List<Attempt> Attempts, List<string> Problems) RunChild(BotStyle style, int seed, Options options)
+    {
+        var info = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
+        foreach (var argument in Environment.GetCommandLineArgs().Skip(1).Take(Environment.ProcessPath!.EndsWith("dotnet", StringComparison.Ordinal) ? 1 : 0))
+            info.ArgumentList.Add(argument);
+        foreach (var argument in $"campaign --single --bot {style} --seed {seed} {options.Arguments}".Split(' '))
+            info.ArgumentList.Add(argument);
+        using var process = Process.Start(info)!;
+        var attempts = new List<Attempt>();
+        var problems = new List<string>();
+        while (process.StandardOutput.ReadLine() is { } line)
+        {
+            var parts = line.Split(' ');
+            if (parts[0] == "TRY")
+                attempts.Add(new(int.Parse(parts[1], CultureInfo.InvariantCulture), parts[2], parts[3] == "asleep", parts[4], float.Parse(parts[5], CultureInfo.InvariantCulture)));
+            else if (parts[0] == "STUCK")
+                problems.Add(line);
+            else if (parts[0] == "PROBLEM")
+                problems.Add(line[8..]);
+        }
+        process.WaitForExit();
+        if (process.ExitCode != 0 && problems.Count == 0)
+            problems.Add($"the game's process ended with {process.ExitCode}");
+        return (attempts, problems);
+    }
+
+    /// <summary>Prints the bot's table and its judgement; true when the bot did not play as it must.</summary>
+    static bool PrintTable(BotStyle style, int seeds, List<Attempt> attempts, Options options)
+    {
+        Console.WriteLine();
+        Console.WriteLine($"{style} bot, {seeds} seeds, up to {options.Tries} tries a level");
+        Console.WriteLine($"{"level",5} {"id",-18} {"tries",5} {"wins",5} {"win %",6} {"win s",7} {"min s",6} {"max s",6} {"stuck",5}");
+        var faults = new List<string>();
+        foreach (var level in attempts.GroupBy(a => a.Level).OrderBy(g => g.Key))
+        {
+            var tries = level.Count();
+            var wins = level.Where(a => a.Result == "won").Select(a => a.Seconds).ToList();
+            var stuck = level.Count(a => a.Result == "stuck");
+            var rate = 100f * wins.Count / tries;
+            var first = level.First();
+            Console.WriteLine($"{level.Key,5} {first.Id,-18} {tries,5} {wins.Count,5} {rate,6:F0} {(wins.Count > 0 ? wins.Average() : 0),7:F1} {(wins.Count > 0 ? wins.Min() : 0),6:F1} {(wins.Count > 0 ? wins.Max() : 0),6:F1} {stuck,5}{(first.Asleep ? "  asleep" : "")}");
+            if (style == BotStyle.Sharp && wins.Count != tries)
+                faults.Add($"the sharp bot lost or stuck at level {level.Key}");
+            if (style == BotStyle.Idle && !first.Asleep && level.Any(a => a.Result != "lost"))
+                faults.Add($"the idle bot was not beaten at level {level.Key}");
+            if (style == BotStyle.Idle && first.Asleep && wins.Count > 0)
+                faults.Add($"the idle bot won at level {level.Key}");
+            if (style != BotStyle.Idle && stuck > 0)
+                faults.Add($"level {level.Key} got stuck {stuck} times");
+        }
+        if (style == BotStyle.Human)
+            faults.AddRange(HumanFaults(attempts));
+        foreach (var fault in faults)
+            Console.WriteLine($"  ! {fault}");
+        return style != BotStyle.Human && faults.Count > 0 || faults.Any(f => f.Contains("stuck", StringComparison.Ordinal));
+    }
+
+    /// <summary>The human bot's aims, which are targets to tune to rather than rules, listed where they are missed.</summary>
+    static IEnumerable<string> HumanFaults(List<Attempt> attempts)
+    {
+        float Rate(IEnumerable<Attempt> a) => a.Any() ? a.Count(t => t.Result == "won") / (float)a.Count() : 0;
+        var first = attempts.Where(a => a.Level <= 3).ToList();
+        if (first.Count > 0 && Rate(first) is var early and < 0.95f)
+            yield return $"levels 1-3 are won {early:P0} of tries, below 95 %";
+        var keep = attempts.Where(a => a.Level is >= 16 and <= 20).ToList();
+        if (keep.Count > 0 && Rate(keep) is var late and (< 0.5f or > 0.85f))
+            yield return $"levels 16-20 are won {late:P0} of tries, outside 50-85 %";
+        foreach (var level in attempts.GroupBy(a => a.Level).Where(g => Rate(g) < 0.3f))
+            yield return $"level {level.Key} is won {Rate(level):P0} of tries, below 30 %";
+        foreach (var win in attempts.Where(a => a.Result == "won" && a.Seconds is < 20 or > 75).GroupBy(a => a.Level))
+            yield return $"level {win.Key} has {win.Count()} wins outside 20-75 s";
+    }
+
+    static int PlayOne(BotStyle style, int seed, Options options)
+    {
+        using var problems = new ProblemLog();
+        using var host = new HeadlessHost(seed, frameTime: 1f / options.Fps);
+        var app = SceneContext.ApplicationContainer(host.Engine);
+        if (!host.RunUntil(() => SceneContext.ApplicationContainer(host.Engine)?.TryResolve<ILevelStateProvider>()?.CurrentState == LevelState.Prepared, 10 * 60))
+        {
+            Console.WriteLine("PROBLEM the game did not reach its home screen");
+            return 1;
+        }
+        app = SceneContext.ApplicationContainer(host.Engine)!;
+        var levels = app.Resolve<ILevelProvider>();
+        var signals = app.Resolve<SignalBus>();
+        var bot = new CampaignBot(host, style, seed);
+        var limit = (style == BotStyle.Idle ? Math.Min(options.LimitSeconds, 90) : options.LimitSeconds) * options.Fps;
+        for (var number = options.From; number <= options.Levels; number++)
+        {
+            if (levels.CurrentLevelNumber != number)
+                Skip(host, bot, levels, signals, number);
+            var id = levels.CurrentLevel.Config.LevelId;
+            var asleep = levels.CurrentLevel.Config.IsEnemySleeping;
+            for (var tries = 0; tries < (style == BotStyle.Idle ? 1 : options.Tries); tries++)
+            {
+                var (result, frames) = PlayTry(bot, levels, number, limit);
+                Console.WriteLine(FormattableString.Invariant($"TRY {number} {id} {(asleep ? "asleep" : "awake")} {result} {frames / (float)options.Fps:F1}"));
+                if (result == "stuck" && !asleep)
+                    Console.WriteLine($"STUCK level {number}: {bot.Describe()}");
+                if (result != "lost")
+                    break;
+            }
+        }
+        foreach (var problem in problems.Entries.Distinct().Take(20))
+            Console.WriteLine($"PROBLEM {problem}");
+        return 0;
+    }
+
+    /// <summary>Plays one try from the level's start to its win, its loss or the limit.</summary>
+    static (string Result, int Frames) PlayTry(CampaignBot bot, ILevelProvider levels, int number, int limit)
+    {
+        var waited = 0;
+        while (bot.State != LevelState.Started && waited++ < 20 * 60)
+            bot.Step();
+        for (var frames = 0; frames < limit; frames++)
+        {
+            bot.Step();
+            switch (bot.State)
+            {
+                case LevelState.Completing or LevelState.Completed:
+                    // On through the end window to the next level's home screen.
+                    for (var i = 0; i < 30 * 60 && !(levels.CurrentLevelNumber != number && bot.State == LevelState.Prepared); i++)
+                        bot.Step();
+                    return ("won", frames);
+                case LevelState.Failing or LevelState.Failed:
+                    for (var i = 0; i < 30 * 60 && bot.State != LevelState.Started; i++)
+                        bot.Step();
+                    return ("lost", frames);
+            }
+        }
+        return ("stuck", limit);
+    }
+
+    /// <summary>Moves past a level that the bot could not win, as the level chooser of the debug panel does.</summary>
+    static void Skip(HeadlessHost host, CampaignBot bot, ILevelProvider levels, SignalBus signals, int number)
+    {
+        levels.MoveTo(number);
+        signals.Fire(new LevelRestarting());
+        for (var i = 0; i < 10 * 60 && bot.State is not (LevelState.Prepared or LevelState.Started); i++)
+            host.Step();
     }
 
     sealed class ProblemLog : ILogSink, IDisposable
@@ -88,9 +231,9 @@ static class CampaignVerb
         public void Write(LogLevel level, string message)
         {
             if (level is not LogLevel.Info)
-                Entries.Add($"{level}: {message}");
+                Entries.Add($"{level}: {message}".ReplaceLineEndings(" "));
             if (verbose)
-                Console.WriteLine($"  [{level}] {message}");
+                Console.Error.WriteLine($"  [{level}] {message}");
         }
 
         public void Dispose() => Log.RemoveSink(this);

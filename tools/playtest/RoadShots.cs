@@ -54,17 +54,35 @@ static class RoadShots
                 break;
             case Moment.Boss:
                 bot.PressNext = true;
-                Reach(bot, () => app.Resolve<ILevelProvider>().CurrentLevelNumber == 3 && State(host) == LevelState.Started
-                    && app.Resolve<ILevelMover>().CurrentPoint.HasBoss && bot.IsAiming, 150);
+                Reach(bot, () => app.Resolve<ILevelProvider>().CurrentLevelNumber == 5 && State(host) == LevelState.Started
+                    && app.Resolve<ILevelMover>().CurrentPoint.HasBoss && bot.IsAiming, 300);
                 host.Step(40);
                 break;
             case Moment.Revive:
-                app.Resolve<ILevelProvider>().MoveTo(2);
+                app.Resolve<ILevelProvider>().MoveTo(3);
                 Reach(bot, () => State(host) == LevelState.Started && bot.IsAiming, 30);
                 app.Resolve<Merrowin.Platform.Injection.SignalBus>().Fire(new Vorlyn.LevelBased.Flow.Signals.ProcessFail());
                 host.Step(50);
                 break;
         }
+        return host.Engine;
+    }
+
+    /// <summary>A level of the campaign in the middle of a fight at its first stop, reached as the level chooser does.</summary>
+    public static Engine FightAt(int level)
+    {
+        var host = new HeadlessHost(seed: 1);
+        if (!host.RunUntil(() => State(host) == LevelState.Prepared, 600))
+            throw new InvalidOperationException("The game did not reach its home screen");
+        var app = SceneContext.ApplicationContainer(host.Engine)!;
+        app.Resolve<ILevelProvider>().MoveTo(level);
+        app.Resolve<Merrowin.Platform.Injection.SignalBus>().Fire(new Vorlyn.LevelBased.Flow.Signals.LevelRestarting());
+        var bot = new PointerBot(host) { PressNext = false, PressRestart = false };
+        Reach(bot, () => State(host) == LevelState.Started && bot.IsAiming, 60);
+        var shots = bot.Shots;
+        Reach(bot, () => bot.Shots > shots + 1, 30);
+        bot.Step();
+        bot.Step();
         return host.Engine;
     }
 

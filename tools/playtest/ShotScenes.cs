@@ -58,6 +58,7 @@ static class ShotScenes
         new("road-completed", Default, _ => { }, Boot: () => RoadShots.Boot(RoadShots.Moment.Completed)),
         new("road-failed", Default, _ => { }, Boot: () => RoadShots.Boot(RoadShots.Moment.Failed)),
         new("road-boss", Default, _ => { }, Boot: () => RoadShots.Boot(RoadShots.Moment.Boss)),
+        .. Enumerable.Range(1, 20).Select(level => new ShotScene($"campaign-{level:00}", Default, _ => { }, Boot: () => RoadShots.FightAt(level))),
         new("road-revive", Default, _ => { }, Boot: () => RoadShots.Boot(RoadShots.Moment.Revive)),
         new("debug-1-level", Default, _ => { }, WarmUpFrames: 3, Boot: () => DebugShots.Boot(0)),
         new("debug-2-hero", Default, _ => { }, WarmUpFrames: 3, Boot: () => DebugShots.Boot(1)),

@@ -7,12 +7,13 @@ namespace Vorlyn.Tavrin.Content.Objectives;
 /// <summary>The meshes of the things in a level that can be broken, blown up or knocked about. Each stands on its origin.</summary>
 public static class PropModels
 {
-    public const float BarrelRadius = 0.42f;
-    public const float BarrelHeight = 1.05f;
+    // Whatever is shot at stands taller than an arrow flies, about 1.5 above the ground at full draw.
+    public const float BarrelRadius = 0.5f;
+    public const float BarrelHeight = 1.75f;
     public const float CageWidth = 1.5f;
     public const float CageHeight = 2.3f;
     public const float BarricadeWidth = 2.6f;
-    public const float BarricadeHeight = 1.5f;
+    public const float BarricadeHeight = 2.0f;
 
     static readonly Color Powder = Color.FromHex("#C8443A");
     static readonly Color PowderDark = Color.FromHex("#9A2F2A");

@@ -83,7 +83,8 @@ public static class Props
     /// <summary>A grey boulder that an arrow or a blast sends rolling.</summary>
     public static readonly Template<Pushable> Boulder = Template<Pushable>.Of("Boulder", () =>
     {
-        const float radius = 0.45f;
+        // Big enough to stand in the way of an arrow, which flies about 1.5 above the ground.
+        const float radius = 0.8f;
         var root = new SceneObject("Boulder");
         Loose(root, mass: 1.5f);
         root.Add(new SphereCollider { Radius = radius, Center = new Vector3(0, radius, 0) });

@@ -5,6 +5,9 @@ using Merrowin.Platform.Resources;
 using Merrowin.Platform.Scenes;
 using Vorlyn.LevelBased.PrefabLevels;
 using Vorlyn.Tavrin.Content.Levels;
+using Vorlyn.Tavrin.Content.Worlds;
+using Vorlyn.Tavrin.Enemies;
+using Vorlyn.Tavrin.Level;
 
 namespace Vorlyn.Tavrin.Content.Tests.Levels;
 
@@ -19,11 +22,12 @@ public sealed class AreaFileTests
         return index;
     }
 
+    public static TheoryData<string> ShippedAreas() =>
+        [.. Directory.GetFiles(Path.Combine(Shipped, LevelAreas.Folder), "*.json").Select(f => Path.GetFileNameWithoutExtension(f)!).Order()];
+
     [Theory]
-    [InlineData("meadow_1", 3)]
-    [InlineData("meadow_2", 3)]
-    [InlineData("meadow_3", 3)]
-    public void Shipped_areas_put_their_stops_on_the_path_and_their_enemies_ahead_within_the_line_of_fire(string areaId, int stops)
+    [MemberData(nameof(ShippedAreas))]
+    public void Shipped_areas_put_their_stops_on_the_path_and_their_enemies_ahead_within_the_line_of_fire(string areaId)
     {
         var engine = new Engine(new EngineOptions());
         var template = Index(Shipped).Load<Template<PrefabArea>>(LevelAreas.Folder + "/" + areaId)!;
@@ -33,15 +37,23 @@ public sealed class AreaFileTests
         var stopObjects = area.Transform.Find("Stops")!.Children;
 
         Assert.Equal(areaId, area.AreaId);
-        Assert.Equal(stops, stopObjects.Count);
+        Assert.InRange(stopObjects.Count, 2, 4);
         foreach (var stop in stopObjects)
         {
             Assert.True(Vector3.Distance(path.GetPointAtDistance(path.GetClosestDistanceAlongPath(stop.Position)), stop.Position) < 0.05f);
-            foreach (var spawn in stop.Children.Where(c => c.Object.Name.StartsWith("Enemy", StringComparison.Ordinal)))
+            var spawns = stop.Object.GetAllInChildren<EnemySpawnPoint>().ToList();
+            Assert.InRange(spawns.Count, 1, 6);
+            // At a boss the hero does not sweep, so nobody else may stand with him.
+            if (spawns.Any(s => s.enemyType.HasFlag(EnemyType.Boss)))
+                Assert.Single(spawns);
+            foreach (var spawn in spawns.Select(s => s.Transform))
             {
                 var local = spawn.LocalPosition;
-                Assert.InRange(local.Length(), 6.99f, 12.01f);
+                Assert.InRange(local.Length(), 7.49f, 12.01f);
                 Assert.InRange(MathF.Atan2(local.X, local.Z) * 180 / MathF.PI, -20f, 20f);
+                // Enemies stand on the flat ground beside the trail.
+                var onPath = path.GetPointAtDistance(path.GetClosestDistanceAlongPath(spawn.Position));
+                Assert.True(Vector3.Distance(onPath, spawn.Position) < AreaDresser.FlatBeside, $"{spawn.Object.Name} of {stop.Object.Name} stands off the flat ground");
             }
         }
     }

@@ -96,7 +96,7 @@ public sealed class DebugPanelTests
         game.Step();
 
         Assert.Equal(3, levels.CurrentLevelNumber);
-        Assert.Equal("meadow_boss", levels.CurrentLevel.Config.LevelId);
+        Assert.Equal("meadow_hostage", levels.CurrentLevel.Config.LevelId);
         Assert.Empty(game.Engine.FindAll<DebugPanel>(includeInactive: true));
     }
 

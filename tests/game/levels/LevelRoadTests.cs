@@ -76,7 +76,7 @@ public sealed class LevelRoadTests
 
     [Theory]
     [InlineData(1, false)]
-    [InlineData(2, true)]
+    [InlineData(3, true)]
     public void A_loss_that_may_be_revived_offers_a_countdown_except_on_a_tutorial_level_and_fails_when_it_runs_out(int level, bool offered)
     {
         using var log = new LogCapture();
@@ -121,7 +121,7 @@ public sealed class LevelRoadTests
         using (var host = new HeadlessHost(dataPath: data.Path))
         {
             var app = Booted(host);
-            app.Resolve<LevelBasedConfigs>().LevelsOrder.MainLevelsOrder[0] = "meadow_missing";
+            app.Resolve<LevelBasedConfigs>().LevelsOrder.TutorialLevelsOrder[1] = "meadow_missing";
             var bot = new PointerBot(host);
             Assert.True(bot.PlayUntil(() => log.At(LogLevel.Error).Any() || log.At(LogLevel.Exception).Any(), Minute), bot.Describe());
             host.Step(30);
@@ -134,7 +134,7 @@ public sealed class LevelRoadTests
 
     [Theory]
     [InlineData(1, 1)]
-    [InlineData(2, 0)]
+    [InlineData(3, 0)]
     public void The_tutorial_hint_is_raised_once_on_a_tutorial_level_and_never_on_another(int level, int hints)
     {
         using var host = new HeadlessHost();

@@ -33,6 +33,10 @@ public sealed class ObjectiveRoadTests : IDisposable
     {
         Assert.True(host.RunUntil(() => host.Engine.Scenes.Active.Name == Vorlyn.Game.Flow.Scenes.Game, 120));
         app = SceneContext.ApplicationContainer(host.Engine)!;
+        // The second level, with its barrel and its hostage, is played as a fight: a tutorial's hint would slow time.
+        var order = app.Resolve<Vorlyn.LevelBased.Configs.LevelBasedConfigs>().LevelsOrder;
+        order.MainLevelsOrder.Insert(0, order.TutorialLevelsOrder[1]);
+        order.TutorialLevelsOrder.RemoveAt(1);
         bot = new PointerBot(host);
     }
 

@@ -1,0 +1,259 @@
+using System.Numerics;
+using Merrowin.Platform.Canvas;
+using Merrowin.Platform.Injection;
+using Merrowin.Platform.Input;
+using Merrowin.Ui;
+using Vorlyn.LevelBased.Logic.State;
+using Vorlyn.LevelBased.Views.Windows;
+using Vorlyn.Tavrin.Level;
+using Vorlyn.Tavrin.Player;
+
+namespace Vorlyn.Tavrin.Content.Hosting;
+
+/// <summary>How a <see cref="CampaignBot"/> plays.</summary>
+public enum BotStyle
+{
+    /// <summary>Lets go once the aim line has settled on a target.</summary>
+    Sharp,
+
+    /// <summary>
+    /// Aims for the moment the sweep crosses the middle of a target and lets go off that moment by a normal error,
+    /// at least <see cref="CampaignBot.HumanShotGap"/> after the shot before.
+    /// </summary>
+    Human,
+
+    /// <summary>Starts and confirms levels but never draws the bow.</summary>
+    Idle,
+}
+
+/// <summary>
+/// Plays the game by pointer events alone, in one of the <see cref="BotStyle"/>s: taps the home screen, confirms a
+/// win with "Next" and a loss with "Restart", and at every stop draws the bow and lets go. It watches the game only
+/// to time its touches.
+/// </summary>
+public sealed class CampaignBot
+{
+    public const float HumanShotGap = 0.6f;
+    public const float HumanTimingError = 0.07f;
+
+    static readonly Vector2 DrawFrom = new(540, 1100);
+    static readonly Vector2 DrawTo = new(540, 400);
+    const int DrawFrames = 8;
+    const float SettleTime = 0.06f;
+    const float Range = 14f;
+
+    readonly HeadlessHost host;
+    readonly ScriptedPointer pointer;
+    readonly Container container;
+    readonly Random random;
+    PlayerView? hero;
+    bool aiming;
+    bool targeted;
+    float heldOnTarget;
+    int drawFrame = -1;
+    float now;
+    float lastShot = float.NegativeInfinity;
+    float? plannedRelease;
+    float? lastYaw;
+    float aimSpread;
+
+    public CampaignBot(HeadlessHost host, BotStyle style, int seed)
+    {
+        this.host = host;
+        Style = style;
+        random = new Random(seed);
+        pointer = new ScriptedPointer(InputSystem.Of(host.Engine));
+        container = SceneContext.ApplicationContainer(host.Engine) ?? throw new InvalidOperationException("The game has not booted");
+    }
+
+    public BotStyle Style { get; }
+
+    public int Shots { get; private set; }
+
+    public LevelState State => container.Resolve<ILevelStateProvider>().CurrentState;
+
+    /// <summary>What is left to do at the level, for a report of a stuck level.</summary>
+    public string Describe()
+    {
+        var left = CurrentView()?.LevelPoints.Select((p, i) =>
+            $"stop {i + 1}: " + string.Join(", ", p.Enemies.Where(e => !e.IsDead).Select(e => $"{e.Object.Name} at {e.Transform.Position:F1}")
+                .Concat(p.Objectives.Where(o => !o.IsCleared).Select(o => $"{o.Object.Name} at {o.Transform.Position:F1}"))));
+        return $"{State}, hero at {hero?.Transform.Position:F1} aiming {aiming}; {string.Join("; ", left ?? [])}";
+    }
+
+    /// <summary>One frame of play: what the bot does now, then the frame itself.</summary>
+    public void Step()
+    {
+        Act();
+        host.Step();
+        now += host.FrameTime;
+    }
+
+    void Act()
+    {
+        var windows = container.Resolve<UiBuilder>().CurrentWindows.Where(w => !w.IsClosing && !w.IsHidden && !w.Object.IsDestroyed).ToList();
+        if (windows.OfType<HomeWindow>().Any())
+        {
+            Release();
+            pointer.Click(new Vector2(540, 800));
+            return;
+        }
+        if (windows.OfType<LevelCompletedWindow>().FirstOrDefault() is { } completed)
+        {
+            Release();
+            pointer.Click(CenterOf(completed, "Next"));
+            return;
+        }
+        if (windows.OfType<LevelFailedWindow>().FirstOrDefault() is { } failed)
+        {
+            Release();
+            pointer.Click(CenterOf(failed, "Restart"));
+            return;
+        }
+        Follow(CurrentView()?.Player);
+        if (Style != BotStyle.Idle)
+            Shoot();
+    }
+
+    void Shoot()
+    {
+        if (!aiming || hero is null || hero.IsDead)
+        {
+            Release();
+            plannedRelease = null;
+            lastYaw = null;
+            return;
+        }
+        if (drawFrame < 0)
+        {
+            pointer.Down(DrawFrom);
+            drawFrame = 0;
+            return;
+        }
+        if (drawFrame < DrawFrames)
+        {
+            drawFrame++;
+            pointer.MoveTo(Vector2.Lerp(DrawFrom, DrawTo, drawFrame / (float)DrawFrames));
+            return;
+        }
+        if (Style == BotStyle.Sharp ? SharpRelease() : HumanRelease())
+        {
+            Release();
+            Shots++;
+            lastShot = now;
+            plannedRelease = null;
+        }
+        targeted = false;
+    }
+
+    bool SharpRelease()
+    {
+        heldOnTarget = targeted ? heldOnTarget + host.FrameTime : 0;
+        return heldOnTarget >= SettleTime && hero!.CanAttack();
+    }
+
+    bool HumanRelease()
+    {
+        var aim = hero!.Object.GetInChildren<AimLine>();
+        if (aim is null)
+            return false;
+        var origin = aim.rayOrigin.Position;
+        var forward = aim.rayOrigin.Forward;
+        var yaw = MathF.Atan2(forward.X, forward.Z);
+        var rate = lastYaw is { } before ? Wrap(yaw - before) / host.FrameTime : 0;
+        lastYaw = yaw;
+        // Facing a boss the hero stands still, and a player lets go as soon as the line is on him.
+        if (MathF.Abs(rate) < 0.05f)
+            return targeted && now - lastShot >= HumanShotGap && hero.CanAttack();
+        if (plannedRelease is null)
+            aimSpread = 2 * random.NextSingle() - 1;
+        if (plannedRelease is null && now - lastShot >= HumanShotGap && NextCrossing(origin, yaw, rate) is { } wait)
+            plannedRelease = now + wait + HumanTimingError * Normal();
+        if (plannedRelease is not { } at || now < at)
+            return false;
+        if (now - lastShot < HumanShotGap || !hero.CanAttack())
+        {
+            plannedRelease = null;
+            return false;
+        }
+        return true;
+    }
+
+    /// <summary>Seconds until the sweep crosses the middle of a target within reach, when one is coming soon.</summary>
+    float? NextCrossing(Vector3 origin, float yaw, float rate)
+    {
+        float? best = null;
+        foreach (var target in Targets())
+        {
+            var to = target - origin;
+            if (new Vector2(to.X, to.Z).Length() > Range)
+                continue;
+            // A player aims somewhere on the body, not at its exact middle.
+            var wait = (Wrap(MathF.Atan2(to.X, to.Z) - yaw) + aimSpread * 0.4f / to.Length()) / rate;
+            if (wait is >= 0 and <= 0.35f && (best is null || wait < best))
+                best = wait;
+        }
+        return best;
+    }
+
+    IEnumerable<Vector3> Targets()
+    {
+        if (CurrentView() is not { } view)
+            yield break;
+        foreach (var point in view.LevelPoints)
+        {
+            foreach (var enemy in point.Enemies.Where(e => !e.IsDead && !e.Object.IsDestroyed))
+                yield return enemy.Transform.Position;
+            foreach (var objective in point.Objectives.Where(o => !o.IsCleared && !o.Object.IsDestroyed))
+                yield return objective.Transform.Position;
+        }
+    }
+
+    float Normal()
+    {
+        var u = 1 - random.NextDouble();
+        var v = random.NextDouble();
+        return (float)(Math.Sqrt(-2 * Math.Log(u)) * Math.Cos(2 * Math.PI * v));
+    }
+
+    static float Wrap(float radians) => MathF.IEEERemainder(radians, 2 * MathF.PI);
+
+    void Release()
+    {
+        if (drawFrame < 0)
+            return;
+        pointer.Up();
+        drawFrame = -1;
+    }
+
+    LevelView? CurrentView() => container.Resolve<ILevelViewProvider>() is LevelViewProvider { Level: { } view } ? view : null;
+
+    void Follow(PlayerView? current)
+    {
+        if (ReferenceEquals(current, hero))
+            return;
+        if (hero is not null)
+        {
+            hero.OnShootingStarted -= OnAiming;
+            hero.OnShootingEnded -= OnStopped;
+            hero.OnEnemyTargeted -= OnTargeted;
+        }
+        hero = current;
+        aiming = false;
+        drawFrame = -1;
+        if (hero is null)
+            return;
+        hero.OnShootingStarted += OnAiming;
+        hero.OnShootingEnded += OnStopped;
+        hero.OnEnemyTargeted += OnTargeted;
+    }
+
+    void OnAiming() => aiming = true;
+
+    void OnStopped() => aiming = false;
+
+    void OnTargeted() => targeted = true;
+
+    static Vector2 CenterOf(Window window, string child) =>
+        window.Object.SelfAndDescendants().First(o => o.Name == child).Require<RectTransform>().CanvasRect.Center;
+}
