@@ -4,6 +4,7 @@ using Merrowin.Platform.Injection;
 using Merrowin.Platform.Services;
 using Merrowin.Sounds;
 using Merrowin.Ui;
+using Vorlyn.LevelBased.Configs;
 using Vorlyn.LevelBased.Flow.Signals;
 using Vorlyn.LevelBased.Logic;
 using Vorlyn.LevelBased.Logic.State;
@@ -13,7 +14,7 @@ using Vorlyn.Tavrin.Level;
 
 namespace Vorlyn.Tavrin.Tests.Ads;
 
-/// <summary>The revive offer after a loss on the second level, pressed by pointer, over the offline ad network.</summary>
+/// <summary>The revive offer after a loss on the first level past the tutorials (they offer none), pressed by pointer, over the offline ad network.</summary>
 public sealed class ReviveTests
 {
     public enum Ad { Watched, Closed, Missing }
@@ -35,7 +36,7 @@ public sealed class ReviveTests
         network.CloseBeforeReward = ad == Ad.Closed;
         var watches = new List<AdWatchResult>();
         app.Resolve<SignalBus>().Subscribe<RewardedAdWatched>(s => watches.Add(s.result));
-        app.Resolve<ILevelProvider>().MoveTo(2);
+        app.Resolve<ILevelProvider>().MoveTo(app.Resolve<LevelBasedConfigs>().LevelsOrder.TutorialLevelsOrder.Count + 1);
         var bot = new PointerBot(host) { PressRestart = false };
         Assert.True(bot.PlayUntil(() => bot.State == LevelState.Started && (ad == Ad.Missing || advertiser.HasRewardedVideos), 60 * 60), bot.Describe());
         var windows = app.Resolve<UiBuilder>();

@@ -1,6 +1,7 @@
 using Merrowin.DebugPanel;
 using Merrowin.Platform.Canvas;
 using Merrowin.Wallet;
+using Vorlyn.LevelBased.Configs;
 using Vorlyn.LevelBased.Logic;
 using Vorlyn.LevelBased.Logic.State;
 using Vorlyn.Tavrin.Coins;
@@ -54,7 +55,10 @@ public sealed class DebugPanelPlayTests
             game.Step();
 
         Assert.Equal(LevelState.Started, state.CurrentState);
-        Assert.Equal("meadow_boss", game.App.Resolve<ILevelProvider>().CurrentLevel.Config.LevelId);
+        // The third level of the shipped order: past the tutorials, the main order goes on from its first entry.
+        var order = game.App.Resolve<LevelBasedConfigs>().LevelsOrder;
+        var third = order.TutorialLevelsOrder.Concat(order.MainLevelsOrder).ElementAt(2);
+        Assert.Equal(third, game.App.Resolve<ILevelProvider>().CurrentLevel.Config.LevelId);
         Assert.Empty(game.Engine.FindAll<DebugPanel>(includeInactive: true));
         Assert.Empty(log.Problems);
     }

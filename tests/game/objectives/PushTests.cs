@@ -22,11 +22,11 @@ public sealed class PushTests : EnemyKit
         return o.Require<T>();
     }
 
-    /// <summary>Looses an arrow along +z at the height of a pushable's middle, in front of the hero.</summary>
-    void Shoot()
+    /// <summary>Looses an arrow along +z at the given height, in front of the pushable.</summary>
+    void Shoot(float height)
     {
         var archer = engine.Place(new SceneObject("Archer"));
-        archer.Transform.Position = new Vector3(0, 0.45f, 1);
+        archer.Transform.Position = new Vector3(0, height, 1);
         var bow = (RangedWeapon)container.InstantiateTemplate(Bows.Bow, archer.Transform);
         bow.Configure(archer.Transform);
         Frames(6);
@@ -38,6 +38,7 @@ public sealed class PushTests : EnemyKit
     {
         HeroEntity.SetMaxHealth(100);
         var boulder = Place(Props.Boulder, new Vector3(0, 0, 3)).Require<Rigidbody>();
+        var middle = boulder.Require<SphereCollider>().Center.Y;
         var row = new[] { (0.3f, 6f), (-0.3f, 7.5f), (0.3f, 9f) }.Select(p => Bandit(p.Item1, p.Item2, health: 1)).ToArray();
         var deaths = row.Select(_ => new List<DamageType>()).ToArray();
         for (var i = 0; i < row.Length; i++)
@@ -48,7 +49,7 @@ public sealed class PushTests : EnemyKit
         // Asleep, they stand still in the row; a collision hurts the sleeping too.
         Frames(10);
 
-        Shoot();
+        Shoot(middle);
         Assert.True(RunUntil(() => row.All(b => b.IsDead), seconds: 2), $"alive: {string.Join(", ", row.Where(b => !b.IsDead).Select(b => b.Transform.Position))}");
         Frames(240);
 
@@ -69,7 +70,7 @@ public sealed class PushTests : EnemyKit
         Frames(10);
 
         nudged.TakeHit(new Hit { speed = 4, direction = Vector3.UnitZ, hitPoint = nudged.Transform.Position + new Vector3(0, 0.4f, 0) });
-        Shoot();
+        Shoot(shot.Require<BoxCollider>().Center.Y);
         Frames(120);
 
         Assert.True(struck.entity.IsDead);
