@@ -54,16 +54,17 @@ static class SoakVerb
         }
         if (levels > 0)
         {
-            // The main levels repeat two by two after the tutorial, so the counts are compared at the same level.
-            var round = levels % 2 == 0 ? 2 : 3;
-            var run = SoakRuns.LevelsInARow(seed, levels, round, (level, _) =>
+            // The second pass goes through the last twenty levels again, a whole cycle of the campaign.
+            var again = Math.Max(2, levels - 19);
+            var run = SoakRuns.LevelsInARow(seed, levels, again, (level, _) =>
             {
                 if (level % 10 == 0)
                     Console.WriteLine($"levels in a row: {level}, {clock.Elapsed.TotalSeconds:F0} s");
             });
-            rows.Add(("levels in a row", $"{levels - run.Stuck} of {levels}{(run.StuckAt is null ? "" : ": " + run.StuckAt)}", run.Stuck == 0 && run.Watch.IsClean));
+            var total = levels + levels - again + 1;
+            rows.Add(("levels in a row", $"{run.Levels} of {total}{(run.StuckAt is null ? "" : ": " + run.StuckAt)}", run.Stuck == 0 && run.Watch.IsClean));
             foreach (var (first, last) in run.First.Rows().Zip(run.Last.Rows()))
-                rows.Add(($"  {first.Name}", $"{first.Value} after {round}, {last.Value} after {levels}", last.Value - first.Value <= first.Allowed));
+                rows.Add(($"  {first.Name}", $"{first.Value} after {levels}, {last.Value} after {again}-{levels} again", last.Value - first.Value <= first.Allowed));
             foreach (var fault in run.Watch.Faults)
                 Console.WriteLine($"  {fault}");
         }

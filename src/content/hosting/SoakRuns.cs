@@ -1,5 +1,6 @@
 using Merrowin.Platform.Graphics;
 using Merrowin.Platform.Injection;
+using Vorlyn.LevelBased.Flow.Signals;
 using Vorlyn.LevelBased.Logic;
 using Vorlyn.LevelBased.Logic.State;
 
@@ -8,7 +9,7 @@ namespace Vorlyn.Tavrin.Content.Hosting;
 /// <summary>The outcome of rough play: what the watch saw, and whether the bot could always go on afterwards.</summary>
 public sealed record RandomPlayResult(long Frames, double GameSeconds, int Checkpoints, int Stuck, string? StuckAt, SoakWatch Watch);
 
-/// <summary>The counts after the first round of levels and at the end of the run.</summary>
+/// <summary>The counts after the first pass through the levels and after the second, with the same level waiting.</summary>
 public sealed record LevelRunResult(int Levels, int Stuck, string? StuckAt, GameCounters First, GameCounters Last, SoakWatch Watch)
 {
     /// <summary>The counts that grew past their allowance.</summary>
@@ -66,10 +67,12 @@ public static class SoakRuns
     }
 
     /// <summary>
-    /// The bot plays <paramref name="levels"/> levels in a row; the counts are taken at the home screen after the
-    /// first <paramref name="round"/> levels and after the last. <paramref name="draw"/> is called after each frame.
+    /// The bot plays <paramref name="levels"/> levels in a row, then the levels from <paramref name="again"/> on once
+    /// more. Levels differ in what they hold and the first time through fills the content's caches, so the counts are
+    /// taken at the home screen with the same level waiting: at the end of the first pass and at the end of the second.
+    /// <paramref name="draw"/> is called after each frame.
     /// </summary>
-    public static LevelRunResult LevelsInARow(int seed, int levels, int round, Action<int, HeadlessHost>? progress = null, Action<HeadlessHost>? draw = null)
+    public static LevelRunResult LevelsInARow(int seed, int levels, int again, Action<int, HeadlessHost>? progress = null, Action<HeadlessHost>? draw = null)
     {
         using var host = new HeadlessHost(seed);
         ReachHome(host);
@@ -77,22 +80,36 @@ public static class SoakRuns
         try
         {
             var bot = new PointerBot(host);
+            var provider = Resolve<ILevelProvider>(host);
             var first = GameCounters.Of(host.Engine);
+            var played = 0;
             var stuck = 0;
             string? stuckAt = null;
-            for (var level = 1; level <= levels; level++)
+            bool Play(int from, int to)
             {
-                if (!FinishLevel(host, bot, watch, draw))
+                if (provider.CurrentLevelNumber != from)
                 {
-                    stuck++;
-                    stuckAt ??= $"level {level}: {bot.Describe()}";
-                    break;
+                    provider.MoveTo(from);
+                    Resolve<SignalBus>(host).Fire(new LevelRestarting());
                 }
-                if (level == round)
-                    first = GameCounters.Of(host.Engine);
-                progress?.Invoke(level, host);
+                for (var level = from; level <= to; level++)
+                {
+                    if (!FinishLevel(host, bot, watch, draw))
+                    {
+                        stuck++;
+                        stuckAt ??= $"level {level}: {bot.Describe()}";
+                        return false;
+                    }
+                    progress?.Invoke(++played, host);
+                }
+                return true;
             }
-            return new LevelRunResult(levels, stuck, stuckAt, first, GameCounters.Of(host.Engine), watch);
+            if (Play(1, levels))
+            {
+                first = GameCounters.Of(host.Engine);
+                Play(Math.Clamp(again, 1, levels), levels);
+            }
+            return new LevelRunResult(played, stuck, stuckAt, first, GameCounters.Of(host.Engine), watch);
         }
         finally
         {

@@ -17,7 +17,7 @@ public sealed class SoakTests
     }
 
     [Fact]
-    public void Six_levels_in_a_row_keep_the_memory_scene_bodies_tweens_subscriptions_and_callbacks_of_the_first_two_and_free_the_game_after()
+    public void Six_levels_in_a_row_played_again_from_the_second_keep_the_memory_scene_bodies_tweens_subscriptions_and_callbacks_of_the_first_time_and_free_the_game_after()
     {
         var (clean, stuck, grown, engine) = PlaySixLevels();
 
@@ -35,10 +35,10 @@ public sealed class SoakTests
     static (string Faults, int Stuck, string Grown, WeakReference Engine) PlaySixLevels()
     {
         WeakReference? engine = null;
-        var result = SoakRuns.LevelsInARow(seed: 3, levels: 6, round: 2, (_, host) => engine ??= new WeakReference(host.Engine));
+        var result = SoakRuns.LevelsInARow(seed: 3, levels: 6, again: 2, (_, host) => engine ??= new WeakReference(host.Engine));
         var grown = result.First.Rows().Zip(result.Last.Rows())
             .Where(p => p.Second.Value - p.First.Value > p.First.Allowed)
-            .Select(p => $"{p.First.Name}: {p.First.Value} after level 2, {p.Second.Value} after level 6");
+            .Select(p => $"{p.First.Name}: {p.First.Value} after levels 1-6, {p.Second.Value} after levels 2-6 again");
         return (string.Join("\n", result.Watch.Faults), result.Stuck, string.Join("\n", grown), engine!);
     }
 }
