@@ -19,6 +19,7 @@ public sealed class EntityCollision : Component
         var velocity = collision.RelativeVelocity;
         if (velocity.LengthSquared() <= speedForDamage * speedForDamage)
             return;
+        var wasDead = entity.IsDead;
         entity.TakeHit(new Hit
         {
             damage = 1,
@@ -26,5 +27,9 @@ public sealed class EntityCollision : Component
             speed = velocity.Length(),
             direction = collision.Normal,
         });
+        // What an impact kills gives way: the body that struck it goes on as it came, so a boulder ploughs through a row.
+        if (!wasDead && entity.IsDead && collision.Other.AttachedRigidbody is { IsKinematic: false } striker
+            && Object.GetInParent<Rigidbody>() is { } own)
+            striker.Velocity = own.Velocity + velocity;
     }
 }
