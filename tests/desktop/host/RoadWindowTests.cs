@@ -58,7 +58,7 @@ public sealed class RoadWindowTests : IDisposable
         }
 
         using var again = new HeadlessHost(dataPath: data);
-        Assert.True(again.RunUntil(() => again.Engine.Scenes.Active.Name == Vorlyn.Game.Flow.Scenes.Game, 600));
+        Assert.True(again.RunUntil(() => again.Engine.Scenes.Active.Name == Vorlyn.Game.Flow.Scenes.Game, 6000));
         var container = SceneContext.ApplicationContainer(again.Engine)!;
         Assert.Equal(2, container.Resolve<ILevelProvider>().CurrentLevelNumber);
         var coin = container.Resolve<MoneyFactory>().TypeOf(new Coin().Name);

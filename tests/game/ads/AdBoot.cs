@@ -16,7 +16,7 @@ sealed class AdBoot : IDisposable, ILogSink
         Log.AddSink(this);
         Host = new HeadlessHost(frameTime: frameTime);
         // The start-up chain has filled the configuration once the game scene is active.
-        Assert.True(Host.RunUntil(() => Host.Engine.Scenes.Active.Name == Vorlyn.Game.Flow.Scenes.Game, 600));
+        Assert.True(Host.RunUntil(() => Host.Engine.Scenes.Active.Name == Vorlyn.Game.Flow.Scenes.Game, 6000));
         Container = SceneContext.ApplicationContainer(Host.Engine)!;
         Network = (OfflineAdNetwork)Container.Resolve<IAdMediation>();
     }

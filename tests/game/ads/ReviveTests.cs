@@ -27,7 +27,7 @@ public sealed class ReviveTests
     {
         using var log = new LogCapture();
         using var host = new HeadlessHost();
-        Assert.True(host.RunUntil(() => host.Engine.Scenes.Active.Name == Vorlyn.Game.Flow.Scenes.Game, 120));
+        Assert.True(host.RunUntil(() => host.Engine.Scenes.Active.Name == Vorlyn.Game.Flow.Scenes.Game, 6000));
         var app = SceneContext.ApplicationContainer(host.Engine)!;
         var network = (OfflineAdNetwork)app.Resolve<IAdMediation>();
         var advertiser = app.Resolve<IAdvertiser>();

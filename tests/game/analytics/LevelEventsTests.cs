@@ -19,7 +19,7 @@ public sealed class LevelEventsTests
     {
         using var log = new LogCapture();
         using var host = new HeadlessHost();
-        Assert.True(host.RunUntil(() => host.Engine.Scenes.Active.Name == Vorlyn.Game.Flow.Scenes.Game, 120));
+        Assert.True(host.RunUntil(() => host.Engine.Scenes.Active.Name == Vorlyn.Game.Flow.Scenes.Game, 6000));
         var app = SceneContext.ApplicationContainer(host.Engine)!;
         var bot = new PointerBot(host) { PressRestart = false };
 

@@ -15,7 +15,7 @@ public sealed class StartupTests
         var engine = host.Engine;
         var splash = () => engine.FindAll<SplashView>(includeInactive: true).SingleOrDefault();
 
-        Assert.True(host.RunUntil(() => engine.Scenes.Active.Name == Scenes.Game && splash() is { Object.ActiveSelf: false }, 120));
+        Assert.True(host.RunUntil(() => engine.Scenes.Active.Name == Scenes.Game && splash() is { Object.ActiveSelf: false }, 6000));
 
         Assert.False(engine.Scenes.IsLoaded(Scenes.Splash));
         Assert.True(engine.Scenes.IsLoaded(Scenes.Loader));

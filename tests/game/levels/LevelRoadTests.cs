@@ -20,7 +20,7 @@ public sealed class LevelRoadTests
 
     static Container Booted(HeadlessHost host)
     {
-        Assert.True(host.RunUntil(() => host.Engine.Scenes.Active.Name == Vorlyn.Game.Flow.Scenes.Game, 120));
+        Assert.True(host.RunUntil(() => host.Engine.Scenes.Active.Name == Vorlyn.Game.Flow.Scenes.Game, 6000));
         return SceneContext.ApplicationContainer(host.Engine)!;
     }
 

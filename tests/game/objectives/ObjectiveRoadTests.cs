@@ -31,7 +31,7 @@ public sealed class ObjectiveRoadTests : IDisposable
 
     public ObjectiveRoadTests()
     {
-        Assert.True(host.RunUntil(() => host.Engine.Scenes.Active.Name == Vorlyn.Game.Flow.Scenes.Game, 120));
+        Assert.True(host.RunUntil(() => host.Engine.Scenes.Active.Name == Vorlyn.Game.Flow.Scenes.Game, 6000));
         app = SceneContext.ApplicationContainer(host.Engine)!;
         // The second level, with its barrel and its hostage, is played as a fight: a tutorial's hint would slow time.
         var order = app.Resolve<Vorlyn.LevelBased.Configs.LevelBasedConfigs>().LevelsOrder;

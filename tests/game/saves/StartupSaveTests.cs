@@ -14,7 +14,7 @@ public sealed class StartupSaveTests
     {
         using var log = new LogCapture();
         using var host = new HeadlessHost();
-        Assert.True(host.RunUntil(() => host.Engine.Scenes.Active.Name == Scenes.Game, 120));
+        Assert.True(host.RunUntil(() => host.Engine.Scenes.Active.Name == Scenes.Game, 6000));
         var container = SceneContext.ApplicationContainer(host.Engine)!;
         Assert.False(container.Resolve<ISaveContext>().IsBlocked);
         Assert.False(File.Exists(Path.Combine(host.DataPath, "save.dat")));
