@@ -88,8 +88,8 @@ public static class SkeletonModel
                 b.Lathe([new(0.3f, -0.2f), new(0.31f, 0.02f), new(0.3f, 0.2f), new(0.27f, 0.3f), new(0, 0.31f)], 10, Steel, Matrix4x4.CreateTranslation(head + new Vector3(0, 0.02f, 0)), band => band == 1 ? SteelLight : Steel);
                 b.BevelBox(new Vector3(0.4f, 0.05f, 0.06f), 0.01f, Socket, Matrix4x4.CreateTranslation(head + new Vector3(0, 0.02f, 0.28f)));
                 b.BevelBox(new Vector3(0.05f, 0.24f, 0.05f), 0.01f, SteelLight, Matrix4x4.CreateTranslation(head + new Vector3(0, -0.08f, 0.3f)));
-                for (var i = 0; i < 4; i++)
-                    b.BevelBox(new Vector3(0.06f, 0.16f - i * 0.02f, 0.1f), 0.02f, Crest, Matrix4x4.CreateRotationX(-0.3f * i) * Matrix4x4.CreateTranslation(head + new Vector3(0, 0.38f - i * 0.03f, 0.1f - i * 0.11f)));
+                for (var i = 0; i < 2; i++)
+                    b.BevelBox(new Vector3(0.06f, 0.18f, 0.2f), 0.02f, Crest, Matrix4x4.CreateRotationX(-0.5f * i) * Matrix4x4.CreateTranslation(head + new Vector3(0, 0.38f - i * 0.05f, 0.05f - i * 0.2f)));
                 b.Bone = (int)HumanBone.Chest;
                 b.Taper(0.23f * k, 0.25f * k, 0.34f, 8, Steel, Matrix4x4.CreateScale(1f, 1f, 0.8f) * At(at, HumanBone.Chest, y: -0.02f));
                 b.BevelBox(new Vector3(0.12f, 0.22f, 0.04f), 0.01f, Crest, At(at, HumanBone.Chest, y: 0.12f, z: 0.21f * k));
