@@ -39,4 +39,14 @@ public sealed class LevelOrderTests
         Assert.Equal(first, again);
         Assert.Equal(["c", "d"], first.Distinct().Order());
     }
+
+    [Fact]
+    public void A_configuration_list_with_an_empty_entry_still_finds_its_levels()
+    {
+        var configs = new Merrowin.Configs.Parser().ParseJson<LevelConfig[]>("[null, {\"LevelId\": \"a\", \"AreaId\": \"area\"}]");
+        var provider = new Vorlyn.LevelBased.Logic.LevelConfigProvider { LevelBasedConfigs = new LevelBasedConfigs { LevelConfigs = configs } };
+
+        Assert.Equal("area", provider.GetConfigFor("a").AreaId);
+        Assert.Equal("Cannot find config for b", Assert.Throws<ArgumentException>(() => provider.GetConfigFor("b")).Message);
+    }
 }
