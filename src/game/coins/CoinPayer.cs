@@ -20,9 +20,6 @@ public sealed class CoinPayer
 
     public void OnEnemyKilled(Enemy enemy) => wallet.Add(new Money(Coin.Instance, RewardFor(enemy.Type)), "EnemyKilled");
 
-    /// <summary>
-    /// The first row of the kind. An empty row of a received list is passed over: the payer is the first to hear a
-    /// death, and failing there would keep the stop from ever clearing.
-    /// </summary>
-    internal int RewardFor(EnemyType type) => config.CoinReward.FirstOrDefault(r => r is not null && r.EnemyType == type)?.RewardValue ?? 0;
+    /// <summary>The first row of the kind, or nothing.</summary>
+    internal int RewardFor(EnemyType type) => config.CoinReward.FirstOrDefault(r => r.EnemyType == type)?.RewardValue ?? 0;
 }

@@ -4,10 +4,11 @@ using Vorlyn.Tavrin.Configs;
 using Vorlyn.Tavrin.Enemies;
 using Vorlyn.Tavrin.Settings;
 using Vorlyn.Tavrin.Tests.Views;
+using Vorlyn.Tavrin.Weapons.Unlockable;
 
 namespace Vorlyn.Tavrin.Tests.Objectives;
 
-public sealed class CoinPayerTests
+public sealed class RewardRowTests
 {
     static CoinReward Row(EnemyType type, int value) => new() { EnemyType = type, RewardValue = value };
 
@@ -26,5 +27,15 @@ public sealed class CoinPayerTests
         var payer = new CoinPayer(new TavrinConfig { CoinReward = rows! }, new SignalBus(), new ViewKit.Wallet(0));
 
         Assert.Equal(paid, payer.RewardFor(killed));
+    }
+
+    [Fact]
+    public void An_empty_row_of_a_received_weapon_progression_is_dropped()
+    {
+        var rows = new Merrowin.Configs.Parser().ParseJson<WeaponProgression[]>("[null, {\"Level\": 3, \"WeaponId\": \"Longbow\"}]");
+
+        IWeaponProgression config = new TavrinConfig { WeaponProgression = rows };
+
+        Assert.Equal([(3, "Longbow")], config.WeaponProgression);
     }
 }
