@@ -1,6 +1,7 @@
 using System.Collections;
 using Merrowin.Platform.Scenes;
 using Merrowin.Platform.Tweens;
+using Vorlyn.Tools;
 using Engine = Merrowin.Platform.Cameras;
 
 namespace Vorlyn.Tavrin.Cameras;
@@ -8,6 +9,7 @@ namespace Vorlyn.Tavrin.Cameras;
 /// <summary>One phase's camera: switched on and off as a whole, pointed at a target, and shaken by a noise that ramps.</summary>
 public class VirtualCamera : Component
 {
+    [Header("Setup")]
     internal CameraType type;
     internal Engine.VirtualCamera cm = null!;
     Routine? noiseRoutine;
