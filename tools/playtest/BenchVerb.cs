@@ -68,7 +68,8 @@ static class BenchVerb
             rows.Add(($"whole frame, median (level {busiest.Name}{(busiest == played[0] ? ", " + chosen : "")})", $"{frameMedian:F2} ms", "<= 16.7 ms", frameMedian <= 16.7));
             rows.Add(("whole frame / empty frame", $"{frameMedian / empty:F1} x ({empty:F2} ms)", "<= 14 x", frameMedian / empty <= 14));
             rows.Add(("whole frame, 99th percentile", $"{frame99:F2} ms", "<= 25 ms", frame99 <= 25));
-            rows.Add(("draw calls in that frame, most", $"{busiest.DrawCalls}", "<= 150", busiest.DrawCalls <= 150));
+            var draws = played.Max(l => l.DrawCalls);
+            rows.Add(("draw calls in a frame, most", $"{draws}", "<= 150", draws <= 150));
             var sim = Median(busiest.Simulation);
             rows.Add(("simulation alone, median", $"{sim:F3} ms", "<= 0.5 ms", sim <= 0.5));
             var aimingFrames = played.Sum(l => l.AimingFrames);

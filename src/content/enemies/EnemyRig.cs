@@ -45,7 +45,7 @@ public static class EnemyRig
             bones[i] = skeleton[(HumanBone)i];
             at[i] = bones[i].Position;
         }
-        var skin = root.Add(new SkinnedMeshRenderer { mesh = body(at), releaseMeshWithRenderer = true });
+        var skin = root.Add(new SkinnedMeshRenderer { mesh = body(at), shadowMesh = Coarse(body, at), releaseMeshWithRenderer = true });
         skin.Bind(bones);
 
         var animator = root.Add(new Animator());
@@ -72,6 +72,12 @@ public static class EnemyRig
             skinnedMesh = skin,
         });
         return root;
+    }
+
+    static Mesh Coarse(Func<Vector3[], Mesh> body, Vector3[] at)
+    {
+        using (ModelBuilder.Coarse())
+            return body(at);
     }
 
     static Transform Anchor(Transform parent, string name, Vector3 offset)

@@ -269,15 +269,20 @@ public sealed class SceneRenderer : IDisposable
             {
                 var batch = batches[i];
                 var shadowPass = pass == SurfacePass.Shadow;
-                var wanted = shadowPass ? batch.CastsShadows : batch.Material.Blend == BlendMode.Opaque;
-                if (!wanted || !Visible(shadowPass ? batch.CasterBounds : batch.Bounds, pass))
+                if (!shadowPass && batch.Material.Blend != BlendMode.Opaque)
                     continue;
+                // The casters at the front of the buffer, the rest behind them: one draw for whichever are seen.
+                var casters = batch.CastsShadows && Visible(batch.CasterBounds, pass);
+                var others = !shadowPass && batch.OtherTriangles > 0 && Visible(batch.OtherBounds, pass);
+                if (!casters && !others)
+                    continue;
+                var first = casters ? 0 : batch.CasterTriangles;
+                var triangles = (casters ? batch.CasterTriangles : 0) + (others ? batch.OtherTriangles : 0);
                 var shader = Bind(batch.Material.Shader, skinned: false, shadowPass);
                 shader.Program.Set(shader.Model, Matrix4x4.Identity);
                 shader.Program.SetMatrix3(shader.NormalMatrix, Matrix4x4.Identity);
                 SetMaterial(shader, batch.Material, null);
-                var triangles = shadowPass ? batch.CasterTriangles : batch.Triangles;
-                batch.Mesh.Draw(0, triangles * 3);
+                batch.Mesh.Draw(first * 3, triangles * 3);
                 Count(triangles, shadowPass);
             }
         }
@@ -308,6 +313,8 @@ public sealed class SceneRenderer : IDisposable
             var renderer = skinned[i];
             if (renderer.Mesh is not { IsReleased: false } mesh || !Drawn(renderer, pass))
                 continue;
+            if (pass == SurfacePass.Shadow && renderer.shadowMesh is { IsReleased: false } coarse)
+                mesh = coarse;
             var gpu = Upload(mesh);
             DrawMesh(renderer, mesh, gpu, gpu.IsSkinned, pass, renderer.Transform.LocalToWorld, renderer.ComputeBoneMatrices());
         }

@@ -114,8 +114,10 @@ sealed class SmallMeshBatch(GL gl) : IDisposable
                 var n = Vector3.Normalize(Vector3.TransformNormal(normals[i], normalMatrix));
                 GpuMesh.WriteVertex(vertices, vertexCount++ * GpuMesh.RigidStride, Vector3.Transform(positions[i], model), n, colors[i]);
             }
-            foreach (var part in source.SubMeshes)
+            var parts = source.SubMeshes;
+            for (var s = 0; s < parts.Count; s++)
             {
+                var part = parts[s];
                 for (var i = part.IndexStart; i < part.IndexStart + part.IndexCount; i++)
                     indices[indexCount++] = first + (uint)sourceIndices[i];
             }

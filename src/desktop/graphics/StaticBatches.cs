@@ -64,10 +64,15 @@ sealed class StaticBatches(GL gl) : IDisposable
 
     static (int X, int Z) Cell(Vector3 point) => ((int)MathF.Floor(point.X / CellSize), (int)MathF.Floor(point.Z / CellSize));
 
-    /// <summary>A merged buffer: its first <paramref name="CasterTriangles"/> triangles cast shadows, within <paramref name="CasterBounds"/>.</summary>
-    public sealed record Batch(GpuMesh Mesh, Material Material, Bounds Bounds, int Triangles, Bounds CasterBounds, int CasterTriangles)
+    /// <summary>
+    /// A merged buffer: its first <paramref name="CasterTriangles"/> triangles cast shadows, within
+    /// <paramref name="CasterBounds"/>, and the rest do not, within <paramref name="OtherBounds"/>.
+    /// </summary>
+    public sealed record Batch(GpuMesh Mesh, Material Material, int Triangles, Bounds CasterBounds, int CasterTriangles, Bounds OtherBounds)
     {
         public bool CastsShadows => CasterTriangles > 0;
+
+        public int OtherTriangles => Triangles - CasterTriangles;
     }
 
     sealed class Builder(Material material)
@@ -75,8 +80,8 @@ sealed class StaticBatches(GL gl) : IDisposable
         readonly List<byte> vertices = [];
         readonly List<uint> casters = [];
         readonly List<uint> others = [];
-        Bounds bounds;
         Bounds casterBounds;
+        Bounds otherBounds;
         int vertexCount;
 
         readonly Dictionary<int, uint> remap = [];
@@ -101,11 +106,12 @@ sealed class StaticBatches(GL gl) : IDisposable
                     var n = Vector3.Normalize(Vector3.TransformNormal(mesh.Normals[i], normalMatrix));
                     GpuMesh.WriteVertex(vertex, 0, p, n, mesh.Colors[i]);
                     vertices.AddRange(vertex);
-                    bounds = vertexCount == 0 ? new Bounds(p, Vector3.Zero) : bounds.Encapsulate(p);
                     remap[i] = index = (uint)vertexCount++;
                 }
                 if (renderer.castsShadows)
                     casterBounds = casters.Count == 0 ? new Bounds(p, Vector3.Zero) : casterBounds.Encapsulate(p);
+                else
+                    otherBounds = others.Count == 0 ? new Bounds(p, Vector3.Zero) : otherBounds.Encapsulate(p);
                 indices.Add(index);
             }
         }
@@ -114,7 +120,7 @@ sealed class StaticBatches(GL gl) : IDisposable
         {
             var mesh = new GpuMesh(gl);
             mesh.Upload(vertices.ToArray(), [.. casters, .. others], skinned: false);
-            return new Batch(mesh, material, bounds, (casters.Count + others.Count) / 3, casterBounds, casters.Count / 3);
+            return new Batch(mesh, material, (casters.Count + others.Count) / 3, casterBounds, casters.Count / 3, otherBounds);
         }
     }
 }
