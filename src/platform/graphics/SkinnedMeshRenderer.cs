@@ -28,7 +28,8 @@ public sealed class SkinnedMeshRenderer : Renderer
 
     /// <summary>
     /// A coarser mesh on the same bones that casts this one's shadow in its place, when set: its faces are never
-    /// seen, and a soft shadow does not show the facets it lacks.
+    /// seen, and a soft shadow does not show the facets it lacks. It may be shared, so it is never released with
+    /// the renderer.
     /// </summary>
     public Mesh? ShadowMesh
     {
@@ -89,9 +90,7 @@ public sealed class SkinnedMeshRenderer : Renderer
 
     protected internal override void OnDestroyed()
     {
-        if (!releaseMeshWithRenderer)
-            return;
-        mesh?.Release();
-        shadowMesh?.Release();
+        if (releaseMeshWithRenderer)
+            mesh?.Release();
     }
 }
