@@ -56,8 +56,6 @@ public sealed class LineRenderer : Renderer
         }
     }
 
-    public void SetPosition(int index, Vector3 position) => positions[index] = position;
-
     public void SetPositions(ReadOnlySpan<Vector3> points)
     {
         positions.Clear();

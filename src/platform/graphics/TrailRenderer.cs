@@ -54,12 +54,6 @@ public sealed class TrailRenderer : Renderer
         set => endColor = value;
     }
 
-    public bool Emitting
-    {
-        get => emitting;
-        set => emitting = value;
-    }
-
     public int PointCount => count;
 
     /// <summary>A recorded point, oldest first, with its age in seconds.</summary>
