@@ -27,12 +27,12 @@ public sealed class ReviveTests
     {
         using var log = new LogCapture();
         using var host = new HeadlessHost();
+        var network = AdBoot.NetworkAtStart(host);
+        // Failing loads from the first one leaves no advertisement at all.
+        network.FailLoads = ad == Ad.Missing;
         Assert.True(host.RunUntil(() => host.Engine.Scenes.Active.Name == Vorlyn.Game.Flow.Scenes.Game, 6000));
         var app = SceneContext.ApplicationContainer(host.Engine)!;
-        var network = (OfflineAdNetwork)app.Resolve<IAdMediation>();
         var advertiser = app.Resolve<IAdvertiser>();
-        // The first load is still on its way, so failing loads from here leaves no advertisement at all.
-        network.FailLoads = ad == Ad.Missing;
         network.CloseBeforeReward = ad == Ad.Closed;
         var watches = new List<AdWatchResult>();
         app.Resolve<SignalBus>().Subscribe<RewardedAdWatched>(s => watches.Add(s.result));
