@@ -98,8 +98,6 @@ public sealed class Engine
     /// <summary>Adds the physics simulation, called once a step with the step length.</summary>
     public void AddPhysicsSimulation(Action<float> simulate) => physicsSimulation = [.. physicsSimulation, simulate];
 
-    public void RemovePhysicsSimulation(Action<float> simulate) => physicsSimulation = [.. physicsSimulation.Where(s => s != simulate)];
-
     /// <summary>Makes the calling thread the main thread and gives it the engine's synchronization context.</summary>
     public void InstallMainThread() => MainThread.Install();
 

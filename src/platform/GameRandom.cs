@@ -5,15 +5,9 @@ namespace Merrowin.Platform;
 /// <summary>The engine's seeded generator: one seed gives one sequence.</summary>
 public sealed class GameRandom(int seed)
 {
-    Random random = new(seed);
+    readonly Random random = new(seed);
 
-    public int Seed { get; private set; } = seed;
-
-    public void Reseed(int seed)
-    {
-        Seed = seed;
-        random = new Random(seed);
-    }
+    public int Seed { get; } = seed;
 
     /// <summary>A value in [0, 1].</summary>
     public float Value => (float)random.NextDouble();
@@ -23,16 +17,6 @@ public sealed class GameRandom(int seed)
 
     /// <summary>An integer in [min, maxExclusive); <paramref name="min"/> when the range is empty.</summary>
     public int Range(int min, int maxExclusive) => maxExclusive <= min ? min : random.Next(min, maxExclusive);
-
-    public Vector2 InsideUnitCircle
-    {
-        get
-        {
-            var angle = Range(0f, MathF.Tau);
-            var radius = MathF.Sqrt(Value);
-            return new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius;
-        }
-    }
 
     public Vector3 OnUnitSphere
     {

@@ -66,6 +66,28 @@ public static class EnemyEffects
         return root;
     }
 
+    /// <summary>Specks that keep coming from a ball around the object, fading out as they go, with a burst every loop.</summary>
+    static ParticleEmitter Glitter(Color color, int rate, int max, int burst, float burstEvery, (float Min, float Max) speed, (float Min, float Max) life, (float Start, float End) size, float radius, float gravity = 0, float drag = 0) => new()
+    {
+        looping = true,
+        duration = burstEvery,
+        burst = burst,
+        rate = rate,
+        maxParticles = max,
+        minSpeed = speed.Min,
+        maxSpeed = speed.Max,
+        minLifetime = life.Min,
+        maxLifetime = life.Max,
+        startSize = size.Start,
+        endSize = size.End,
+        startColor = color,
+        endColor = color.WithAlpha(0),
+        shape = EmitterShape.Sphere,
+        radius = radius,
+        gravity = gravity,
+        drag = drag,
+    };
+
     static SceneObject BuildZs()
     {
         var root = new SceneObject("Zs");
@@ -93,25 +115,7 @@ public static class EnemyEffects
         root.Add(new CracklingArcs());
         for (var i = 0; i < 3; i++)
             root.AddChild(new SceneObject($"Arc {i + 1}")).Add(new LineRenderer { width = 0.09f, startColor = Color.FromHex("#E8FBFF"), endColor = Color.FromHex("#3FB8FF") });
-        root.Add(new ParticleEmitter
-        {
-            looping = true,
-            duration = 0.3f,
-            burst = 3,
-            rate = 20,
-            maxParticles = 40,
-            minSpeed = 1.5f,
-            maxSpeed = 3.5f,
-            minLifetime = 0.1f,
-            maxLifetime = 0.25f,
-            startSize = 0.08f,
-            endSize = 0.02f,
-            startColor = Electric,
-            endColor = Electric.WithAlpha(0),
-            shape = EmitterShape.Sphere,
-            radius = 0.4f,
-            drag = 2,
-        });
+        root.Add(Glitter(Electric, rate: 20, max: 40, burst: 3, burstEvery: 0.3f, speed: (1.5f, 3.5f), life: (0.1f, 0.25f), size: (0.08f, 0.02f), radius: 0.4f, drag: 2));
         return root;
     }
 
@@ -134,25 +138,7 @@ public static class EnemyEffects
             b.JitteredSphere(0.055f, i % 2 == 0 ? MagicViolet : Color.FromHex("#F0D8FF"), Matrix4x4.CreateTranslation(MathF.Sin(angle) * 0.3f, 0.04f * MathF.Sin(3 * angle), MathF.Cos(angle) * 0.3f), rings: 2, segments: 5, jitter: 0);
         }
         root.Add(new MeshRenderer { mesh = b.ToMesh("Swirl"), castsShadows = false, releaseMeshWithRenderer = true });
-        root.Add(new ParticleEmitter
-        {
-            looping = true,
-            duration = 0.5f,
-            burst = 2,
-            rate = 14,
-            maxParticles = 30,
-            minSpeed = 0.2f,
-            maxSpeed = 0.6f,
-            minLifetime = 0.5f,
-            maxLifetime = 0.9f,
-            startSize = 0.12f,
-            endSize = 0,
-            startColor = MagicViolet,
-            endColor = MagicViolet.WithAlpha(0),
-            shape = EmitterShape.Sphere,
-            radius = 0.3f,
-            gravity = 0.5f,
-        });
+        root.Add(Glitter(MagicViolet, rate: 14, max: 30, burst: 2, burstEvery: 0.5f, speed: (0.2f, 0.6f), life: (0.5f, 0.9f), size: (0.12f, 0), radius: 0.3f, gravity: 0.5f));
         return root;
     }
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Merrowin.Platform.Canvas;
 using Merrowin.Platform.Injection;
 using Merrowin.Platform.Input;
 using Merrowin.Ui;
@@ -36,9 +35,6 @@ public sealed class CampaignBot
     public const float HumanShotGap = 0.6f;
     public const float HumanTimingError = 0.07f;
 
-    static readonly Vector2 DrawFrom = new(540, 1100);
-    static readonly Vector2 DrawTo = new(540, 400);
-    const int DrawFrames = 8;
     const float SettleTime = 0.06f;
     const float Range = 14f;
 
@@ -46,11 +42,8 @@ public sealed class CampaignBot
     readonly ScriptedPointer pointer;
     readonly Container container;
     readonly Random random;
-    PlayerView? hero;
-    bool aiming;
-    bool targeted;
+    readonly BowHand hand;
     float heldOnTarget;
-    int drawFrame = -1;
     float now;
     float lastShot = float.NegativeInfinity;
     float? plannedRelease;
@@ -63,6 +56,7 @@ public sealed class CampaignBot
         Style = style;
         random = new Random(seed);
         pointer = new ScriptedPointer(InputSystem.Of(host.Engine));
+        hand = new BowHand(pointer);
         container = SceneContext.ApplicationContainer(host.Engine) ?? throw new InvalidOperationException("The game has not booted");
     }
 
@@ -78,7 +72,7 @@ public sealed class CampaignBot
         var left = CurrentView()?.LevelPoints.Select((p, i) =>
             $"stop {i + 1}: " + string.Join(", ", p.Enemies.Where(e => !e.IsDead).Select(e => $"{e.Object.Name} at {e.Transform.Position:F1}")
                 .Concat(p.Objectives.Where(o => !o.IsCleared).Select(o => $"{o.Object.Name} at {o.Transform.Position:F1}"))));
-        return $"{State}, hero at {hero?.Transform.Position:F1} aiming {aiming}; {string.Join("; ", left ?? [])}";
+        return $"{State}, hero at {hand.Hero?.Transform.Position:F1} aiming {hand.Aiming}; {string.Join("; ", left ?? [])}";
     }
 
     /// <summary>One frame of play: what the bot does now, then the frame itself.</summary>
@@ -94,67 +88,57 @@ public sealed class CampaignBot
         var windows = container.Resolve<UiBuilder>().CurrentWindows.Where(w => !w.IsClosing && !w.IsHidden && !w.Object.IsDestroyed).ToList();
         if (windows.OfType<HomeWindow>().Any())
         {
-            Release();
+            hand.Release();
             pointer.Click(new Vector2(540, 800));
             return;
         }
         if (windows.OfType<LevelCompletedWindow>().FirstOrDefault() is { } completed)
         {
-            Release();
-            pointer.Click(CenterOf(completed, "Next"));
+            hand.Release();
+            pointer.Click(BowHand.CenterOf(completed, "Next"));
             return;
         }
         if (windows.OfType<LevelFailedWindow>().FirstOrDefault() is { } failed)
         {
-            Release();
-            pointer.Click(CenterOf(failed, "Restart"));
+            hand.Release();
+            pointer.Click(BowHand.CenterOf(failed, "Restart"));
             return;
         }
-        Follow(CurrentView()?.Player);
+        hand.Follow(CurrentView()?.Player);
         if (Style != BotStyle.Idle)
             Shoot();
     }
 
     void Shoot()
     {
-        if (!aiming || hero is null || hero.IsDead)
+        if (!hand.Aiming || hand.Hero is not { IsDead: false } hero)
         {
-            Release();
+            hand.Release();
             plannedRelease = null;
             lastYaw = null;
             return;
         }
-        if (drawFrame < 0)
-        {
-            pointer.Down(DrawFrom);
-            drawFrame = 0;
+        if (!hand.Draw())
             return;
-        }
-        if (drawFrame < DrawFrames)
+        var targeted = hand.TakeTargeted();
+        if (Style == BotStyle.Sharp ? SharpRelease(hero, targeted) : HumanRelease(hero, targeted))
         {
-            drawFrame++;
-            pointer.MoveTo(Vector2.Lerp(DrawFrom, DrawTo, drawFrame / (float)DrawFrames));
-            return;
-        }
-        if (Style == BotStyle.Sharp ? SharpRelease() : HumanRelease())
-        {
-            Release();
+            hand.Release();
             Shots++;
             lastShot = now;
             plannedRelease = null;
         }
-        targeted = false;
     }
 
-    bool SharpRelease()
+    bool SharpRelease(PlayerView hero, bool targeted)
     {
         heldOnTarget = targeted ? heldOnTarget + host.FrameTime : 0;
-        return heldOnTarget >= SettleTime && hero!.CanAttack();
+        return heldOnTarget >= SettleTime && hero.CanAttack();
     }
 
-    bool HumanRelease()
+    bool HumanRelease(PlayerView hero, bool targeted)
     {
-        var aim = hero!.Object.GetInChildren<AimLine>();
+        var aim = hero.Object.GetInChildren<AimLine>();
         if (aim is null)
             return false;
         var origin = aim.rayOrigin.Position;
@@ -218,42 +202,5 @@ public sealed class CampaignBot
 
     static float Wrap(float radians) => MathF.IEEERemainder(radians, 2 * MathF.PI);
 
-    void Release()
-    {
-        if (drawFrame < 0)
-            return;
-        pointer.Up();
-        drawFrame = -1;
-    }
-
     LevelView? CurrentView() => container.Resolve<ILevelViewProvider>() is LevelViewProvider { Level: { } view } ? view : null;
-
-    void Follow(PlayerView? current)
-    {
-        if (ReferenceEquals(current, hero))
-            return;
-        if (hero is not null)
-        {
-            hero.OnShootingStarted -= OnAiming;
-            hero.OnShootingEnded -= OnStopped;
-            hero.OnEnemyTargeted -= OnTargeted;
-        }
-        hero = current;
-        aiming = false;
-        drawFrame = -1;
-        if (hero is null)
-            return;
-        hero.OnShootingStarted += OnAiming;
-        hero.OnShootingEnded += OnStopped;
-        hero.OnEnemyTargeted += OnTargeted;
-    }
-
-    void OnAiming() => aiming = true;
-
-    void OnStopped() => aiming = false;
-
-    void OnTargeted() => targeted = true;
-
-    static Vector2 CenterOf(Window window, string child) =>
-        window.Object.SelfAndDescendants().First(o => o.Name == child).Require<RectTransform>().CanvasRect.Center;
 }

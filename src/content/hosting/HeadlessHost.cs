@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Merrowin.Core;
 using Merrowin.Platform;
 
@@ -39,7 +40,7 @@ public sealed class HeadlessHost : IDisposable
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
-            Engine.Step(FrameTime);
+            StepOnce();
     }
 
     /// <summary>Steps until the condition holds; false when it did not within the frames allowed.</summary>
@@ -49,9 +50,25 @@ public sealed class HeadlessHost : IDisposable
         {
             if (condition())
                 return true;
-            Engine.Step(FrameTime);
+            StepOnce();
         }
         return condition();
+    }
+
+    /// <summary>
+    /// One frame, once the work queued for pool threads has started. The game waits for some of that work against
+    /// its own clock (the configuration fetch's handlers at start-up); headless frames cost next to nothing, so on a
+    /// busy machine hundreds of them, seconds of game time, could pass before a pool thread even picks the work up.
+    /// </summary>
+    void StepOnce()
+    {
+        if (ThreadPool.PendingWorkItemCount > 0)
+        {
+            var until = Stopwatch.GetTimestamp() + Stopwatch.Frequency;
+            while (ThreadPool.PendingWorkItemCount > 0 && Stopwatch.GetTimestamp() < until)
+                Thread.Yield();
+        }
+        Engine.Step(FrameTime);
     }
 
     /// <summary>Runs the orderly quit: components and services are told, and the application's container disposed.</summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Merrowin.Platform.Canvas;
 using Merrowin.Platform.Injection;
 using Merrowin.Platform.Input;
 using Merrowin.Ui;
@@ -18,26 +17,21 @@ namespace Vorlyn.Tavrin.Content.Hosting;
 /// </summary>
 public sealed class PointerBot
 {
-    static readonly Vector2 DrawFrom = new(540, 1100);
-    static readonly Vector2 DrawTo = new(540, 400);
-    const int DrawFrames = 8;
     const float SettleTime = 0.06f;
 
     readonly HeadlessHost host;
     readonly ScriptedPointer pointer;
     readonly Container container;
+    readonly BowHand hand;
     UiBuilder? ui;
     ILevelViewProvider? views;
-    PlayerView? hero;
-    bool aiming;
-    bool targeted;
     float heldOnTarget;
-    int drawFrame = -1;
 
     public PointerBot(HeadlessHost host)
     {
         this.host = host;
         pointer = new ScriptedPointer(InputSystem.Of(host.Engine));
+        hand = new BowHand(pointer);
         container = SceneContext.ApplicationContainer(host.Engine) ?? throw new InvalidOperationException("The game has not booted");
     }
 
@@ -49,13 +43,14 @@ public sealed class PointerBot
     public int Shots { get; private set; }
 
     /// <summary>Whether the hero of the level is at a stop and aiming, as the bot last saw him; never once he is dead or has won.</summary>
-    public bool IsAiming => aiming && hero is { IsDead: false, HasWon: false };
+    public bool IsAiming => hand.Aiming && hand.Hero is { IsDead: false, HasWon: false };
 
     /// <summary>What the bot sees, for a log line.</summary>
     public string Describe()
     {
         var windows = string.Join(",", Ui.CurrentWindows.Select(w => w.GetType().Name));
-        return $"{State} windows [{windows}] hero {(hero is null ? "none" : $"at {hero.Transform.Position:F1} dead {hero.IsDead}")} aiming {aiming} drawing {drawFrame} shots {Shots} enemies {Enemies()}";
+        var hero = hand.Hero;
+        return $"{State} windows [{windows}] hero {(hero is null ? "none" : $"at {hero.Transform.Position:F1} dead {hero.IsDead}")} aiming {hand.Aiming} drawing {hand.DrawFrame} shots {Shots} enemies {Enemies()}";
     }
 
     UiBuilder Ui => ui ??= container.Resolve<UiBuilder>();
@@ -77,21 +72,21 @@ public sealed class PointerBot
         switch (FirstShownWindow())
         {
             case HomeWindow:
-                Release();
+                hand.Release();
                 Tap(new Vector2(540, 800));
                 return;
             case LevelCompletedWindow completed:
-                Release();
+                hand.Release();
                 if (PressNext)
-                    Tap(CenterOf(completed, "Next"));
+                    Tap(BowHand.CenterOf(completed, "Next"));
                 return;
             case LevelFailedWindow failed:
-                Release();
+                hand.Release();
                 if (PressRestart)
-                    Tap(CenterOf(failed, "Restart"));
+                    Tap(BowHand.CenterOf(failed, "Restart"));
                 return;
         }
-        Follow(CurrentHero());
+        hand.Follow(CurrentHero());
         Shoot();
     }
 
@@ -122,39 +117,20 @@ public sealed class PointerBot
 
     void Shoot()
     {
-        if (!aiming || hero is null || hero.IsDead)
+        if (!hand.Aiming || hand.Hero is not { IsDead: false } hero)
         {
-            Release();
+            hand.Release();
             return;
         }
-        if (drawFrame < 0)
-        {
-            pointer.Down(DrawFrom);
-            drawFrame = 0;
+        if (!hand.Draw())
             return;
-        }
-        if (drawFrame < DrawFrames)
-        {
-            drawFrame++;
-            pointer.MoveTo(Vector2.Lerp(DrawFrom, DrawTo, drawFrame / (float)DrawFrames));
-            return;
-        }
         // A player lets go once the line has settled on a foe, not at the first pixel of him.
-        heldOnTarget = targeted ? heldOnTarget + host.FrameTime : 0;
+        heldOnTarget = hand.TakeTargeted() ? heldOnTarget + host.FrameTime : 0;
         if (heldOnTarget >= SettleTime && hero.CanAttack())
         {
-            Release();
+            hand.Release();
             Shots++;
         }
-        targeted = false;
-    }
-
-    void Release()
-    {
-        if (drawFrame < 0)
-            return;
-        pointer.Up();
-        drawFrame = -1;
     }
 
     string Enemies()
@@ -168,35 +144,4 @@ public sealed class PointerBot
     {
         return Views is LevelViewProvider { Level: { } view } ? view.Player : null;
     }
-
-    void Follow(PlayerView? current)
-    {
-        if (ReferenceEquals(current, hero))
-            return;
-        if (hero is not null)
-        {
-            hero.OnShootingStarted -= OnAiming;
-            hero.OnShootingEnded -= OnStopped;
-            hero.OnEnemyTargeted -= OnTargeted;
-        }
-        hero = current;
-        aiming = false;
-        drawFrame = -1;
-        if (hero is null)
-            return;
-        // A bot that takes over from another player finds the hero already aiming.
-        aiming = hero.IsAiming;
-        hero.OnShootingStarted += OnAiming;
-        hero.OnShootingEnded += OnStopped;
-        hero.OnEnemyTargeted += OnTargeted;
-    }
-
-    void OnAiming() => aiming = true;
-
-    void OnStopped() => aiming = false;
-
-    void OnTargeted() => targeted = true;
-
-    static Vector2 CenterOf(Window window, string child) =>
-        window.Object.SelfAndDescendants().First(o => o.Name == child).Require<RectTransform>().CanvasRect.Center;
 }

@@ -64,8 +64,6 @@ public sealed class Animator : Component
 
     public AnimationState Play(ClipTransition transition, int layer = 0) => layers[layer].Play(transition);
 
-    public AnimationState CrossFade(string name, float fade, int layer = 0) => Play(name, layer, fade);
-
     public void Stop()
     {
         foreach (var layer in layers)
@@ -73,8 +71,6 @@ public sealed class Animator : Component
     }
 
     public bool IsPlaying(string clipName) => layers.Exists(l => l.IsPlaying(clipName));
-
-    public float GetNormalizedTime(int layer = 0) => layers[layer].CurrentState?.NormalizedTime ?? 0;
 
     /// <summary>The blended value of a float curve of the playing clips; 0 when none has it.</summary>
     public float GetFloat(string name) => Pose.GetFloat(name);
@@ -87,19 +83,9 @@ public sealed class Animator : Component
 
     public void SetIKRotationWeight(IKGoal goal, float weight) => ik[goal].RotationWeight = Math.Clamp(weight, 0, 1);
 
-    /// <summary>Where the limb's middle joint should bend toward (knee or elbow), and how strongly.</summary>
-    public void SetIKHint(IKGoal goal, Vector3 position, float weight = 1)
-    {
-        ik[goal].Hint = position;
-        ik[goal].HintWeight = Math.Clamp(weight, 0, 1);
-    }
-
     public float GetIKPositionWeight(IKGoal goal) => ik[goal].PositionWeight;
 
     public float GetIKRotationWeight(IKGoal goal) => ik[goal].RotationWeight;
-
-    /// <summary>The limb end's world position as the bones stand now (in the IK pass: as the clips left it).</summary>
-    public Vector3 GetIKPosition(IKGoal goal) => Skeleton?.Bone(IKPass.EndOf(goal))?.Position ?? Transform.Position;
 
     public Quaternion GetIKRotation(IKGoal goal) => Skeleton?.Bone(IKPass.EndOf(goal))?.Rotation ?? Transform.Rotation;
 

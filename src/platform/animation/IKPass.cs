@@ -52,24 +52,22 @@ internal sealed class IKPass
         if (g.PositionWeight > 0)
         {
             var target = Vector3.Lerp(end.Position, g.Position, g.PositionWeight);
-            // Without a hint the joint keeps the clip's bend, or bends the natural way from straight.
+            // The joint keeps the clip's bend, or bends the natural way from straight.
             var clipBend = middle.Position - (upper.Position + end.Position) / 2;
-            var hint = Vector3.Lerp(middle.Position + clipBend + bendDirection * 0.1f, g.Hint, g.HintWeight);
+            var hint = middle.Position + clipBend + bendDirection * 0.1f;
             LimbSolver.SolveTwoBone(upper, middle, end, target, hint);
         }
         if (g.RotationWeight > 0)
             end.Rotation = Quaternion.Slerp(end.Rotation, g.Rotation, g.RotationWeight);
     }
 
-    /// <summary>Where a limb end should be, how strongly, and where its joint bends.</summary>
+    /// <summary>Where a limb end should be, and how strongly.</summary>
     internal struct Goal
     {
         public Vector3 Position;
         public Quaternion Rotation;
         public float PositionWeight;
         public float RotationWeight;
-        public Vector3 Hint;
-        public float HintWeight;
     }
 
     /// <summary>A point to look at and how much of the chest and the head turn to it.</summary>

@@ -54,9 +54,6 @@ public sealed class AudioSource : Component
 
     public bool IsPlaying => Voice is { Stopping: false };
 
-    /// <summary>The playing position in seconds of the clip.</summary>
-    public float PlaybackTime => Voice is { } v && clip is not null ? (float)(v.Position / clip.SampleRate) : 0;
-
     internal AudioVoice? Voice { get; set; }
 
     public void Play() => PlayDelayed(0);

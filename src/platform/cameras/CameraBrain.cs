@@ -23,12 +23,6 @@ public sealed class CameraBrain : Component
 
     public bool IsBlending { get; private set; }
 
-    public float BlendTime
-    {
-        get => blendTime;
-        set => blendTime = Math.Max(value, 0);
-    }
-
     public CameraState State { get; private set; }
 
     /// <summary>The vertical field of view in degrees, for the drawing camera.</summary>

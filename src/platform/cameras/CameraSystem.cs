@@ -22,8 +22,6 @@ public sealed class CameraSystem
 
     public static CameraSystem Of(Engine engine) => systems.GetValue(engine, e => new CameraSystem(e));
 
-    public IReadOnlyList<VirtualCamera> LiveCameras => cameras;
-
     /// <summary>The live camera of highest priority; among equals, the one live last.</summary>
     public VirtualCamera? Best()
     {

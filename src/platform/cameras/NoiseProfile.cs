@@ -14,14 +14,6 @@ public sealed record NoiseProfile
 
     public float Frequency { get; init; } = 1;
 
-    /// <summary>A slow sway, as of a held camera.</summary>
-    public static NoiseProfile Handheld { get; } = new()
-    {
-        PositionAmplitude = new Vector3(0.02f, 0.02f, 0),
-        RotationAmplitude = new Vector3(0.4f, 0.5f, 0.2f),
-        Frequency = 0.4f,
-    };
-
     /// <summary>A quick rattle, for hits and blasts.</summary>
     public static NoiseProfile Shake { get; } = new()
     {

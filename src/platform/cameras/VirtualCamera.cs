@@ -65,9 +65,6 @@ public sealed class VirtualCamera : Component
     /// <summary>When it went live, to break ties of priority: the camera live last wins.</summary>
     internal long LiveSince { get; private set; }
 
-    /// <summary>Jumps straight to the targets on the next update, without damping.</summary>
-    public void Snap() => snap = true;
-
     protected internal override void OnEnabled()
     {
         snap = true;

@@ -40,12 +40,6 @@ public sealed class Image : Graphic
         set => borderWidth = value;
     }
 
-    public bool FillClockwise
-    {
-        get => fillClockwise;
-        set => fillClockwise = value;
-    }
-
     public bool PreserveAspect
     {
         get => preserveAspect;

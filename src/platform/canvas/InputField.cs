@@ -43,8 +43,6 @@ public sealed class InputField : Selectable, IPointerClickHandler
         set => Set(value, notify: true);
     }
 
-    public bool IsEditing => editing;
-
     public void OnPointerClick(PointerEventData e)
     {
         if (IsInteractable())

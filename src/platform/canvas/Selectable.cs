@@ -35,18 +35,6 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
         set => sinkDepth = value;
     }
 
-    public Color PressedTint
-    {
-        get => pressedTint;
-        set => pressedTint = value;
-    }
-
-    public Color DisabledTint
-    {
-        get => disabledTint;
-        set => disabledTint = value;
-    }
-
     Vector2 faceRest;
     bool sunk;
     bool shownInteractable = true;

@@ -24,12 +24,6 @@ public sealed class Slider : Selectable, IDragHandler
         set => maxValue = value;
     }
 
-    public bool WholeNumbers
-    {
-        get => wholeNumbers;
-        set => wholeNumbers = value;
-    }
-
     public Image? Fill
     {
         get => fill;
@@ -51,8 +45,6 @@ public sealed class Slider : Selectable, IDragHandler
     }
 
     public float NormalizedValue => maxValue > minValue ? (value - minValue) / (maxValue - minValue) : 0;
-
-    public void SetValueWithoutNotify(float v) => Set(v, notify: false);
 
     public override void OnPointerDown(PointerEventData e)
     {

@@ -56,18 +56,6 @@ public sealed class TextLabel : Graphic
         set => wrap = value;
     }
 
-    public bool ShrinkToFit
-    {
-        get => shrinkToFit;
-        set => shrinkToFit = value;
-    }
-
-    public float LineSpacing
-    {
-        get => lineSpacing;
-        set => lineSpacing = value;
-    }
-
     readonly List<PlacedGlyph> glyphs = [];
     List<StyledChar>? parsed;
     string parsedText = "";
@@ -91,9 +79,6 @@ public sealed class TextLabel : Graphic
         get => alignment;
         set => alignment = value;
     }
-
-    /// <summary>The text without its tags.</summary>
-    public string PlainText => string.Concat(Chars.Select(c => char.ConvertFromUtf32(c.Codepoint)));
 
     IReadOnlyList<StyledChar> Chars
     {

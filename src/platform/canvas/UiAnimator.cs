@@ -62,8 +62,6 @@ public sealed class UiAnimator : Component
         Evaluate();
     }
 
-    public void ResetTrigger(string name) => triggers.Remove(name);
-
     /// <summary>Jumps to a point of a state; 1 is its end.</summary>
     public void Play(string state, float normalizedTime = 0)
     {

@@ -2,37 +2,10 @@ using System.Numerics;
 
 namespace Merrowin.Platform.Graphics;
 
-/// <summary>A ribbon through world points that always faces the camera.</summary>
-public sealed class LineRenderer : Renderer
+/// <summary>A ribbon through world points.</summary>
+public sealed class LineRenderer() : RibbonRenderer(width: 0.1f, endColor: Color.White)
 {
-    internal float width = 0.1f;
-    internal Color startColor = Color.White;
-    internal Color endColor = Color.White;
     readonly List<Vector3> positions = [];
-
-    public LineRenderer()
-    {
-        materials = [Material.DefaultUnlit];
-        castsShadows = false;
-    }
-
-    public float Width
-    {
-        get => width;
-        set => width = value;
-    }
-
-    public Color StartColor
-    {
-        get => startColor;
-        set => startColor = value;
-    }
-
-    public Color EndColor
-    {
-        get => endColor;
-        set => endColor = value;
-    }
 
     /// <summary>Sets both ends to one colour.</summary>
     public Color Color
@@ -55,8 +28,6 @@ public sealed class LineRenderer : Renderer
                 positions.Add(Vector3.Zero);
         }
     }
-
-    public void SetPosition(int index, Vector3 position) => positions[index] = position;
 
     public void SetPositions(ReadOnlySpan<Vector3> points)
     {

@@ -49,8 +49,6 @@ public sealed class ParticleEmitter : Renderer
 
     public int ParticleCount => count;
 
-    public int MaxParticles => maxParticles;
-
     /// <summary>Starts emitting again from the beginning; the burst is emitted at once.</summary>
     public void Play()
     {

@@ -59,8 +59,6 @@ public abstract class Renderer : Component
         return (material ?? Material).GetFloat(property, fallback);
     }
 
-    public bool HasOverrides => floats.Count > 0;
-
     public void ClearFloats() => floats.Clear();
 
     protected internal override void OnEnabled() => RenderWorld.Of(Engine).Add(this);

@@ -6,15 +6,12 @@ namespace Merrowin.Platform.Graphics;
 /// A fading ribbon behind a moving object: it records where the object was each frame and lets each point go
 /// after <see cref="Lifetime"/> seconds. The newest end is the object's current position.
 /// </summary>
-public sealed class TrailRenderer : Renderer
+public sealed class TrailRenderer() : RibbonRenderer(width: 0.12f, endColor: Color.White.WithAlpha(0))
 {
     /// <summary>The most points a trail keeps; older ones are dropped first.</summary>
     public const int Capacity = 64;
 
     internal float time = 0.25f;
-    internal float width = 0.12f;
-    internal Color startColor = Color.White;
-    internal Color endColor = Color.White.WithAlpha(0);
     internal float minVertexDistance = 0.1f;
     internal bool emitting = true;
     readonly Vector3[] points = new Vector3[Capacity];
@@ -22,42 +19,11 @@ public sealed class TrailRenderer : Renderer
     int first;
     int count;
 
-    public TrailRenderer()
-    {
-        materials = [Material.DefaultUnlit];
-        castsShadows = false;
-    }
-
     /// <summary>How long a point lasts, in seconds.</summary>
     public float Lifetime
     {
         get => time;
         set => time = value;
-    }
-
-    public float Width
-    {
-        get => width;
-        set => width = value;
-    }
-
-    /// <summary>The colour at the object; the trail fades toward <see cref="EndColor"/> at its tail.</summary>
-    public Color StartColor
-    {
-        get => startColor;
-        set => startColor = value;
-    }
-
-    public Color EndColor
-    {
-        get => endColor;
-        set => endColor = value;
-    }
-
-    public bool Emitting
-    {
-        get => emitting;
-        set => emitting = value;
     }
 
     public int PointCount => count;

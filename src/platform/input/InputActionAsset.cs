@@ -15,8 +15,6 @@ public sealed class InputActionAsset : IDisposable
 
     public string Name { get; }
 
-    public IReadOnlyList<InputActionMap> ActionMaps => maps;
-
     public IReadOnlyList<InputControlScheme> ControlSchemes => schemes;
 
     public IEnumerable<InputAction> Actions => maps.SelectMany(m => m.Actions);

@@ -43,8 +43,6 @@ public sealed class BezierPath
 
     public float Length => distances[^1];
 
-    public IReadOnlyList<Vector3> ControlPoints => points;
-
     /// <summary>
     /// A smooth path through the given points: each anchor's handles lie along the line from its neighbour before
     /// to its neighbour after, a third of the way to each. Two points give a straight line.

@@ -11,13 +11,7 @@ public sealed class BoxCollider : Collider
     public Vector3 Size
     {
         get => size;
-        set
-        {
-            if (!PhysicsWorld.Finite(value))
-                return;
-            size = value;
-            Reshape();
-        }
+        set => Resize(ref size, value);
     }
 
     internal override RigidBodyShape CreateShape(Vector3 scale) => new BoxShape(Positive(size * scale));

@@ -12,31 +12,19 @@ public sealed class CapsuleCollider : Collider
     public float Radius
     {
         get => radius;
-        set
-        {
-            if (!float.IsFinite(value))
-                return;
-            radius = value;
-            Reshape();
-        }
+        set => Resize(ref radius, value);
     }
 
     /// <summary>The whole height, end caps included.</summary>
     public float Height
     {
         get => height;
-        set
-        {
-            if (!float.IsFinite(value))
-                return;
-            height = value;
-            Reshape();
-        }
+        set => Resize(ref height, value);
     }
 
     internal override RigidBodyShape CreateShape(Vector3 scale)
     {
-        var r = Positive(radius * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Z)));
+        var r = Positive(radius * AcrossY(scale));
         var h = Positive(height * MathF.Abs(scale.Y));
         return new CapsuleShape(r, MathF.Max(h - 2 * r, 0));
     }

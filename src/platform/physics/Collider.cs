@@ -74,8 +74,29 @@ public abstract class Collider : Component
     /// <summary>Rebuilds the shape after a change of size or kind.</summary>
     protected void Reshape() => World?.Reshape(this);
 
+    /// <summary>Takes a new size and rebuilds the shape; a size that is not finite is ignored.</summary>
+    protected void Resize(ref float size, float value)
+    {
+        if (!float.IsFinite(value))
+            return;
+        size = value;
+        Reshape();
+    }
+
+    /// <inheritdoc cref="Resize(ref float, float)"/>
+    protected void Resize(ref Vector3 size, Vector3 value)
+    {
+        if (!PhysicsWorld.Finite(value))
+            return;
+        size = value;
+        Reshape();
+    }
+
     internal static JVector Positive(Vector3 v, float min = 1e-4f) =>
         new(MathF.Max(MathF.Abs(v.X), min), MathF.Max(MathF.Abs(v.Y), min), MathF.Max(MathF.Abs(v.Z), min));
 
     internal static float Positive(float v, float min = 1e-4f) => MathF.Max(MathF.Abs(v), min);
+
+    /// <summary>The scale an upright round shape takes for its radius: the larger of x and z, so it stays round.</summary>
+    internal static float AcrossY(Vector3 scale) => MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Z));
 }

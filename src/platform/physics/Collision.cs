@@ -18,7 +18,4 @@ public sealed class Collision(Collider other, Vector3 relativeVelocity, Vector3 
 
     /// <summary>Points from the other collider toward this one.</summary>
     public Vector3 Normal { get; internal set; } = normal;
-
-    /// <summary>The rigidbody of the other collider; none when it is static.</summary>
-    public Rigidbody? OtherRigidbody => Other.AttachedRigidbody;
 }

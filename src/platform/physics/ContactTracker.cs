@@ -48,8 +48,6 @@ internal sealed class ContactTracker(PhysicsWorld owner)
     int stamp;
     bool dispatching;
 
-    public int PairCount => pairs.Count;
-
     /// <summary>Finds this step's trigger overlaps and solid contacts and turns the changes into events.</summary>
     public void Detect(List<Collider> triggers)
     {

@@ -12,27 +12,15 @@ public sealed class CylinderCollider : Collider
     public float Radius
     {
         get => radius;
-        set
-        {
-            if (!float.IsFinite(value))
-                return;
-            radius = value;
-            Reshape();
-        }
+        set => Resize(ref radius, value);
     }
 
     public float Height
     {
         get => height;
-        set
-        {
-            if (!float.IsFinite(value))
-                return;
-            height = value;
-            Reshape();
-        }
+        set => Resize(ref height, value);
     }
 
     internal override RigidBodyShape CreateShape(Vector3 scale) =>
-        new CylinderShape(Positive(height * MathF.Abs(scale.Y)), Positive(radius * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Z))));
+        new CylinderShape(Positive(height * MathF.Abs(scale.Y)), Positive(radius * AcrossY(scale)));
 }

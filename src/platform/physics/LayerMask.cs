@@ -17,8 +17,6 @@ public readonly record struct LayerMask(int Value)
 
     public bool Contains(int layer) => (Value & Bit(layer)) != 0;
 
-    public LayerMask With(int layer) => new(Value | Bit(layer));
-
     public LayerMask Without(int layer) => new(Value & ~Bit(layer));
 
     public static LayerMask operator |(LayerMask a, LayerMask b) => new(a.Value | b.Value);

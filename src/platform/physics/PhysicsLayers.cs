@@ -18,8 +18,6 @@ public sealed class PhysicsLayers
     /// <summary>The layer of that name, or -1.</summary>
     public int NameToLayer(string name) => Array.IndexOf(names, name);
 
-    public string? LayerToName(int layer) => (uint)layer < Count ? names[layer] : null;
-
     public void SetCollision(int a, int b, bool collide)
     {
         Check(a);
@@ -37,9 +35,6 @@ public sealed class PhysicsLayers
     }
 
     public bool Collides(int a, int b) => (uint)a < Count && (uint)b < Count && (rows[a] & (1u << b)) != 0;
-
-    /// <summary>The layers that touch the given one.</summary>
-    public LayerMask CollisionMask(int layer) => (uint)layer < Count ? new LayerMask((int)rows[layer]) : LayerMask.None;
 
     static void Check(int layer)
     {

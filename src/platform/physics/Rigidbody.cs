@@ -162,25 +162,12 @@ public sealed class Rigidbody : Component
             Link?.MoveTo(position, null);
     }
 
-    public void MoveRotation(Quaternion rotation)
-    {
-        if (PhysicsWorld.Finite(rotation) && rotation.LengthSquared() > 1e-12f)
-            Link?.MoveTo(null, Quaternion.Normalize(rotation));
-    }
-
     public void Sleep() => Link?.SetAwake(false);
-
-    public void WakeUp() => Link?.SetAwake(true);
 
     /// <summary>The position between the last two steps, <paramref name="alpha"/> of the way from the older.</summary>
     public Vector3 InterpolatedPosition(float alpha) => Link?.InterpolatedPosition(Interpolate ? alpha : 1) ?? Transform.Position;
 
     public Quaternion InterpolatedRotation(float alpha) => Link?.InterpolatedRotation(Interpolate ? alpha : 1) ?? Transform.Rotation;
-
-    /// <summary>Where to draw the body in this frame.</summary>
-    public Vector3 RenderPosition => InterpolatedPosition(Engine.PhysicsInterpolation);
-
-    public Quaternion RenderRotation => InterpolatedRotation(Engine.PhysicsInterpolation);
 
     protected internal override void OnEnabled() => PhysicsWorld.For(Engine).Add(this);
 

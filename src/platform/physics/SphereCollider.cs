@@ -10,13 +10,7 @@ public sealed class SphereCollider : Collider
     public float Radius
     {
         get => radius;
-        set
-        {
-            if (!float.IsFinite(value))
-                return;
-            radius = value;
-            Reshape();
-        }
+        set => Resize(ref radius, value);
     }
 
     internal override RigidBodyShape CreateShape(Vector3 scale) =>

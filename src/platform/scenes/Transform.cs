@@ -123,12 +123,6 @@ public sealed class Transform
         }
     }
 
-    public Vector3 EulerAngles
-    {
-        get => Rotations.ToEuler(Rotation);
-        set => Rotation = Rotations.FromEuler(value);
-    }
-
     /// <summary>The scale in world space, ignoring any skew from rotated parents.</summary>
     public Vector3 LossyScale => Parent is null ? localScale : Parent.LossyScale * localScale;
 
@@ -169,8 +163,6 @@ public sealed class Transform
             Rotation = Rotations.LookRotation(direction, up);
     }
 
-    public void Translate(Vector3 worldOffset) => Position += worldOffset;
-
     public void Rotate(Vector3 eulerDegrees) => LocalRotation = localRotation * Rotations.FromEuler(eulerDegrees);
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
@@ -178,8 +170,6 @@ public sealed class Transform
     public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocal);
 
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
-
-    public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
 
     /// <summary>Moves this transform under another (or to the scene's top), keeping its world place by default.</summary>
     public void SetParent(Transform? parent, bool keepWorldPlace = true)
@@ -221,8 +211,6 @@ public sealed class Transform
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
 
-    public void SetAsFirstSibling() => SetSiblingIndex(0);
-
     public Transform? Find(string name)
     {
         foreach (var child in children)
@@ -244,16 +232,6 @@ public sealed class Transform
                 return found;
         }
         return null;
-    }
-
-    public bool IsChildOf(Transform other)
-    {
-        for (var t = this; t is not null; t = t.Parent)
-        {
-            if (t == other)
-                return true;
-        }
-        return false;
     }
 
     void MarkDirty()

@@ -18,9 +18,7 @@ public static class Wait
     /// <summary>Waits this many seconds of unscaled time.</summary>
     public static WaitSeconds Realtime(float seconds) => new(seconds, scaled: false);
 
-    public static WaitCondition Until(Func<bool> condition) => new(condition, until: true);
-
-    public static WaitCondition While(Func<bool> condition) => new(condition, until: false);
+    public static WaitCondition Until(Func<bool> condition) => new(condition);
 
     internal sealed class WaitPhysicsStep;
 
@@ -34,9 +32,9 @@ public sealed class WaitSeconds(float seconds, bool scaled)
     public bool Scaled { get; } = scaled;
 }
 
-public sealed class WaitCondition(Func<bool> condition, bool until)
+public sealed class WaitCondition(Func<bool> condition)
 {
-    internal bool IsOver => condition() == until;
+    internal bool IsOver => condition();
 }
 
 /// <summary>Something that finishes on its own in a later frame, such as a scene load.</summary>

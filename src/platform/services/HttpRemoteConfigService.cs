@@ -37,8 +37,6 @@ public sealed class HttpRemoteConfigService : IRemoteConfigService, IDisposable
         http = new HttpClient(handler ?? new SocketsHttpHandler(), disposeHandler: true) { Timeout = Timeout.InfiniteTimeSpan };
     }
 
-    public Uri? Address => address;
-
     public Task FetchAsync(TimeSpan cacheExpiration)
     {
         if (address is null)

@@ -13,8 +13,6 @@ public sealed class OfflineAdNetwork(TimeProvider clock) : IAdMediation
 
     readonly HashSet<string> readyInterstitials = [];
     readonly HashSet<string> readyRewarded = [];
-    readonly HashSet<string> banners = [];
-    readonly HashSet<string> shownBanners = [];
 
     public event Action? Initialized;
 
@@ -58,8 +56,6 @@ public sealed class OfflineAdNetwork(TimeProvider clock) : IAdMediation
     public bool IsInitialized { get; private set; }
 
     public int Loads { get; private set; }
-
-    public bool IsBannerShown(string adUnitId) => shownBanners.Contains(adUnitId);
 
     public void SetSdkKey(string sdkKey)
     {
@@ -111,20 +107,22 @@ public sealed class OfflineAdNetwork(TimeProvider clock) : IAdMediation
         });
     }
 
-    public void CreateBottomCenterBanner(string adUnitId) => banners.Add(adUnitId);
+    // Banners are never drawn: creating, colouring, showing and hiding one changes nothing a caller can see.
+    public void CreateBottomCenterBanner(string adUnitId)
+    {
+    }
 
     public void SetBannerBackgroundColor(string adUnitId, float red, float green, float blue, float alpha)
     {
-        // Nothing is drawn, so the colour has nothing to colour.
     }
 
     public void ShowBanner(string adUnitId)
     {
-        if (banners.Contains(adUnitId))
-            shownBanners.Add(adUnitId);
     }
 
-    public void HideBanner(string adUnitId) => shownBanners.Remove(adUnitId);
+    public void HideBanner(string adUnitId)
+    {
+    }
 
     /// <summary>Clicks the advertisement on screen, as a player would.</summary>
     public void Click(string adUnitId, bool rewarded)

@@ -72,6 +72,4 @@ public sealed class MainThreadDispatcher : SynchronizationContext
             }
         }
     }
-
-    public bool HasPending => !queue.IsEmpty;
 }

@@ -42,10 +42,6 @@ public static class TransformTweens
         RunnerOf(transform).Add(new PunchTween(() => transform.LocalScale, v => transform.LocalScale = v, punch, duration, vibrato, elasticity))
             .SetTarget(transform);
 
-    public static PunchTween PunchPosition(this Transform transform, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1) =>
-        RunnerOf(transform).Add(new PunchTween(() => transform.LocalPosition, v => transform.LocalPosition = v, punch, duration, vibrato, elasticity))
-            .SetTarget(transform);
-
     /// <summary>Kills the transform's tweens; returns how many.</summary>
     public static int KillTweens(this Transform transform, bool complete = false) => RunnerOf(transform).KillTweensOf(transform, complete);
 

@@ -24,10 +24,6 @@ public sealed class Tween<T> : Tween
         Duration = Math.Max(duration, 0);
     }
 
-    public T StartValue => start;
-
-    public T EndValue => end;
-
     /// <summary>Whether the end is an offset from the start value.</summary>
     public bool IsRelative { get; private set; }
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.RegularExpressions;
 using Merrowin.Currencies;
 using Merrowin.Platform.Injection;
 using Merrowin.Wallet;
@@ -11,6 +12,8 @@ namespace Tavrin.Tests.Host;
 /// <summary>A level played in the real window with real mouse events, from the home screen to the next level.</summary>
 public sealed class RoadWindowTests : IDisposable
 {
+    static readonly Regex LevelTwo = new("\"level\":\"?2\"?[,}]");
+
     readonly string root = Directory.CreateTempSubdirectory("tavrin-road").FullName;
 
     public void Dispose() => Directory.Delete(root, recursive: true);
@@ -43,14 +46,17 @@ public sealed class RoadWindowTests : IDisposable
             }
             Assert.Contains("\"result\":\"win\"", Journal(journal));
 
-            // The completed window's Next stands wide and centred, three quarters down.
+            // The completed window's Next stands wide and centred, three quarters down, and leads to the home screen,
+            // where a tap at the same place starts level two. A click may come before the window takes it, so the
+            // clicks go on until level two has started, whichever of them landed.
             var next = Until(() =>
             {
                 display.Click(window, width / 2, height * 3 / 4);
                 Thread.Sleep(700);
-                return File.Exists(Path.Combine(data, "save.dat")) && Journal(journal).Split('\n').Count(l => l.Contains("\"LevelStarted\"")) == 1 ? "saved" : null;
+                return Journal(journal).Split('\n').Any(l => l.Contains("\"LevelStarted\"") && LevelTwo.IsMatch(l)) ? "level two" : null;
             }, TimeSpan.FromSeconds(30));
             Assert.True(next is not null, game.Output);
+            Assert.True(File.Exists(Path.Combine(data, "save.dat")));
 
             game.Signal(15);
             Assert.True(game.WaitForExit(TimeSpan.FromSeconds(20)), game.Output);

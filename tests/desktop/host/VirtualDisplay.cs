@@ -6,25 +6,26 @@ namespace Tavrin.Tests.Host;
 /// <summary>An X server of its own for a test, with tools to find the game's window, look at it and click it.</summary>
 sealed class VirtualDisplay : IDisposable
 {
-    static int next = 60 + Environment.ProcessId % 100;
     readonly Process server;
 
     public VirtualDisplay(int width = 1280, int height = 1024)
     {
-        Number = Interlocked.Increment(ref next);
-        server = Process.Start(new ProcessStartInfo("Xvfb", $":{Number} -screen 0 {width}x{height}x24 -nolisten tcp")
+        // The server picks a free display itself and names it once it takes connections. A socket file is no sign
+        // of that: a server that was killed leaves its socket behind, and a game started on it finds no display.
+        server = Process.Start(new ProcessStartInfo("Xvfb", $"-displayfd 1 -screen 0 {width}x{height}x24 -nolisten tcp")
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
         }) ?? throw new InvalidOperationException("Xvfb did not start: ./test.sh installs it");
-        var socket = $"/tmp/.X11-unix/X{Number}";
-        var waited = Stopwatch.StartNew();
-        while (!File.Exists(socket))
+        var named = server.StandardOutput.ReadLineAsync();
+        if (!named.Wait(TimeSpan.FromSeconds(10)) || !int.TryParse(named.Result, CultureInfo.InvariantCulture, out var number))
         {
-            if (server.HasExited || waited.Elapsed > TimeSpan.FromSeconds(10))
-                throw new InvalidOperationException($"Xvfb :{Number} did not come up");
-            Thread.Sleep(20);
+            if (!server.HasExited)
+                server.Kill();
+            server.WaitForExit();
+            throw new InvalidOperationException("Xvfb did not come up: " + server.StandardError.ReadToEnd());
         }
+        Number = number;
     }
 
     public int Number { get; }
@@ -70,7 +71,10 @@ sealed class VirtualDisplay : IDisposable
 
     public void Dispose()
     {
+        // Asked to end, the server removes its socket and lock file; killed, it would leave them behind.
         if (!server.HasExited)
+            Process.Start("kill", ["-TERM", server.Id.ToString(CultureInfo.InvariantCulture)])!.WaitForExit();
+        if (!server.WaitForExit(TimeSpan.FromSeconds(5)))
             server.Kill();
         server.WaitForExit();
         server.Dispose();

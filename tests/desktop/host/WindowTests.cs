@@ -75,10 +75,21 @@ public sealed class WindowTests : IDisposable
         var opened = Eventually(() => Cream(display.Capture(window)) > 0.3f ? "open" : null, TimeSpan.FromSeconds(5));
         Assert.True(opened is not null, "the settings button did not open its panel");
 
-        // The sound switch, first of the three, turns off and is stored, once the panel has slid to its place.
-        Thread.Sleep(1000);
-        display.Click(window, width * 24 / 100, height / 10);
-        Thread.Sleep(500);
+        // The sound switch, first of the three, turns off and is stored, once the panel has slid to its place: on a
+        // busy machine the slide takes longer, so the test waits for the panel to stand still and then for the
+        // switch to change before it asks the game to quit.
+        var still = Eventually(() =>
+        {
+            var before = Cream(display.Capture(window));
+            Thread.Sleep(250);
+            return Math.Abs(Cream(display.Capture(window)) - before) < 0.001f ? "still" : null;
+        }, TimeSpan.FromSeconds(10));
+        Assert.True(still is not null, "the settings panel did not come to rest");
+        var (x, y) = (width * 24 / 100, height / 10);
+        var unswitched = display.Capture(window);
+        display.Click(window, x, y);
+        var flipped = Eventually(() => Changed(unswitched, display.Capture(window), x, y, width / 10) > 0.1f ? "flipped" : null, TimeSpan.FromSeconds(5));
+        Assert.True(flipped is not null, "the sound switch did not change its look");
         game.Signal(15);
         Assert.True(game.WaitForExit(TimeSpan.FromSeconds(20)), game.Output);
         Assert.Equal(0, game.ExitCode);
@@ -92,6 +103,25 @@ public sealed class WindowTests : IDisposable
     /// <summary>How much of the panel's place, below the settings button, is the panel's cream.</summary>
     static float Cream(Picture picture) =>
         picture.Share(picture.Width * 5 / 100, picture.Height * 13 / 100, picture.Width * 33 / 100, picture.Height * 31 / 100, (0xFF, 0xF4, 0xDC), 30);
+
+    /// <summary>The share of a square around a point whose colour differs between two pictures.</summary>
+    static float Changed(Picture before, Picture after, int x, int y, int half)
+    {
+        var changed = 0;
+        var all = 0;
+        for (var py = Math.Max(0, y - half); py < Math.Min(before.Height, y + half); py++)
+        {
+            for (var px = Math.Max(0, x - half); px < Math.Min(before.Width, x + half); px++)
+            {
+                var (r0, g0, b0) = before[px, py];
+                var (r1, g1, b1) = after[px, py];
+                all++;
+                if (Math.Abs(r0 - r1) + Math.Abs(g0 - g1) + Math.Abs(b0 - b1) > 60)
+                    changed++;
+            }
+        }
+        return all == 0 ? 0 : (float)changed / all;
+    }
 
     static T? Eventually<T>(Func<T?> probe, TimeSpan timeout) where T : class
     {

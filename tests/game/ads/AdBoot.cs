@@ -11,18 +11,29 @@ sealed class AdBoot : IDisposable, ILogSink
 {
     readonly List<(TimeSpan At, LogLevel Level, string Message)> lines = [];
 
-    /// <param name="configure">Set on the network as soon as it exists, before its first load, however long the boot takes.</param>
-    public AdBoot(float frameTime = 1f / 60, Action<OfflineAdNetwork>? configure = null)
+    /// <param name="atStart">Sets how the network behaves before the first advertisement has loaded.</param>
+    public AdBoot(float frameTime = 1f / 60, Action<OfflineAdNetwork>? atStart = null)
     {
         Log.AddSink(this);
         Host = new HeadlessHost(frameTime: frameTime);
-        Assert.True(Host.RunUntil(() => SceneContext.ApplicationContainer(Host.Engine)?.TryResolve<IAdMediation>() is not null, 6000));
-        Container = SceneContext.ApplicationContainer(Host.Engine)!;
-        Network = (OfflineAdNetwork)Container.Resolve<IAdMediation>();
-        Assert.Equal(0, Network.Loads);
-        configure?.Invoke(Network);
+        Network = NetworkAtStart(Host);
+        atStart?.Invoke(Network);
         // The start-up chain has filled the configuration once the game scene is active.
         Assert.True(Host.RunUntil(() => Host.Engine.Scenes.Active.Name == Vorlyn.Game.Flow.Scenes.Game, 6000));
+        Container = SceneContext.ApplicationContainer(Host.Engine)!;
+    }
+
+    /// <summary>
+    /// The offline network of a game that has just begun to boot, before its first load has ended. How much game
+    /// time the start-up takes depends on how fast the machine does its work on other threads, so a test that
+    /// wants loads to fail from the first one must say so here, not once the game scene is up.
+    /// </summary>
+    public static OfflineAdNetwork NetworkAtStart(HeadlessHost host)
+    {
+        Assert.True(host.RunUntil(() => SceneContext.ApplicationContainer(host.Engine) is not null, 600));
+        var network = (OfflineAdNetwork)SceneContext.ApplicationContainer(host.Engine)!.Resolve<IAdMediation>();
+        Assert.False(network.IsInitialized);
+        return network;
     }
 
     public HeadlessHost Host { get; }

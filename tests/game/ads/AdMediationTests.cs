@@ -8,7 +8,7 @@ public sealed class AdMediationTests
     [Fact]
     public async Task Failed_loads_retry_after_2_4_8_16_32_32_seconds_and_a_success_starts_again_at_2()
     {
-        using var boot = new AdBoot(frameTime: 0.05f, network =>
+        using var boot = new AdBoot(frameTime: 0.05f, atStart: network =>
         {
             network.FailLoads = true;
             network.LoadTime = TimeSpan.Zero;

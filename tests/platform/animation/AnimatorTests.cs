@@ -50,10 +50,10 @@ public class AnimatorTests
     {
         animator.AddClip(Hold("a", 0, 0));
         animator.AddClip(Hold("b", 60, 1));
-        animator.CrossFade("a", 0.5f);
+        animator.Play("a", fade: 0.5f);
         engine.Step(Frame);
         Assert.Equal(1, animator.BaseLayer.CurrentState!.Weight);
-        var b = animator.CrossFade("b", 0.5f);
+        var b = animator.Play("b", fade: 0.5f);
         var a = animator.BaseLayer.GetState("a")!;
         Run(0.25f);
         Assert.Equal(0.5f, a.Weight, 2);
@@ -110,7 +110,7 @@ public class AnimatorTests
         state.Speed = 0;
         state.NormalizedTime = 0.5f;
         Run(0.5f);
-        Assert.Equal(0.5f, animator.GetNormalizedTime(), 4);
+        Assert.Equal(0.5f, state.NormalizedTime, 4);
         Assert.Equal(0.5f, animator.GetFloat("Draw"), 2);
         state.NormalizedTime = 1;
         engine.Step(Frame);
@@ -234,7 +234,7 @@ public class AnimatorTests
         animator.AddClip(Hold("b", 50, 0.8f).Event("Step", 0.5f));
         animator.AddLayer(0.5f, BoneMask.UpperBody).Play(Hold("c", -10, 0));
         animator.Play("a");
-        animator.CrossFade("b", 10);
+        animator.Play("b", fade: 10);
         animator.OnEvent += (_, _) => { };
         animator.IKEnabled = true;
         animator.SetIKPositionWeight(IKGoal.LeftFoot, 1);
