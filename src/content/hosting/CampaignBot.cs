@@ -116,7 +116,7 @@ public sealed class CampaignBot
         var camera = Camera.Main;
         foreach (var (stop, index) in view.LevelPoints.Select((p, i) => (p, i)))
         {
-            var targets = stop.Enemies.Where(e => !e.IsDead && !e.Object.IsDestroyed).Select(e => ((object)e, e.Object.Name, e.Transform.Position))
+            var targets = stop.Enemies.Where(e => !e.IsDead && !e.Object.IsDestroyed).Select(e => ((object)e, $"a {e.Type} enemy", e.Transform.Position))
                 .Concat(stop.Objectives.Where(o => !o.IsCleared && !o.Object.IsDestroyed).Select(o => ((object)o, o.Object.Name, o.Transform.Position)));
             foreach (var (target, name, position) in targets)
             {
