@@ -8,6 +8,7 @@ using Merrowin.Platform.Injection;
 using Merrowin.Platform.Scenes;
 using Tavrin.Canvas;
 using Tavrin.Graphics;
+using Vorlyn.LevelBased.Flow.Signals;
 using Vorlyn.LevelBased.Logic;
 using Vorlyn.LevelBased.Logic.State;
 using Vorlyn.Tavrin.Content.Hosting;
@@ -17,8 +18,9 @@ using Vorlyn.Tavrin.Level;
 namespace Tavrin.Playtest;
 
 /// <summary>
-/// Measures the game as it ships: the bot plays the first levels drawn offscreen at 540 x 960 in Medium quality,
-/// then crowds of awake enemies are simulated alone, then the built executable is started under a virtual display.
+/// Measures the game as it ships: a survey finds the busiest level of the campaign (the most drawn on screen), the
+/// bot plays it and the level after it drawn offscreen at 540 x 960 in Medium quality, then crowds of awake enemies
+/// are simulated alone, then the built executable is started under a virtual display.
 /// A benchmark: it prints figures against their goals and fails only when a level is stuck or an error is logged.
 /// </summary>
 static class BenchVerb
@@ -27,18 +29,24 @@ static class BenchVerb
     const int Height = 960;
     const float Frame = 1f / 60;
     const int LevelLimit = 240 * 60;
+    const int CampaignLevels = 20;
+
+    /// <summary>Every how many frames of the survey one is drawn to count what is on screen.</summary>
+    const int SurveyEvery = 20;
 
     public static Command Command()
     {
-        var levels = new Option<int>("--levels") { Description = "How many levels the bot plays while the frames are measured.", DefaultValueFactory = _ => 3 };
+        var level = new Option<int>("--level") { Description = "The first level the bot plays while the frames are measured; 0 chooses the busiest of the campaign by a survey.", DefaultValueFactory = _ => 0 };
+        var levels = new Option<int>("--levels") { Description = "How many levels the bot plays while the frames are measured.", DefaultValueFactory = _ => 2 };
+        var passes = new Option<bool>("--passes") { Description = "Also times each pass of the renderer, waiting for the GL queue after each (which slows the frames a little)." };
         var seed = new Option<int>("--seed") { Description = "The game's random seed.", DefaultValueFactory = _ => 1 };
         var starts = new Option<int>("--starts") { Description = "How often the built executable is started to time its home screen.", DefaultValueFactory = _ => 3 };
-        var command = new Command("bench", "Measures frame times, draw calls, simulation, allocation, start-up and memory.") { levels, seed, starts };
-        command.SetAction(result => Run(result.GetValue(levels), result.GetValue(seed), result.GetValue(starts)));
+        var command = new Command("bench", "Measures frame times, draw calls, simulation, allocation, start-up and memory.") { level, levels, seed, starts, passes };
+        command.SetAction(result => Run(result.GetValue(level), result.GetValue(levels), result.GetValue(seed), result.GetValue(starts), result.GetValue(passes)));
         return command;
     }
 
-    static int Run(int levelCount, int seed, int starts)
+    static int Run(int first, int levelCount, int seed, int starts, bool passes)
     {
         var rows = new List<(string What, string Measured, string Goal, bool Met)>();
         int errors;
@@ -50,14 +58,18 @@ static class BenchVerb
             RenderQualitySetting.Set(RenderQuality.Medium);
             var empty = EmptyFrame(surface);
             Console.WriteLine($"empty frame: median {empty:F2} ms");
-            var played = PlayLevels(surface, levelCount, seed, out stuck);
+            var chosen = first > 0 ? "chosen" : "busiest";
+            if (first <= 0)
+                first = Survey(surface, seed);
+            var played = PlayLevels(surface, first, levelCount, seed, passes, out stuck);
             var busiest = played.OrderByDescending(l => Median(l.Frames)).First();
             var frameMedian = Median(busiest.Frames);
             var frame99 = Percentile(busiest.Frames, 0.99);
-            rows.Add(($"whole frame, median ({busiest.Name})", $"{frameMedian:F2} ms", "<= 16.7 ms", frameMedian <= 16.7));
+            rows.Add(($"whole frame, median (level {busiest.Name}{(busiest == played[0] ? ", " + chosen : "")})", $"{frameMedian:F2} ms", "<= 16.7 ms", frameMedian <= 16.7));
             rows.Add(("whole frame / empty frame", $"{frameMedian / empty:F1} x ({empty:F2} ms)", "<= 14 x", frameMedian / empty <= 14));
             rows.Add(("whole frame, 99th percentile", $"{frame99:F2} ms", "<= 25 ms", frame99 <= 25));
-            rows.Add(("draw calls in that frame, most", $"{busiest.DrawCalls}", "<= 150", busiest.DrawCalls <= 150));
+            var draws = played.Max(l => l.DrawCalls);
+            rows.Add(("draw calls in a frame, most", $"{draws}", "<= 150", draws <= 150));
             var sim = Median(busiest.Simulation);
             rows.Add(("simulation alone, median", $"{sim:F3} ms", "<= 0.5 ms", sim <= 0.5));
             var aimingFrames = played.Sum(l => l.AimingFrames);
@@ -68,7 +80,11 @@ static class BenchVerb
             var firstKill = played.Select(l => l.FirstKill).DefaultIfEmpty(0).Max();
             rows.Add(("longest frame at a first kill", $"{firstKill:F1} ms", "<= 33 ms", firstKill <= 33));
             foreach (var level in played)
-                Console.WriteLine($"  {level.Name,-22} frames {level.Frames.Count,6} median {Median(level.Frames),6:F2} ms  99% {Percentile(level.Frames, 0.99),6:F2} ms  sim {Median(level.Simulation),6:F3} ms  draws {level.DrawCalls,4}");
+            {
+                Console.WriteLine($"  {level.Name,-22} frames {level.Frames.Count,6} median {Median(level.Frames),6:F2} ms  99% {Percentile(level.Frames, 0.99),6:F2} ms  sim {Median(level.Simulation),6:F3} ms  draws {level.DrawCalls,4}  triangles {Median(level.Triangles),7:F0}");
+                if (passes)
+                    Console.WriteLine($"    passes (median ms): {string.Join(", ", PassNames.Select((name, i) => $"{name} {Median(level.Passes.Select(p => Part(p, i)).ToList()):F2}"))}");
+            }
             errors = watch.Count;
         }
         var few = Crowd(20, seed);
@@ -93,6 +109,8 @@ static class BenchVerb
     {
         public List<double> Frames { get; } = [];
         public List<double> Simulation { get; } = [];
+        public List<double> Triangles { get; } = [];
+        public List<PassTimes> Passes { get; } = [];
         public int DrawCalls { get; set; }
         public long AimingBytes { get; set; }
         public int AimingFrames { get; set; }
@@ -121,8 +139,66 @@ static class BenchVerb
         return Median(times);
     }
 
-    /// <summary>The bot plays from the home screen; each frame is stepped, drawn and finished, and timed.</summary>
-    static List<LevelFrames> PlayLevels(GlSurface surface, int count, int seed, out bool stuck)
+    static readonly string[] PassNames = ["shadows", "sky", "surfaces", "effects", "smoothing", "canvas"];
+
+    static double Part(PassTimes p, int i) => i switch { 0 => p.Shadows, 1 => p.Sky, 2 => p.Surfaces, 3 => p.Effects, 4 => p.Smoothing, _ => p.Overlay };
+
+    /// <summary>
+    /// The bot plays every level of the campaign without waiting for the frames, and every few frames of the fights
+    /// one is drawn to count its triangles (all passes); the level whose fights draw the most on average is the busiest.
+    /// </summary>
+    static int Survey(GlSurface surface, int seed)
+    {
+        using var host = new HeadlessHost(seed);
+        using var renderer = new SceneRenderer(surface.Gl, surface.IsSoftware);
+        var viewport = new ViewportRect(0, 0, Width, Height);
+        var world = RenderWorld.Of(host.Engine);
+        host.RunUntil(() => State(host) == LevelState.Prepared, 1200);
+        var container = SceneContext.ApplicationContainer(host.Engine)!;
+        var levels = container.Resolve<ILevelProvider>();
+        var views = container.Resolve<ILevelViewProvider>();
+        var bot = new PointerBot(host);
+        var (busiest, most) = (1, 0.0);
+        Console.WriteLine($"survey: {"level",-22} {"enemies",7} {"triangles",9} {"most",7} {"draws",5}");
+        for (var number = 1; number <= CampaignLevels; number++)
+        {
+            StartAt(host, levels, number);
+            bot.PlayUntil(() => State(host) == LevelState.Started, LevelLimit);
+            var enemies = views is LevelViewProvider { Level: { } view } ? view.LevelPoints.Sum(p => p.EnemySpawnPoints.Count) : 0;
+            var triangles = new List<double>();
+            var draws = 0;
+            for (var frame = 0; frame < LevelLimit && levels.CurrentLevelNumber == number && State(host) == LevelState.Started; frame++)
+            {
+                bot.Step();
+                if (frame % SurveyEvery != 0)
+                    continue;
+                renderer.Render(world, (Width, Height), viewport);
+                triangles.Add(renderer.Stats.Triangles);
+                draws = Math.Max(draws, renderer.Stats.DrawCalls);
+            }
+            var mean = triangles.Count == 0 ? 0 : triangles.Average();
+            Console.WriteLine($"survey: {$"{number} {levels.CurrentLevel.Config.LevelId}",-22} {enemies,7} {mean,9:F0} {(triangles.Count == 0 ? 0 : triangles.Max()),7:F0} {draws,5}");
+            if (mean > most)
+                (busiest, most) = (number, mean);
+            bot.PlayUntil(() => State(host) is not (LevelState.Started or LevelState.Completing or LevelState.Failing), LevelLimit);
+        }
+        Console.WriteLine($"busiest level: {busiest}");
+        return busiest;
+    }
+
+    /// <summary>Moves to a level as the debug panel's level chooser does, and waits for its home screen.</summary>
+    static void StartAt(HeadlessHost host, ILevelProvider levels, int number)
+    {
+        var container = SceneContext.ApplicationContainer(host.Engine)!;
+        if (levels.CurrentLevelNumber == number && State(host) == LevelState.Prepared)
+            return;
+        levels.MoveTo(number);
+        container.Resolve<SignalBus>().Fire(new LevelRestarting());
+        host.RunUntil(() => State(host) == LevelState.Prepared, 1200);
+    }
+
+    /// <summary>The bot plays from the home screen of a level on; each frame is stepped, drawn and finished, and timed.</summary>
+    static List<LevelFrames> PlayLevels(GlSurface surface, int first, int count, int seed, bool passes, out bool stuck)
     {
         using var host = new HeadlessHost(seed);
         using var renderer = new SceneRenderer(surface.Gl, surface.IsSoftware);
@@ -135,7 +211,9 @@ static class BenchVerb
         var container = SceneContext.ApplicationContainer(host.Engine)!;
         var levels = container.Resolve<ILevelProvider>();
         var views = container.Resolve<ILevelViewProvider>();
+        StartAt(host, levels, first);
         var bot = new PointerBot(host);
+        renderer.MeasurePasses = passes;
         var played = new List<LevelFrames>();
         stuck = false;
         var changing = true;
@@ -169,6 +247,9 @@ static class BenchVerb
                 level.Frames.Add(ms);
                 level.Simulation.Add(Stopwatch.GetElapsedTime(start, simulated).TotalMilliseconds);
                 level.DrawCalls = Math.Max(level.DrawCalls, renderer.Stats.DrawCalls + canvasRenderer.DrawCalls);
+                level.Triangles.Add(renderer.Stats.Triangles);
+                if (passes)
+                    level.Passes.Add(renderer.Passes);
                 if (aiming && bot.IsAiming)
                 {
                     level.AimingBytes += GC.GetAllocatedBytesForCurrentThread() - allocated;

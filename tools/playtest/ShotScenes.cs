@@ -53,6 +53,9 @@ static class ShotScenes
         new("hero-run-strip", Default, HeroRunning, WarmUpFrames: 14, StripFrames: 6, StripStep: 3),
         new("hero-raise-strip", Default, engine => HeroDrawing(engine, draw: 0), WarmUpFrames: 2, StripFrames: 6, StripStep: 6),
         new("hero-draw-strip", Default, engine => HeroDrawing(engine, draw: 0, animate: true), WarmUpFrames: 42, StripFrames: 6, StripStep: 6),
+        new("strip-swing", Default, engine => EnemyMotion(engine, MeadowEnemies.Bandit, EnemyWeapons.ClubId, HumanoidClips.MeleeSwing()), WarmUpFrames: 1, StripFrames: 6, StripStep: 6),
+        new("strip-enemy-run", Default, engine => EnemyMotion(engine, WorldEnemies.Canyon.Basic, EnemyWeapons.AxeId, HumanoidClips.Run()), WarmUpFrames: 1, StripFrames: 6, StripStep: 3),
+        new("strip-enemy-death", Default, engine => EnemyMotion(engine, WorldEnemies.Tundra.Big, EnemyWeapons.AxeId, HumanoidClips.Death()), WarmUpFrames: 1, StripFrames: 6, StripStep: 8),
         new("road-home", Default, _ => { }, Boot: () => RoadShots.Boot(RoadShots.Moment.Home)),
         new("road-fight", Default, _ => { }, Boot: () => RoadShots.Boot(RoadShots.Moment.Fight)),
         new("road-completed", Default, _ => { }, Boot: () => RoadShots.Boot(RoadShots.Moment.Completed)),
@@ -130,18 +133,20 @@ static class ShotScenes
     }
 
     /// <summary>A shipped level area with the hero at one of its stops under the game camera; at stop -1 at its start under the home camera.</summary>
-    static void Area(Engine engine, string areaId, int stop)
+    static void Area(Engine engine, string areaId, int stop) => View(engine, Area(engine, areaId), stop);
+
+    static Transform Area(Engine engine, string areaId)
     {
         var resources = new ResourceIndex(GameBoot.ResourceFolder);
         LevelAreas.Register(resources);
-        var area = engine.Instantiate(resources.Load<Template<PrefabArea>>(LevelAreas.Folder + "/" + areaId)!);
-        View(engine, area.Transform, stop);
+        return engine.Instantiate(resources.Load<Template<PrefabArea>>(LevelAreas.Folder + "/" + areaId)!).Transform;
     }
 
     /// <summary>The hero at a stop of an area seen by the game camera, or at its start by the home view when the stop is -1.</summary>
     static void View(Engine engine, Transform area, int stop)
     {
-        var at = stop < 0 ? area.Find("PlayerSpawnPoint")! : area.Find("Stops")!.Children[stop];
+        var stops = area.Find("Stops")!.Children;
+        var at = stop < 0 ? area.Find("PlayerSpawnPoint")! : stops[Math.Min(stop, stops.Count - 1)];
         var hero = Standing(engine.Place(HeroModel.Build()));
         hero.Transform.SetPositionAndRotation(at.Position, at.Rotation);
         if (stop < 0)
@@ -153,62 +158,80 @@ static class ShotScenes
         AddCamera(engine, at.TransformPoint(new Vector3(0, 9.5f, -6.5f)), at.Rotation * Rotations.FromEuler(41f, 0, 0), 58f);
     }
 
-    /// <summary>Each world's kit dressing one layout: the game camera at its first and last stops, and the home view.</summary>
+    /// <summary>Each world's own areas: the game camera at a first and a third stop, and the home view.</summary>
     static IEnumerable<ShotScene> WorldShots()
     {
         foreach (var world in (string[])["meadow", "canyon", "tundra", "keep"])
         {
-            yield return new($"world-{world}-1", Default, engine => WorldArea(engine, world, 0), WarmUpFrames: 30);
-            yield return new($"world-{world}-3", Default, engine => WorldArea(engine, world, 2), WarmUpFrames: 30);
-            yield return new($"world-{world}-home", Default, engine => WorldArea(engine, world, -1), WarmUpFrames: 30);
+            yield return new($"world-{world}-1", Default, engine => Area(engine, $"{world}_1", 0), WarmUpFrames: 30);
+            yield return new($"world-{world}-3", Default, engine => Area(engine, $"{world}_4", 2), WarmUpFrames: 30);
+            yield return new($"world-{world}-home", Default, engine => Area(engine, $"{world}_2", -1), WarmUpFrames: 30);
         }
     }
 
-    /// <summary>The hero and one world's basic fighter, archer, big one and boss, armed, in front of their own world.</summary>
+    /// <summary>
+    /// The hero and one world's basic fighter, archer, big one and boss, armed, on their own world's first trail:
+    /// the three of a man's height in front, the big one and the boss behind them.
+    /// </summary>
     static void LineUp(Engine engine, string world, Template<EnemyModel> basic, Template<EnemyModel> archer, Template<EnemyModel> big, Template<EnemyModel> boss)
     {
-        WorldArea(engine, world, stop: -2);
-        var hero = engine.Place(HeroModel.Build());
-        hero.Transform.SetPositionAndRotation(new Vector3(-3f, 0, 4f), Rotations.Yaw(190));
-        (Template<EnemyModel> Model, string Weapon, float X)[] cast =
+        var start = Area(engine, $"{world}_1").Find("PlayerSpawnPoint")!;
+        Vector3 At(float x, float z) => start.TransformPoint(new Vector3(x, 0, z));
+        var facing = start.Rotation * Rotations.Yaw(180);
+        var hero = Standing(engine.Place(HeroModel.Build()));
+        hero.Transform.SetPositionAndRotation(At(-1.35f, 8f), facing * Rotations.Yaw(-10));
+        (Template<EnemyModel> Model, string Weapon, float X, float Z)[] cast =
         [
-            (basic, EnemyWeapons.ClubId, -1.8f),
-            (archer, EnemyWeapons.BowId, -0.6f),
-            (big, EnemyWeapons.AxeId, 0.8f),
-            (boss, EnemyWeapons.AxeId, 3f),
+            (basic, EnemyWeapons.ClubId, -0.4f, 8f),
+            (archer, EnemyWeapons.BowId, 0.55f, 8f),
+            (big, EnemyWeapons.AxeId, -0.9f, 9.6f),
+            (boss, EnemyWeapons.AxeId, 1.05f, 10.4f),
         ];
-        foreach (var (model, weapon, x) in cast)
+        foreach (var (model, weapon, x, z) in cast)
         {
             var enemy = engine.Place(model.Build());
-            enemy.Transform.SetPositionAndRotation(new Vector3(x, 0, 4f), Rotations.Yaw(195));
+            enemy.Transform.SetPositionAndRotation(At(x, z), facing * Rotations.Yaw(x * 8));
             var look = enemy.Require<EnemyModel>();
             var weaponModel = EnemyWeapons.All.First(w => w.Name == weapon).Build();
             weaponModel.Transform.SetParent(look.WeaponHolder.Transform, keepWorldPlace: false);
             look.AnimationPlayer.Play(HumanoidClips.Idle()).NormalizedTime = 0.3f;
             look.AnimationPlayer.Speed = 0;
         }
-        var eye = new Vector3(0.3f, 3.4f, -13f);
-        AddCamera(engine, eye, Rotations.LookRotation(new Vector3(0.3f, 2.2f, 4f) - eye), 46f);
+        var eye = start.TransformPoint(new Vector3(0.1f, 2.1f, 0.4f));
+        AddCamera(engine, eye, Rotations.LookRotation(start.TransformPoint(new Vector3(0.1f, 1.9f, 9f)) - eye), 46f);
     }
 
-    /// <summary>The five bows side by side, upright, in the meadow.</summary>
+    /// <summary>The five bows upright and side on, each over the arrow it shoots, in two rows.</summary>
     static void BowLineUp(Engine engine)
     {
         engine.Place(MeadowPatch.Build(-20, 40));
+        var centre = new Vector3(MeadowGround.TrailX(0), MeadowGround.Height(MeadowGround.TrailX(0), 0), 0);
+        Template<Vorlyn.Tavrin.Bullets.Bullet>[] arrows = [Arrows.Plain, Arrows.Plain, Arrows.Ricochet, Arrows.Magic, Arrows.Exploding];
         for (var i = 0; i < Bows.All.Count; i++)
-            engine.Instantiate(Bows.All[i], new Vector3((i - 2) * 0.9f, 1.1f, 0), Rotations.Yaw(180));
-        var eye = new Vector3(0, 1.3f, -4.2f);
-        AddCamera(engine, eye, Rotations.LookRotation(new Vector3(0, 1.1f, 0) - eye), 45f);
+        {
+            var (x, y) = i < 3 ? ((i - 1) * 0.95f, 2.05f) : ((i - 3.5f) * 0.95f, 0.75f);
+            var at = centre + new Vector3(x, y, 0);
+            var bow = engine.Instantiate(Bows.All[i], at, Rotations.Yaw(-100));
+            bow.Transform.Find("Bow")!.LocalRotation = Quaternion.Identity;
+            engine.Instantiate(arrows[i], at + new Vector3(-0.4f, -0.62f, 0), Rotations.Yaw(90));
+        }
+        var look = centre + new Vector3(0, 1.3f, 0);
+        var eye = look + new Vector3(0, 0.5f, -5.4f);
+        AddCamera(engine, eye, Rotations.LookRotation(look - eye), 45f);
     }
 
-    /// <summary>The layout of "meadow_2" dressed in a world's kit.</summary>
-    static void WorldArea(Engine engine, string world, int stop)
+    /// <summary>An enemy in side view playing one clip from its start, for a strip of its motion.</summary>
+    static void EnemyMotion(Engine engine, Template<EnemyModel> model, string weapon, AnimationClip clip)
     {
-        var text = File.ReadAllText(Path.Combine(GameBoot.ResourceFolder, LevelAreas.Folder, "meadow_2.json"));
-        text = text.Replace("\"scenery\": { \"seed\": 11 }", $"\"scenery\": {{ \"seed\": 11, \"world\": \"{world}\" }}", StringComparison.Ordinal);
-        var area = engine.Instantiate(LevelAreas.Read($"{world}_layout", text));
-        if (stop > -2)
-            View(engine, area.Transform, stop);
+        var at = Ground(engine);
+        var enemy = engine.Place(model.Build());
+        enemy.Transform.SetPositionAndRotation(at + new Vector3(0, 0, 3), Rotations.Yaw(-90));
+        var look = enemy.Require<EnemyModel>();
+        var weaponModel = EnemyWeapons.All.First(w => w.Name == weapon).Build();
+        weaponModel.Transform.SetParent(look.WeaponHolder.Transform, keepWorldPlace: false);
+        look.AnimationPlayer.Play(clip);
+        var eye = at + new Vector3(0.6f, 1.9f, -3.2f);
+        AddCamera(engine, eye, Rotations.LookRotation(at + new Vector3(0, 1.3f, 3) - eye), 40f);
     }
 
     /// <summary>About 9.5 up and 6.5 behind the hero, looking 41° down.</summary>

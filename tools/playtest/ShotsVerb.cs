@@ -13,6 +13,7 @@ static class ShotsVerb
 {
     const int Width = 540;
     const int Height = 960;
+    const string ContactSheetName = "contact-sheet.png";
 
     public static Command Command()
     {
@@ -32,19 +33,23 @@ static class ShotsVerb
         Console.WriteLine($"GL: {surface.Renderer} ({surface.Version})");
         Console.WriteLine($"{"picture",-28} {"quality",-8} {"triangles",10} {"draws",6} {"shadow tris",11} {"median ms",9} {"p99 ms",7} {"bytes/frame",11}");
         var chosen = RenderQualitySetting.Current;
-        foreach (var shot in ShotScenes.All.Concat(ObjectiveShots.All).Where(s => only.Length == 0 || only.Any(prefix => s.Name.StartsWith(prefix, StringComparison.Ordinal))))
+        var sheet = new ContactSheet(Width, Height);
+        foreach (var shot in ShotScenes.All.Concat(MomentShots.All).Concat(ObjectiveShots.All).Where(s => only.Length == 0 || only.Any(prefix => s.Name.StartsWith(prefix, StringComparison.Ordinal))))
         {
             foreach (var quality in shot.Qualities)
             {
                 RenderQualitySetting.Set(quality);
                 var name = shot.Qualities.Length > 1 ? $"{shot.Name}-{quality.ToString().ToLowerInvariant()}" : shot.Name;
-                var (stats, median, p99, allocated, times) = Shoot(surface, shot, Path.Combine(directory, name + ".png"), frames, passes);
+                var (stats, median, p99, allocated, times, picture) = Shoot(surface, shot, Path.Combine(directory, name + ".png"), frames, passes);
+                sheet.Add(name, picture, picture.Length / (Height * 4), Height);
                 Console.WriteLine($"{name + ".png",-28} {quality,-8} {stats.Triangles,10} {stats.DrawCalls,6} {stats.ShadowTriangles,11} {median,9:F2} {p99,7:F2} {allocated,11}");
                 if (passes)
                     Console.WriteLine($"    passes (median ms): shadows {times.Shadows:F2}, sky {times.Sky:F2}, surfaces {times.Surfaces:F2}, effects {times.Effects:F2}, smoothing {times.Smoothing:F2}, canvas {times.Overlay:F2}");
             }
         }
         RenderQualitySetting.Set(chosen);
+        sheet.Write(Path.Combine(directory, ContactSheetName));
+        Console.WriteLine($"{ContactSheetName}: every picture above as a labelled thumbnail");
         return 0;
     }
 
@@ -52,7 +57,7 @@ static class ShotsVerb
     /// Draws the scene, times each steady frame to the end of its GL work and counts what the frames allocate, then
     /// writes the picture; with <paramref name="passes"/> it times the passes in a second round of frames.
     /// </summary>
-    static (FrameStats Stats, double Median, double P99, long BytesPerFrame, PassTimes Passes) Shoot(GlSurface surface, ShotScene shot, string path, int frames, bool passes)
+    static (FrameStats Stats, double Median, double P99, long BytesPerFrame, PassTimes Passes, byte[] Picture) Shoot(GlSurface surface, ShotScene shot, string path, int frames, bool passes)
     {
         var engine = shot.Boot?.Invoke() ?? new Engine(new EngineOptions { Seed = 1 });
         shot.Build(engine);
@@ -65,7 +70,10 @@ static class ShotsVerb
         var world = RenderWorld.Of(engine);
         var viewport = new ViewportRect(0, 0, Width, Height);
         if (shot.StripFrames > 1)
-            return (WriteStrip(surface, renderer, engine, shot, path), 0, 0, 0, default);
+        {
+            var (stripStats, strip) = WriteStrip(surface, renderer, engine, shot, path);
+            return (stripStats, 0, 0, 0, default, strip);
+        }
         frames = Math.Max(frames, 1);
         renderer.Render(world, (Width, Height), viewport);
         surface.Gl.Finish();
@@ -79,10 +87,11 @@ static class ShotsVerb
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
         var allocated = (GC.GetAllocatedBytesForCurrentThread() - before) / frames;
-        PngWriter.Write(path, surface.ReadPixels(0, 0, Width, Height), Width, Height);
+        var picture = surface.ReadPixels(0, 0, Width, Height);
+        PngWriter.Write(path, picture, Width, Height);
         var stats = renderer.Stats;
         var passTimes = passes ? TimePasses(renderer, world, viewport, frames) : default;
-        return (stats, Percentile(times, 0.5), Percentile(times, 0.99), allocated, passTimes);
+        return (stats, Percentile(times, 0.5), Percentile(times, 0.99), allocated, passTimes, picture);
     }
 
     static PassTimes TimePasses(SceneRenderer renderer, RenderWorld world, ViewportRect viewport, int frames)
@@ -107,7 +116,7 @@ static class ShotsVerb
     }
 
     /// <summary>Frames of the scene a few steps apart, side by side in one picture, to check motion.</summary>
-    static FrameStats WriteStrip(GlSurface surface, SceneRenderer renderer, Engine engine, ShotScene shot, string path)
+    static (FrameStats Stats, byte[] Strip) WriteStrip(GlSurface surface, SceneRenderer renderer, Engine engine, ShotScene shot, string path)
     {
         var world = RenderWorld.Of(engine);
         var width = Width * shot.StripFrames;
@@ -126,6 +135,6 @@ static class ShotsVerb
                 Array.Copy(pixels, row * Width * 4, strip, (row * width + frame * Width) * 4, Width * 4);
         }
         PngWriter.Write(path, strip, width, Height);
-        return renderer.Stats;
+        return (renderer.Stats, strip);
     }
 }

@@ -54,17 +54,17 @@ static class SoakVerb
         }
         if (levels > 0)
         {
-            // The second pass goes through the last twenty levels again, a whole cycle of the campaign.
-            var again = Math.Max(2, levels - 19);
-            var run = SoakRuns.LevelsInARow(seed, levels, again, (level, _) =>
+            // The first count comes after two rounds of twenty, when every area has been built and the caches are
+            // full; a run of a whole number of rounds more has the same level waiting at its end.
+            var firstCount = levels >= 60 ? 40 + (levels - 40) % 20 : Math.Max(1, levels - 20);
+            var run = SoakRuns.LevelsInARow(seed, levels, firstCount, (level, _) =>
             {
                 if (level % 10 == 0)
-                    Console.WriteLine($"levels in a row: {level}, {clock.Elapsed.TotalSeconds:F0} s");
+                    Console.WriteLine($"levels in a row: {level}, {clock.Elapsed.TotalSeconds:F0} s, {GC.GetTotalMemory(forceFullCollection: false) / (1024 * 1024)} MB managed");
             });
-            var total = levels + levels - again + 1;
-            rows.Add(("levels in a row", $"{run.Levels} of {total}{(run.StuckAt is null ? "" : ": " + run.StuckAt)}", run.Stuck == 0 && run.Watch.IsClean));
+            rows.Add(("levels in a row", $"{run.Levels} of {levels}{(run.StuckAt is null ? "" : ": " + run.StuckAt)}", run.Stuck == 0 && run.Watch.IsClean));
             foreach (var (first, last) in run.First.Rows().Zip(run.Last.Rows()))
-                rows.Add(($"  {first.Name}", $"{first.Value} after {levels}, {last.Value} after {again}-{levels} again", last.Value - first.Value <= first.Allowed));
+                rows.Add(($"  {first.Name}", $"{first.Value} after {firstCount}, {last.Value} after {levels}", last.Value - first.Value <= first.Allowed));
             foreach (var fault in run.Watch.Faults)
                 Console.WriteLine($"  {fault}");
         }

@@ -14,12 +14,17 @@ public sealed record BanditLook
 
     public bool Pauldrons { get; init; }
 
+    /// <summary>A quiver on the back and a feather in the hood, for archers.</summary>
+    public bool Archer { get; init; }
+
     public bool Belly { get; init; }
 
     /// <summary>A spiked iron band over the hood, a fur mantle and a cape.</summary>
     public bool Chieftain { get; init; }
 
     public static BanditLook Basic { get; } = new();
+
+    public static BanditLook Bowman { get; } = new() { Archer = true };
 
     public static BanditLook Big { get; } = new() { Scale = 1.4f, Bulk = 1.3f, PointedHood = false, Pauldrons = true, Belly = true };
 

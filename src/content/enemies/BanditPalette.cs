@@ -19,4 +19,5 @@ public static class BanditPalette
     public static readonly Color Skin = Color.FromHex("#E8B48C");
     public static readonly Color Eye = Color.FromHex("#231A1F");
     public static readonly Color Brow = Color.FromHex("#3D2416");
+    public static readonly Color Feather = Color.FromHex("#F2EAD8");
 }

@@ -12,7 +12,7 @@ namespace Vorlyn.Tavrin.Content.Enemies;
 static class BodyKit
 {
     /// <summary>The colours of the shared parts.</summary>
-    public readonly record struct Colors(Color Skin, Color Shirt, Color Sleeve, Color Cuff, Color Legs, Color Boots, Color Belt);
+    public readonly record struct Colors(Color Skin, Color Shirt, Color Sleeve, Color Cuff, Color Legs, Color Boots, Color Belt, Color? Forearm = null);
 
     public static readonly Matrix4x4 Down = Matrix4x4.CreateRotationX(MathF.PI);
 
@@ -60,7 +60,7 @@ static class BodyKit
             b.Bone = (int)upper;
             b.Taper(0.08f * t, 0.07f * t, 0.3f, 7, c.Sleeve, Down * At(at, upper));
             b.Bone = (int)lower;
-            b.Taper(0.07f * t, 0.06f * t, 0.25f, 7, c.Sleeve, Down * At(at, lower));
+            b.Taper(0.07f * t, 0.06f * t, 0.25f, 7, c.Forearm ?? c.Sleeve, Down * At(at, lower));
             b.Taper(0.078f * t, 0.078f * t, 0.06f, 7, c.Cuff, Down * At(at, lower, y: -0.17f));
             b.Bone = (int)palm;
             b.JitteredSphere(0.075f * t, hand ?? c.Skin, At(at, palm, y: -0.04f), rings: 4, segments: 7, jitter: 0.05f);
@@ -80,6 +80,50 @@ static class BodyKit
         (HumanBone.LeftShoulder, HumanBone.LeftUpperArm, HumanBone.LeftLowerArm, HumanBone.LeftHand, HumanBone.LeftUpperLeg, HumanBone.LeftLowerLeg, HumanBone.LeftFoot),
         (HumanBone.RightShoulder, HumanBone.RightUpperArm, HumanBone.RightLowerArm, HumanBone.RightHand, HumanBone.RightUpperLeg, HumanBone.RightLowerLeg, HumanBone.RightFoot),
     ];
+
+    /// <summary>A hood or cowl round the head, open at the face and lined inside so that the opening reads dark.</summary>
+    public static void Hood(ModelBuilder b, Vector3 head, Color outside, Color lining, int segments)
+    {
+        var hood = Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(head + new Vector3(0, 0.03f, -0.06f));
+        ReadOnlySpan<Vector2> shell = [new(0, -0.37f), new(0.2f, -0.32f), new(0.3f, -0.17f), new(0.335f, 0f), new(0.325f, 0.12f), new(0.3f, 0.19f)];
+        b.Lathe(shell, segments, outside, hood);
+        Span<Vector2> inside = stackalloc Vector2[shell.Length];
+        for (var i = 0; i < shell.Length; i++)
+            inside[shell.Length - 1 - i] = shell[i] * new Vector2(0.93f, 1f);
+        b.Lathe(inside, segments, lining, hood);
+    }
+
+    /// <summary>
+    /// A ring of lumps over the shoulders, fur or cloth: <paramref name="count"/> of them round the top of the chest,
+    /// every other one a shade darker when <paramref name="alternate"/> is set.
+    /// </summary>
+    public static void Collar(ModelBuilder b, Vector3[] at, int count, float radius, Color color, float k, float jitter, bool alternate = false, float width = 0.22f, float depth = 0.17f)
+    {
+        b.Bone = (int)HumanBone.Chest;
+        for (var i = 0; i < count; i++)
+        {
+            var angle = MathF.Tau * i / count;
+            var place = at[(int)HumanBone.Chest] + new Vector3(MathF.Sin(angle) * width * k, 0.27f, MathF.Cos(angle) * depth * k);
+            b.JitteredSphere(radius, alternate && i % 2 == 1 ? color.Shade(0.88f) : color, Matrix4x4.CreateTranslation(place), rings: 3, segments: 6, jitter: jitter);
+        }
+    }
+
+    /// <summary>A cape hanging from the shoulders, <paramref name="length"/> long and swept a little back.</summary>
+    public static void Cape(ModelBuilder b, Vector3[] at, float width, float length, Color color, float top, float back)
+    {
+        b.Bone = (int)HumanBone.Chest;
+        b.BevelBox(new Vector3(width, length, 0.045f), 0.02f, color, Matrix4x4.CreateRotationX(0.12f) * At(at, HumanBone.Chest, y: top, z: -back));
+    }
+
+    /// <summary>Rounded plates over both shoulders.</summary>
+    public static void Pauldrons(ModelBuilder b, Vector3[] at, float radius, Color color, float wide = 1f, float jitter = 0.04f)
+    {
+        foreach (var (shoulder, upper, _, _, _, _, _) in Sides)
+        {
+            b.Bone = (int)shoulder;
+            b.JitteredSphere(radius, color, Matrix4x4.CreateScale(wide, 0.7f, 1f) * At(at, upper, y: 0.05f), rings: 3, segments: 7, jitter: jitter);
+        }
+    }
 
     /// <summary>A quiver of arrows slung on the back, for archers.</summary>
     public static void Quiver(ModelBuilder b, Vector3[] at, Color leather, Color fletching, float k)

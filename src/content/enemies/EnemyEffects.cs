@@ -76,14 +76,14 @@ public static class EnemyEffects
         return root;
     }
 
-    /// <summary>A chunky letter Z, facing +z and -z alike.</summary>
+    /// <summary>A chunky letter Z, facing +z and -z alike; of plain bars, as a bevel would be under a pixel wide over a head.</summary>
     static Mesh ZMesh()
     {
         var b = new ModelBuilder(3) { Variation = 0 };
         var white = Color.FromHex("#F4F1FF");
-        b.BevelBox(new Vector3(0.2f, 0.045f, 0.04f), 0.012f, white, Matrix4x4.CreateTranslation(0, 0.09f, 0));
-        b.BevelBox(new Vector3(0.2f, 0.045f, 0.04f), 0.012f, white, Matrix4x4.CreateTranslation(0, -0.09f, 0));
-        b.BevelBox(new Vector3(0.045f, 0.24f, 0.04f), 0.012f, white, Matrix4x4.CreateRotationZ(-0.78f));
+        b.BevelBox(new Vector3(0.2f, 0.045f, 0.04f), 0, white, Matrix4x4.CreateTranslation(0, 0.09f, 0));
+        b.BevelBox(new Vector3(0.2f, 0.045f, 0.04f), 0, white, Matrix4x4.CreateTranslation(0, -0.09f, 0));
+        b.BevelBox(new Vector3(0.045f, 0.24f, 0.04f), 0, white, Matrix4x4.CreateRotationZ(-0.78f));
         return b.ToMesh("Z");
     }
 

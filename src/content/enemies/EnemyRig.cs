@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Merrowin.Platform.Animation;
 using Merrowin.Platform.Graphics;
@@ -45,7 +46,9 @@ public static class EnemyRig
             bones[i] = skeleton[(HumanBone)i];
             at[i] = bones[i].Position;
         }
-        var skin = root.Add(new SkinnedMeshRenderer { mesh = body(at), releaseMeshWithRenderer = true });
+        var seen = body(at);
+        var shadow = CoarseBodies.GetOrAdd((name, scale, seen.TriangleCount), _ => Coarse(body, at));
+        var skin = root.Add(new SkinnedMeshRenderer { mesh = seen, shadowMesh = shadow, releaseMeshWithRenderer = true });
         skin.Bind(bones);
 
         var animator = root.Add(new Animator());
@@ -72,6 +75,15 @@ public static class EnemyRig
             skinnedMesh = skin,
         });
         return root;
+    }
+
+    /// <summary>The coarse bodies that cast the shadows, one for each kind of body, shared by all its enemies.</summary>
+    static readonly ConcurrentDictionary<(string Name, float Scale, int Triangles), Mesh> CoarseBodies = new();
+
+    static Mesh Coarse(Func<Vector3[], Mesh> body, Vector3[] at)
+    {
+        using (ModelBuilder.Coarse())
+            return body(at);
     }
 
     static Transform Anchor(Transform parent, string name, Vector3 offset)

@@ -8,7 +8,7 @@ namespace Vorlyn.Tavrin.Content.Enemies;
 public static class MeadowEnemies
 {
     public static readonly Template<EnemyModel> Bandit = Model("Bandit", BanditLook.Basic, EnemyRig.Hand.Right);
-    public static readonly Template<EnemyModel> Archer = Model("Bandit Archer", BanditLook.Basic, EnemyRig.Hand.Left);
+    public static readonly Template<EnemyModel> Archer = Model("Bandit Archer", BanditLook.Bowman, EnemyRig.Hand.Left);
     public static readonly Template<EnemyModel> Brute = Model("Bandit Brute", BanditLook.Big, EnemyRig.Hand.Right);
     public static readonly Template<EnemyModel> Chieftain = Model("Bandit Chieftain", BanditLook.Boss, EnemyRig.Hand.Right);
 

@@ -47,18 +47,13 @@ public static class NorthmanModel
         // A bushy beard and a fur mantle round the shoulders.
         b.JitteredSphere(0.2f, Beard, Matrix4x4.CreateScale(1.15f, 1f, 0.7f) * Matrix4x4.CreateTranslation(head + new Vector3(0, -0.16f, 0.16f)), rings: 4, segments: 8, jitter: 0.18f);
         b.BevelBox(new Vector3(0.08f, 0.04f, 0.03f), 0.01f, Color.FromHex("#B8602A"), Matrix4x4.CreateTranslation(head + new Vector3(0, -0.06f, 0.27f)));
+        Collar(b, at, 10, 0.13f * k, kind == EnemyKind.Boss ? FurWhite : Fur, k, jitter: 0.25f, alternate: true);
         b.Bone = (int)HumanBone.Chest;
-        var mantle = kind == EnemyKind.Boss ? FurWhite : Fur;
-        for (var i = 0; i < 10; i++)
-        {
-            var angle = MathF.Tau * i / 10;
-            b.JitteredSphere(0.13f * k, i % 2 == 0 ? mantle : mantle.Shade(0.88f), Matrix4x4.CreateTranslation(at[(int)HumanBone.Chest] + new Vector3(MathF.Sin(angle) * 0.22f * k, 0.27f, MathF.Cos(angle) * 0.17f * k)), rings: 3, segments: 6, jitter: 0.25f);
-        }
         b.BevelBox(new Vector3(0.5f * k, 0.09f, 0.34f * k), 0.03f, Leather, At(at, HumanBone.Chest, y: -0.04f));
         if (kind == EnemyKind.Boss)
         {
             b.BevelBox(new Vector3(0.38f * k, 0.32f, 0.07f), 0.03f, Iron, At(at, HumanBone.Chest, y: 0.1f, z: 0.2f * k));
-            b.BevelBox(new Vector3(0.5f * k, 1.0f, 0.05f), 0.02f, FurWhite, Matrix4x4.CreateRotationX(0.12f) * At(at, HumanBone.Chest, y: -0.26f, z: -0.23f * k));
+            Cape(b, at, 0.5f * k, 1.0f, FurWhite, top: -0.26f, back: 0.23f * k);
         }
 
         b.Bone = (int)HumanBone.Head;

@@ -23,6 +23,7 @@ public static class RaiderModel
     static readonly Color Boots = Color.FromHex("#5A3A26");
     static readonly Color Bone = Color.FromHex("#F1E4C8");
     static readonly Color Gem = Color.FromHex("#E23A5A");
+    static readonly Color Gold = Color.FromHex("#E0B040");
 
     public static SceneObject Build(EnemyKind kind, EnemyRig.Hand hand, string name) =>
         EnemyRig.Build(name, kind.Scale(), hand, at => Body(kind, at));
@@ -43,8 +44,16 @@ public static class RaiderModel
         var head = BodyKit.Head(at);
         // The veil over nose and mouth and the wrap round the head.
         b.Lathe([new(0.27f, -0.17f), new(0.29f, -0.1f), new(0.28f, -0.03f)], 12, WrapDark, Matrix4x4.CreateTranslation(head));
-        var tall = kind is EnemyKind.Archer or EnemyKind.Boss ? 0.16f : 0f;
-        b.Lathe([new(0.285f, 0.04f), new(0.31f, 0.12f), new(0.3f, 0.22f + tall * 0.5f), new(0.22f, 0.3f + tall), new(0.05f, 0.33f + tall), new(0, 0.33f + tall)], 10, Wrap, Matrix4x4.CreateTranslation(head), band => band == 1 ? WrapLight : Wrap);
+        var tall = kind is EnemyKind.Archer ? 0.16f : 0f;
+        if (kind == EnemyKind.Boss)
+        {
+            // The warlord's turban swells wide over the brow, banded gold, instead of rising tall.
+            b.Lathe([new(0.285f, 0.02f), new(0.37f, 0.1f), new(0.4f, 0.2f), new(0.34f, 0.31f), new(0.16f, 0.38f), new(0, 0.39f)], 12, Wrap, Matrix4x4.CreateTranslation(head), band => band == 1 ? Gold : band == 3 ? WrapLight : Wrap);
+        }
+        else
+        {
+            b.Lathe([new(0.285f, 0.04f), new(0.31f, 0.12f), new(0.3f, 0.22f + tall * 0.5f), new(0.22f, 0.3f + tall), new(0.05f, 0.33f + tall), new(0, 0.33f + tall)], 10, Wrap, Matrix4x4.CreateTranslation(head), band => band == 1 ? WrapLight : Wrap);
+        }
         // The wrap's loose end trails down the back.
         b.BevelBox(new Vector3(0.14f, 0.5f, 0.04f), 0.02f, WrapDark, Matrix4x4.CreateRotationX(0.3f) * Matrix4x4.CreateTranslation(head + new Vector3(0.06f, -0.2f, -0.3f)));
         if (kind == EnemyKind.Archer)
@@ -65,16 +74,15 @@ public static class RaiderModel
         }
         if (kind == EnemyKind.Boss)
         {
+            Pauldrons(b, at, 0.16f * k, Bone, wide: 1.1f, jitter: 0.05f);
             foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
-            {
-                b.JitteredSphere(0.16f * k, Bone, Matrix4x4.CreateScale(1.1f, 0.75f, 1f) * At(at, side < 0 ? HumanBone.LeftUpperArm : HumanBone.RightUpperArm, y: 0.06f), rings: 3, segments: 7, jitter: 0.05f);
                 b.Cone(0.06f, 0.32f, 5, Bone, Matrix4x4.CreateRotationZ(-side * 0.5f) * At(at, side < 0 ? HumanBone.LeftUpperArm : HumanBone.RightUpperArm, y: 0.14f));
-            }
-            b.BevelBox(new Vector3(0.48f * k, 1.1f, 0.04f), 0.02f, WrapDark, Matrix4x4.CreateRotationX(0.12f) * At(at, HumanBone.Chest, y: -0.3f, z: -0.22f * k));
+            b.Bone = (int)HumanBone.Chest;
+            Cape(b, at, 0.48f * k, 1.1f, WrapDark, top: -0.3f, back: 0.22f * k);
             b.Bone = (int)HumanBone.Head;
-            b.JitteredSphere(0.06f, Gem, Matrix4x4.CreateTranslation(head + new Vector3(0, 0.3f, 0.27f)), rings: 3, segments: 6, jitter: 0.02f);
+            b.JitteredSphere(0.07f, Gem, Matrix4x4.CreateTranslation(head + new Vector3(0, 0.2f, 0.4f)), rings: 3, segments: 6, jitter: 0.02f);
             for (var i = 0; i < 3; i++)
-                b.Cone(0.07f, 0.5f - i * 0.08f, 4, i == 1 ? Sash : Bone, Matrix4x4.CreateRotationX(-0.5f - i * 0.1f) * Matrix4x4.CreateTranslation(head + new Vector3((i - 1) * 0.08f, 0.42f, -0.05f)));
+                b.Cone(0.07f, 0.5f - i * 0.08f, 4, i == 1 ? Sash : Bone, Matrix4x4.CreateRotationX(-0.5f - i * 0.1f) * Matrix4x4.CreateTranslation(head + new Vector3((i - 1) * 0.08f, 0.34f, 0.3f)));
         }
         return b.ToMesh("Raider");
     }

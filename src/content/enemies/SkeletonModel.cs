@@ -9,8 +9,8 @@ namespace Vorlyn.Tavrin.Content.Enemies;
 
 /// <summary>
 /// The keep's bone-white skeletons: a skull with dark sockets and ember eyes, ribs round a spine, bony limbs and
-/// rusty scraps of armour. Archers hide under a tattered cowl; the big skeleton is a knight in a horned helm and
-/// breastplate; the king wears a crown and a long royal cape.
+/// rusty scraps of armour. Archers hide under a tattered cowl; the big skeleton is a knight in a crested great
+/// helm and breastplate; the king wears a crown and a long royal cape.
 /// </summary>
 public static class SkeletonModel
 {
@@ -20,6 +20,8 @@ public static class SkeletonModel
     static readonly Color Ember = Color.FromHex("#FF7A30");
     static readonly Color Rust = Color.FromHex("#8A5A44");
     static readonly Color Steel = Color.FromHex("#6E6A80");
+    static readonly Color SteelLight = Color.FromHex("#9A96AC");
+    static readonly Color Crest = Color.FromHex("#C0342E");
     static readonly Color Cowl = Color.FromHex("#3E3450");
     static readonly Color Royal = Color.FromHex("#5A1E4A");
     static readonly Color Crown = Color.FromHex("#C9A24A");
@@ -77,25 +79,21 @@ public static class SkeletonModel
         switch (kind)
         {
             case EnemyKind.Archer:
-                // The cowl is a shell open at the face, lined inside so the opening reads dark.
-                var cowl = Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(head + new Vector3(0, 0.03f, -0.06f));
-                ReadOnlySpan<Vector2> shell = [new(0, -0.37f), new(0.2f, -0.32f), new(0.3f, -0.17f), new(0.335f, 0f), new(0.325f, 0.12f), new(0.3f, 0.19f)];
-                b.Lathe(shell, 10, Cowl, cowl);
-                Span<Vector2> lining = stackalloc Vector2[shell.Length];
-                for (var i = 0; i < shell.Length; i++)
-                    lining[shell.Length - 1 - i] = shell[i] * new Vector2(0.93f, 1f);
-                b.Lathe(lining, 10, Socket, cowl);
+                Hood(b, head, Cowl, Socket, 10);
                 b.Cone(0.14f, 0.35f, 5, Cowl, Matrix4x4.CreateRotationX(-2.2f) * Matrix4x4.CreateTranslation(head + new Vector3(0, 0.12f, -0.32f)));
                 Quiver(b, at, Rust, BoneShade, k);
                 break;
             case EnemyKind.Big:
-                b.Lathe([new(0.28f, -0.02f), new(0.29f, 0.1f), new(0.24f, 0.24f), new(0.1f, 0.31f), new(0, 0.32f)], 10, Steel, Matrix4x4.CreateTranslation(head));
-                foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
-                    b.Cone(0.07f, 0.32f, 5, BoneShade, Matrix4x4.CreateRotationZ(-side * 0.9f) * Matrix4x4.CreateTranslation(head + new Vector3(side * 0.24f, 0.16f, 0)));
+                // A knight's flat-topped great helm with a dark eye slit and a red crest, not a raider's horns.
+                b.Lathe([new(0.3f, -0.2f), new(0.31f, 0.02f), new(0.3f, 0.2f), new(0.27f, 0.3f), new(0, 0.31f)], 10, Steel, Matrix4x4.CreateTranslation(head + new Vector3(0, 0.02f, 0)), band => band == 1 ? SteelLight : Steel);
+                b.BevelBox(new Vector3(0.4f, 0.05f, 0.06f), 0.01f, Socket, Matrix4x4.CreateTranslation(head + new Vector3(0, 0.02f, 0.28f)));
+                b.BevelBox(new Vector3(0.05f, 0.24f, 0.05f), 0.01f, SteelLight, Matrix4x4.CreateTranslation(head + new Vector3(0, -0.08f, 0.3f)));
+                for (var i = 0; i < 2; i++)
+                    b.BevelBox(new Vector3(0.06f, 0.18f, 0.2f), 0.02f, Crest, Matrix4x4.CreateRotationX(-0.5f * i) * Matrix4x4.CreateTranslation(head + new Vector3(0, 0.38f - i * 0.05f, 0.05f - i * 0.2f)));
                 b.Bone = (int)HumanBone.Chest;
                 b.Taper(0.23f * k, 0.25f * k, 0.34f, 8, Steel, Matrix4x4.CreateScale(1f, 1f, 0.8f) * At(at, HumanBone.Chest, y: -0.02f));
-                foreach (var arm in (ReadOnlySpan<HumanBone>)[HumanBone.LeftUpperArm, HumanBone.RightUpperArm])
-                    b.JitteredSphere(0.14f * k, Steel, Matrix4x4.CreateScale(1f, 0.7f, 1f) * At(at, arm, y: 0.05f), rings: 3, segments: 7, jitter: 0.04f);
+                b.BevelBox(new Vector3(0.12f, 0.22f, 0.04f), 0.01f, Crest, At(at, HumanBone.Chest, y: 0.12f, z: 0.21f * k));
+                Pauldrons(b, at, 0.14f * k, Steel);
                 break;
             case EnemyKind.Boss:
                 b.Taper(0.25f, 0.27f, 0.1f, 10, Crown, Matrix4x4.CreateTranslation(head + new Vector3(0, 0.15f, 0)));
@@ -104,13 +102,8 @@ public static class SkeletonModel
                     var angle = MathF.Tau * i / 6;
                     b.Cone(0.05f, 0.17f, 4, Crown, Matrix4x4.CreateTranslation(head + new Vector3(MathF.Sin(angle) * 0.25f, 0.24f, MathF.Cos(angle) * 0.25f)));
                 }
-                b.Bone = (int)HumanBone.Chest;
-                b.BevelBox(new Vector3(0.5f, 1.15f, 0.05f), 0.02f, Royal, Matrix4x4.CreateRotationX(0.12f) * At(at, HumanBone.Chest, y: -0.32f, z: -0.2f));
-                for (var i = 0; i < 8; i++)
-                {
-                    var angle = MathF.Tau * i / 8;
-                    b.JitteredSphere(0.09f, Royal.Shade(1.2f), Matrix4x4.CreateTranslation(chest + new Vector3(MathF.Sin(angle) * 0.21f, 0.3f, MathF.Cos(angle) * 0.15f)), rings: 3, segments: 5, jitter: 0.15f);
-                }
+                Cape(b, at, 0.5f, 1.15f, Royal, top: -0.32f, back: 0.2f);
+                Collar(b, at, 8, 0.09f, Royal.Shade(1.2f), 1f, jitter: 0.15f, width: 0.21f, depth: 0.15f);
                 break;
         }
         return b.ToMesh("Skeleton");

@@ -85,15 +85,18 @@ public static class Arrows
         return bullet;
     }
 
-    /// <summary>A shaft along +z, about 0.8 long, head forward and fletching at the back.</summary>
+    /// <summary>
+    /// A shaft along +z from its nock at the origin, about 0.85 long: fletching at the back, head forward. An arrow
+    /// loosed from the string at the chin so lies wholly ahead of the archer's face, and a nocked one on the string.
+    /// </summary>
     static Mesh Model(Color head, Color fletch, float headSize)
     {
         var b = new ModelBuilder(3) { Variation = 0.01f };
         var along = Matrix4x4.CreateRotationX(MathF.PI / 2);
-        b.Cylinder(0.018f, 0.75f, 5, Palette.BowWood, along * Matrix4x4.CreateTranslation(0, 0, -0.65f));
-        b.Cone(0.045f * headSize, 0.14f * headSize, 5, head, along * Matrix4x4.CreateTranslation(0, 0, 0.08f));
+        b.Cylinder(0.018f, 0.75f, 5, Palette.BowWood, along);
+        b.Cone(0.045f * headSize, 0.14f * headSize, 5, head, along * Matrix4x4.CreateTranslation(0, 0, 0.73f));
         for (var i = 0; i < 3; i++)
-            b.BevelBox(new Vector3(0.008f, 0.07f, 0.16f), 0.003f, fletch, Matrix4x4.CreateRotationZ(i * MathF.PI * 2 / 3) * Matrix4x4.CreateTranslation(0, 0, -0.58f));
+            b.BevelBox(new Vector3(0.008f, 0.07f, 0.16f), 0.003f, fletch, Matrix4x4.CreateRotationZ(i * MathF.PI * 2 / 3) * Matrix4x4.CreateTranslation(0, 0, 0.07f));
         return b.ToMesh("Arrow");
     }
 }

@@ -22,19 +22,19 @@ public static class Bows
     public const string MagicBow = "MagicBow";
     public const string BlastBow = "BlastBow";
 
-    public static readonly Template<Weapon> Bow = Make(Plain, BulletType.Simple, Palette.BowWood, Palette.HeroGold, () => new StraightFireStrategy());
+    public static readonly Template<Weapon> Bow = Make(Plain, BulletType.Simple, Palette.BowWood, Palette.HeroGold, () => new StraightFireStrategy(), null);
 
-    public static readonly Template<Weapon> FanBow = Make(Fan, BulletType.Simple, new Color(0.45f, 0.7f, 0.3f), Palette.PetalWhite, () => new FanFireStrategy { numberOfBullets = 3, maxAngle = 12 }, scale: 1.15f);
+    public static readonly Template<Weapon> FanBow = Make(Fan, BulletType.Simple, new Color(0.45f, 0.7f, 0.3f), Palette.PetalWhite, () => new FanFireStrategy { numberOfBullets = 3, maxAngle = 12 }, BowOrnaments.Fan, scale: 1.15f);
 
-    public static readonly Template<Weapon> Ricochet = Make(RicochetBow, BulletType.Ricochet, new Color(0.35f, 0.5f, 0.75f), new Color(0.75f, 0.9f, 1f), () => new StraightFireStrategy());
+    public static readonly Template<Weapon> Ricochet = Make(RicochetBow, BulletType.Ricochet, new Color(0.35f, 0.5f, 0.75f), new Color(0.75f, 0.9f, 1f), () => new StraightFireStrategy(), BowOrnaments.Storm);
 
-    public static readonly Template<Weapon> Magic = Make(MagicBow, BulletType.Magic, new Color(0.5f, 0.25f, 0.7f), new Color(1f, 0.7f, 1f), () => new StraightFireStrategy());
+    public static readonly Template<Weapon> Magic = Make(MagicBow, BulletType.Magic, new Color(0.5f, 0.25f, 0.7f), new Color(1f, 0.7f, 1f), () => new StraightFireStrategy(), BowOrnaments.Crystal);
 
-    public static readonly Template<Weapon> Blast = Make(BlastBow, BulletType.Explosion, new Color(0.25f, 0.18f, 0.18f), new Color(0.9f, 0.25f, 0.15f), () => new StraightFireStrategy(), timeBetweenAttacks: 0.5f);
+    public static readonly Template<Weapon> Blast = Make(BlastBow, BulletType.Explosion, new Color(0.25f, 0.18f, 0.18f), new Color(0.9f, 0.25f, 0.15f), () => new StraightFireStrategy(), BowOrnaments.Keg, timeBetweenAttacks: 0.5f);
 
     public static IReadOnlyList<Template<Weapon>> All => [Bow, FanBow, Ricochet, Magic, Blast];
 
-    static Template<Weapon> Make(string id, BulletType arrows, Color wood, Color trim, Func<FireStrategy> pattern, float scale = 1, float timeBetweenAttacks = 0.3f) =>
+    static Template<Weapon> Make(string id, BulletType arrows, Color wood, Color trim, Func<FireStrategy> pattern, Action<ModelBuilder>? ornament, float scale = 1, float timeBetweenAttacks = 0.3f) =>
         Template<Weapon>.Of(id, () =>
         {
             var root = new SceneObject(id);
@@ -46,7 +46,7 @@ public static class Bows
                 attack = new WeaponAnimation(new ClipTransition(Clips.Loose, 0.04f)),
             });
             var animator = root.Add(new WeaponAnimator { animations = animations });
-            var bow = root.AddChild(BowModels.Build(Mesh(wood, trim)));
+            var bow = root.AddChild(BowModels.Build(Mesh(wood, trim, ornament)));
             BowModels.Place(bow, scale);
             var strategy = root.Add(pattern());
             return root.Add(new RangedWeapon
@@ -63,10 +63,10 @@ public static class Bows
             });
         });
 
-    /// <summary>The hero's bow recoloured: wood, and trim on the tips and grip.</summary>
-    static Mesh Mesh(Color wood, Color trim)
+    /// <summary>The hero's bow recoloured, wood and the trim on tips and grip, with the bow's own ornament.</summary>
+    static Mesh Mesh(Color wood, Color trim, Action<ModelBuilder>? ornament)
     {
-        var mesh = HeroModel.Bow();
+        var mesh = HeroModel.Bow(ornament);
         var colors = mesh.Colors.ToArray();
         for (var i = 0; i < colors.Length; i++)
         {

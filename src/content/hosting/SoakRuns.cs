@@ -67,12 +67,12 @@ public static class SoakRuns
     }
 
     /// <summary>
-    /// The bot plays <paramref name="levels"/> levels in a row, then the levels from <paramref name="again"/> on once
-    /// more. Levels differ in what they hold and the first time through fills the content's caches, so the counts are
-    /// taken at the home screen with the same level waiting: at the end of the first pass and at the end of the second.
-    /// <paramref name="draw"/> is called after each frame.
+    /// The bot plays <paramref name="levels"/> levels in a row. The counts are taken at the home screen after level
+    /// <paramref name="firstCount"/> and after the last level; a run whose two counts have the same level waiting
+    /// (the campaign repeats every twenty levels) and whose first count comes after a whole round of the campaign, when
+    /// the content's caches are filled, shows a leak as growth. <paramref name="draw"/> is called after each frame.
     /// </summary>
-    public static LevelRunResult LevelsInARow(int seed, int levels, int again, Action<int, HeadlessHost>? progress = null, Action<HeadlessHost>? draw = null)
+    public static LevelRunResult LevelsInARow(int seed, int levels, int firstCount, Action<int, HeadlessHost>? progress = null, Action<HeadlessHost>? draw = null)
     {
         using var host = new HeadlessHost(seed);
         ReachHome(host);
@@ -80,34 +80,22 @@ public static class SoakRuns
         try
         {
             var bot = new PointerBot(host);
-            var provider = Resolve<ILevelProvider>(host);
+            var levelNumbers = Resolve<ILevelProvider>(host);
             var first = GameCounters.Of(host.Engine);
             var played = 0;
             var stuck = 0;
             string? stuckAt = null;
-            bool Play(int from, int to)
+            while (played < levels)
             {
-                if (provider.CurrentLevelNumber != from)
+                if (!FinishLevel(host, bot, watch, draw))
                 {
-                    provider.MoveTo(from);
-                    Resolve<SignalBus>(host).Fire(new LevelRestarting());
+                    stuck++;
+                    stuckAt = $"level {levelNumbers.CurrentLevelNumber}: {bot.Describe()}";
+                    break;
                 }
-                for (var level = from; level <= to; level++)
-                {
-                    if (!FinishLevel(host, bot, watch, draw))
-                    {
-                        stuck++;
-                        stuckAt ??= $"level {level}: {bot.Describe()}";
-                        return false;
-                    }
-                    progress?.Invoke(++played, host);
-                }
-                return true;
-            }
-            if (Play(1, levels))
-            {
-                first = GameCounters.Of(host.Engine);
-                Play(Math.Clamp(again, 1, levels), levels);
+                progress?.Invoke(++played, host);
+                if (played == firstCount)
+                    first = GameCounters.Of(host.Engine);
             }
             return new LevelRunResult(played, stuck, stuckAt, first, GameCounters.Of(host.Engine), watch);
         }

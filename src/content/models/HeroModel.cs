@@ -140,8 +140,11 @@ public static class HeroModel
         return b.ToMesh("Hero");
     }
 
-    /// <summary>The wood of the hero's first bow: a D with gold tips and grip, its back toward +z; the string is drawn by <see cref="BowModels"/>.</summary>
-    public static Mesh Bow()
+    /// <summary>
+    /// The wood of the hero's first bow: a D with gold tips and grip, its back toward +z; the string is drawn by
+    /// <see cref="BowModels"/>. An <paramref name="ornament"/> adds the pieces that set another bow apart.
+    /// </summary>
+    public static Mesh Bow(Action<ModelBuilder>? ornament = null)
     {
         var b = new ModelBuilder(9) { Variation = 0.03f };
         const float radius = 0.72f;
@@ -164,6 +167,7 @@ public static class HeroModel
         foreach (var t in (ReadOnlySpan<float>)[0f, 1f])
             b.JitteredSphere(0.04f, Palette.HeroGold, Matrix4x4.CreateTranslation(Arc(t)), rings: 3, segments: 6, jitter: 0f);
         b.BevelBox(new Vector3(0.07f, 0.12f, 0.07f), 0.02f, Palette.HeroGold, Matrix4x4.CreateTranslation(0, 0, 0));
+        ornament?.Invoke(b);
         return b.ToMesh("Bow");
     }
 }

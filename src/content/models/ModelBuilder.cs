@@ -11,6 +11,33 @@ namespace Vorlyn.Tavrin.Content.Models;
 /// </summary>
 public sealed class ModelBuilder(int seed = 1)
 {
+    [ThreadStatic]
+    static int coarseScopes;
+
+    /// <summary>
+    /// Until disposed, builders made on this thread are coarse: plain boxes for bevelled ones, and about two thirds
+    /// of the sides of round shapes. For meshes that only cast shadows.
+    /// </summary>
+    public static IDisposable Coarse()
+    {
+        coarseScopes++;
+        return new CoarseScope();
+    }
+
+    sealed class CoarseScope : IDisposable
+    {
+        bool disposed;
+
+        public void Dispose()
+        {
+            if (!disposed)
+                coarseScopes--;
+            disposed = true;
+        }
+    }
+
+    readonly bool coarse = coarseScopes > 0;
+
     readonly List<Vector3> positions = [];
     readonly List<Vector3> normals = [];
     readonly List<Color> colors = [];
@@ -45,11 +72,13 @@ public sealed class ModelBuilder(int seed = 1)
         return this;
     }
 
-    /// <summary>A bevelled box centred at the origin of <paramref name="at"/>.</summary>
+    /// <summary>A bevelled box centred at the origin of <paramref name="at"/>; a bevel of 0 makes a plain box.</summary>
     public ModelBuilder BevelBox(Vector3 size, float bevel, Color color, Matrix4x4? at = null)
     {
         var m = at ?? Matrix4x4.Identity;
         var h = size * 0.5f;
+        if (bevel <= 0 || coarse)
+            return Box(h, color, m);
         bevel = MathF.Min(bevel, MathF.Min(h.X, MathF.Min(h.Y, h.Z)) * 0.95f);
         Vector3 P(int axis, float sx, float sy, float sz) => axis switch
         {
@@ -90,6 +119,24 @@ public sealed class ModelBuilder(int seed = 1)
         return this;
     }
 
+    ModelBuilder Box(Vector3 h, Color color, Matrix4x4 m)
+    {
+        Span<Vector3> quad = stackalloc Vector3[4];
+        foreach (var s in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            Place(quad, m, new(s * h.X, -h.Y, -h.Z), new(s * h.X, h.Y, -h.Z), new(s * h.X, h.Y, h.Z), new(s * h.X, -h.Y, h.Z));
+            Polygon(quad, color, Vector3.TransformNormal(new Vector3(s, 0, 0), m));
+            Place(quad, m, new(-h.X, s * h.Y, -h.Z), new(h.X, s * h.Y, -h.Z), new(h.X, s * h.Y, h.Z), new(-h.X, s * h.Y, h.Z));
+            Polygon(quad, color, Vector3.TransformNormal(new Vector3(0, s, 0), m));
+            Place(quad, m, new(-h.X, -h.Y, s * h.Z), new(h.X, -h.Y, s * h.Z), new(h.X, h.Y, s * h.Z), new(-h.X, h.Y, s * h.Z));
+            Polygon(quad, color, Vector3.TransformNormal(new Vector3(0, 0, s), m));
+        }
+        return this;
+    }
+
+    /// <summary>Fewer sides for a round shape when coarse, but never under five: a square limb casts a thin shadow side-on.</summary>
+    int Sides(int count) => coarse && count > 5 ? Math.Max(5, (count * 2 + 2) / 3) : count;
+
     /// <summary>
     /// A profile of (radius, height) points, bottom to top, turned about the y axis. Start and end at radius 0
     /// to close the shape. <paramref name="colorAt"/> colours each band by its index, if given.
@@ -97,6 +144,7 @@ public sealed class ModelBuilder(int seed = 1)
     public ModelBuilder Lathe(ReadOnlySpan<Vector2> profile, int segments, Color color, Matrix4x4? at = null, Func<int, Color>? colorAt = null)
     {
         var m = at ?? Matrix4x4.Identity;
+        segments = Sides(segments);
         Span<Vector3> quad = stackalloc Vector3[4];
         for (var band = 0; band + 1 < profile.Length; band++)
         {
@@ -131,6 +179,7 @@ public sealed class ModelBuilder(int seed = 1)
     public ModelBuilder JitteredSphere(float radius, Color color, Matrix4x4? at = null, int rings = 5, int segments = 8, float jitter = 0.12f)
     {
         var m = at ?? Matrix4x4.Identity;
+        (rings, segments) = coarse && rings > 3 ? (Math.Max(3, (rings * 2 + 2) / 3), Sides(segments)) : (rings, segments);
         var grid = new Vector3[(rings + 1) * segments];
         var phase = (float)random.NextDouble() * MathF.Tau;
         for (var r = 0; r <= rings; r++)

@@ -4,12 +4,12 @@ using Silk.NET.OpenGL;
 namespace Tavrin.Graphics;
 
 /// <summary>
-/// Every emitter's particles written into one instance buffer each frame; each emitter is one instanced draw of
-/// a quad over its own range of that buffer.
+/// Every emitter's particles written into one instance buffer each frame, in the emitters' order, and drawn as one
+/// instanced quad: each particle carries whether its emitter adds light or covers what is behind it.
 /// </summary>
 sealed unsafe class ParticleBatch : IDisposable
 {
-    const int FloatsPerParticle = 8;
+    const int FloatsPerParticle = 9;
 
     readonly GL gl;
     readonly uint vao;
@@ -36,6 +36,11 @@ sealed unsafe class ParticleBatch : IDisposable
         gl.VertexAttribDivisor(1, 1);
         gl.EnableVertexAttribArray(2);
         gl.VertexAttribDivisor(2, 1);
+        gl.EnableVertexAttribArray(3);
+        gl.VertexAttribDivisor(3, 1);
+        gl.VertexAttribPointer(1, 4, VertexAttribPointerType.Float, false, FloatsPerParticle * 4, (void*)0);
+        gl.VertexAttribPointer(2, 4, VertexAttribPointerType.Float, false, FloatsPerParticle * 4, (void*)16);
+        gl.VertexAttribPointer(3, 1, VertexAttribPointerType.Float, false, FloatsPerParticle * 4, (void*)32);
         gl.BindVertexArray(0);
     }
 
@@ -43,10 +48,10 @@ sealed unsafe class ParticleBatch : IDisposable
 
     public void Begin() => count = 0;
 
-    /// <summary>Adds an emitter's live particles; returns where its range starts.</summary>
-    public int Add(ParticleEmitter emitter)
+    /// <summary>Adds an emitter's live particles.</summary>
+    public void Add(ParticleEmitter emitter)
     {
-        var start = count;
+        var additive = emitter.Material.Blend == BlendMode.Additive ? 1f : 0f;
         var needed = (count + emitter.ParticleCount) * FloatsPerParticle;
         if (needed > data.Length)
             Array.Resize(ref data, Math.Max(needed, data.Length * 2));
@@ -62,8 +67,8 @@ sealed unsafe class ParticleBatch : IDisposable
             data[o + 5] = color.G;
             data[o + 6] = color.B;
             data[o + 7] = color.A;
+            data[o + 8] = additive;
         }
-        return start;
     }
 
     public void Upload()
@@ -82,16 +87,12 @@ sealed unsafe class ParticleBatch : IDisposable
         }
     }
 
-    public void Draw(int start, int particles)
+    public void Draw()
     {
-        if (particles == 0)
+        if (count == 0)
             return;
         gl.BindVertexArray(vao);
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, instances);
-        var offset = start * FloatsPerParticle * 4;
-        gl.VertexAttribPointer(1, 4, VertexAttribPointerType.Float, false, FloatsPerParticle * 4, (void*)offset);
-        gl.VertexAttribPointer(2, 4, VertexAttribPointerType.Float, false, FloatsPerParticle * 4, (void*)(offset + 16));
-        gl.DrawArraysInstanced(PrimitiveType.TriangleStrip, 0, 4, (uint)particles);
+        gl.DrawArraysInstanced(PrimitiveType.TriangleStrip, 0, 4, (uint)count);
         gl.BindVertexArray(0);
     }
 

@@ -20,10 +20,10 @@ public sealed class SceneRenderer : IDisposable
     readonly ShaderProgram ribbons;
     readonly ShaderProgram particles;
     readonly StaticBatches statics;
+    readonly SmallMeshBatch small;
     readonly RibbonBatch ribbonBatch;
     readonly ParticleBatch particleBatch;
     readonly uint emptyVao;
-    readonly int[] emitterStarts = new int[256];
     ShadowMap? shadowMap;
     MultisampleTarget? multisample;
     EdgeSmoothing? smoothing;
@@ -47,6 +47,7 @@ public sealed class SceneRenderer : IDisposable
         ribbons = new ShaderProgram(gl, "ribbon", ShaderSources.Header + ShaderSources.RibbonVertex, ShaderSources.Header + ShaderSources.RibbonFragment);
         particles = new ShaderProgram(gl, "particles", ShaderSources.Header + ShaderSources.ParticleVertex, ShaderSources.Header + ShaderSources.ParticleFragment);
         statics = new StaticBatches(gl);
+        small = new SmallMeshBatch(gl);
         ribbonBatch = new RibbonBatch(gl);
         particleBatch = new ParticleBatch(gl);
         emptyVao = gl.GenVertexArray();
@@ -267,35 +268,71 @@ public sealed class SceneRenderer : IDisposable
             for (var i = 0; i < batches.Count; i++)
             {
                 var batch = batches[i];
-                var wanted = pass == SurfacePass.Shadow ? batch.CastsShadows : batch.Material.Blend == BlendMode.Opaque;
-                if (!wanted || !Visible(batch.Bounds, pass))
+                var shadowPass = pass == SurfacePass.Shadow;
+                if (!shadowPass && batch.Material.Blend != BlendMode.Opaque)
                     continue;
-                var shader = Bind(batch.Material.Shader, skinned: false, pass == SurfacePass.Shadow);
+                // The casters at the front of the buffer, the rest behind them: one draw for whichever are seen.
+                var casters = batch.CastsShadows && Visible(batch.CasterBounds, pass);
+                var others = !shadowPass && batch.OtherTriangles > 0 && Visible(batch.OtherBounds, pass);
+                if (!casters && !others)
+                    continue;
+                var first = casters ? 0 : batch.CasterTriangles;
+                var triangles = (casters ? batch.CasterTriangles : 0) + (others ? batch.OtherTriangles : 0);
+                var shader = Bind(batch.Material.Shader, skinned: false, shadowPass);
                 shader.Program.Set(shader.Model, Matrix4x4.Identity);
                 shader.Program.SetMatrix3(shader.NormalMatrix, Matrix4x4.Identity);
                 SetMaterial(shader, batch.Material, null);
-                batch.Mesh.Draw(0, batch.Mesh.IndexCount);
-                Count(batch.Triangles, pass == SurfacePass.Shadow);
+                batch.Mesh.Draw(first * 3, triangles * 3);
+                Count(triangles, shadowPass);
             }
         }
+        var merging = pass != SurfacePass.Blended;
+        if (merging)
+            small.Begin();
         var dynamic = world.Meshes;
         for (var i = 0; i < dynamic.Count; i++)
         {
             var renderer = dynamic[i];
             if (renderer.Mesh is not { IsReleased: false } mesh || !Drawn(renderer, pass))
                 continue;
+            if (merging && SmallMeshBatch.Fits(renderer, mesh, out var material) && (pass == SurfacePass.Shadow || material.Blend == BlendMode.Opaque))
+            {
+                // The depth pass reads nothing of a material but its dissolve, which is never merged.
+                small.Add(pass == SurfacePass.Shadow ? Material.DefaultLit : material, renderer, mesh);
+                continue;
+            }
             var gpu = Upload(mesh);
             var model = renderer.Transform.LocalToWorld;
             DrawMesh(renderer, mesh, gpu, skinned: false, pass, model, default);
         }
+        if (merging)
+            DrawSmall(pass == SurfacePass.Shadow);
         var skinned = world.Skinned;
         for (var i = 0; i < skinned.Count; i++)
         {
             var renderer = skinned[i];
             if (renderer.Mesh is not { IsReleased: false } mesh || !Drawn(renderer, pass))
                 continue;
+            if (pass == SurfacePass.Shadow && renderer.shadowMesh is { IsReleased: false } coarse)
+                mesh = coarse;
             var gpu = Upload(mesh);
             DrawMesh(renderer, mesh, gpu, gpu.IsSkinned, pass, renderer.Transform.LocalToWorld, renderer.ComputeBoneMatrices());
+        }
+    }
+
+    void DrawSmall(bool shadowPass)
+    {
+        small.Upload();
+        var groups = small.Groups;
+        for (var i = 0; i < groups.Count; i++)
+        {
+            var group = groups[i];
+            var shader = Bind(group.Material.Shader, skinned: false, shadowPass);
+            shader.Program.Set(shader.Model, Matrix4x4.Identity);
+            shader.Program.SetMatrix3(shader.NormalMatrix, Matrix4x4.Identity);
+            SetMaterial(shader, group.Material, null);
+            group.Mesh.Draw(0, group.Mesh.IndexCount);
+            Count(group.Triangles, shadowPass);
         }
     }
 
@@ -446,9 +483,11 @@ public sealed class SceneRenderer : IDisposable
 
         particleBatch.Begin();
         var emitters = world.Emitters;
-        var drawn = Math.Min(emitters.Count, emitterStarts.Length);
-        for (var i = 0; i < drawn; i++)
-            emitterStarts[i] = view.Intersects(emitters[i].WorldBounds) ? particleBatch.Add(emitters[i]) : -1;
+        for (var i = 0; i < emitters.Count; i++)
+        {
+            if (view.Intersects(emitters[i].WorldBounds))
+                particleBatch.Add(emitters[i]);
+        }
         if (particleBatch.Count > 0)
         {
             particleBatch.Upload();
@@ -456,15 +495,8 @@ public sealed class SceneRenderer : IDisposable
             particles.Set(particles.Location("uViewProjection"), viewProjection);
             particles.Set(particles.Location("uCameraRight"), camera.Transform.Right);
             particles.Set(particles.Location("uCameraUp"), camera.Transform.Up);
-            var additive = particles.Location("uAdditive");
-            for (var i = 0; i < drawn; i++)
-            {
-                if (emitterStarts[i] < 0)
-                    continue;
-                particles.Set(additive, emitters[i].Material.Blend == BlendMode.Additive ? 1f : 0f);
-                particleBatch.Draw(emitterStarts[i], emitters[i].ParticleCount);
-                Count(emitters[i].ParticleCount * 2);
-            }
+            particleBatch.Draw();
+            Count(particleBatch.Count * 2);
         }
         gl.DepthMask(true);
         gl.Disable(EnableCap.Blend);
@@ -515,6 +547,7 @@ public sealed class SceneRenderer : IDisposable
         ribbons.Dispose();
         particles.Dispose();
         statics.Dispose();
+        small.Dispose();
         ribbonBatch.Dispose();
         particleBatch.Dispose();
         shadowMap?.Dispose();

@@ -227,15 +227,18 @@ static class ShaderSources
         layout(location = 0) in vec2 aCorner;
         layout(location = 1) in vec4 aCenterSize;
         layout(location = 2) in vec4 aColor;
+        layout(location = 3) in float aAdditive;
         uniform mat4 uViewProjection;
         uniform vec3 uCameraRight;
         uniform vec3 uCameraUp;
         out vec2 vCorner;
         out vec4 vColor;
+        flat out float vAdditive;
         void main()
         {
             vCorner = aCorner;
             vColor = aColor;
+            vAdditive = aAdditive;
             vec3 world = aCenterSize.xyz + (uCameraRight * aCorner.x + uCameraUp * aCorner.y) * aCenterSize.w * 0.5;
             gl_Position = uViewProjection * vec4(world, 1.0);
         }
@@ -244,7 +247,7 @@ static class ShaderSources
     public const string ParticleFragment = """
         in vec2 vCorner;
         in vec4 vColor;
-        uniform float uAdditive;
+        flat in float vAdditive;
         out vec4 fragColor;
         void main()
         {
@@ -253,7 +256,7 @@ static class ShaderSources
             if (a <= 0.002)
                 discard;
             // Premultiplied: additive sprites leave the destination's alpha alone.
-            fragColor = vec4(vColor.rgb * a, a * (1.0 - uAdditive));
+            fragColor = vec4(vColor.rgb * a, a * (1.0 - vAdditive));
         }
         """;
 

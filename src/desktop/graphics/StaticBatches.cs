@@ -6,7 +6,8 @@ namespace Tavrin.Graphics;
 
 /// <summary>
 /// Every static mesh renderer merged, in world space, into one buffer per material and patch of ground, so the
-/// scenery costs a handful of draws and far patches are still culled.
+/// scenery costs a handful of draws and far patches are still culled. A buffer holds the shadow casters' triangles
+/// first, so the shadow pass draws the front of the same buffer that the view draws whole.
 /// </summary>
 sealed class StaticBatches(GL gl) : IDisposable
 {
@@ -22,7 +23,7 @@ sealed class StaticBatches(GL gl) : IDisposable
     public void Rebuild(RenderWorld world)
     {
         Dispose();
-        var builders = new Dictionary<(Material, bool, int, int), Builder>();
+        var builders = new Dictionary<(Material, int, int), Builder>();
         foreach (var renderer in world.Statics)
         {
             if (renderer.Mesh is not { IsReleased: false } mesh || mesh.VertexCount == 0)
@@ -42,9 +43,9 @@ sealed class StaticBatches(GL gl) : IDisposable
                 for (var t = part.IndexStart; t < part.IndexStart + part.IndexCount; t += 3)
                 {
                     var cell = cut ? Cell(Vector3.Transform((mesh.Positions[mesh.Indices[t]] + mesh.Positions[mesh.Indices[t + 1]] + mesh.Positions[mesh.Indices[t + 2]]) / 3f, model)) : whole;
-                    var key = (material, renderer.castsShadows, cell.X, cell.Z);
+                    var key = (material, cell.X, cell.Z);
                     if (!builders.TryGetValue(key, out var builder))
-                        builders[key] = builder = new Builder(material, renderer.castsShadows);
+                        builders[key] = builder = new Builder(material);
                     builder.AddTriangle(renderer, mesh, t, model, normalMatrix);
                 }
             }
@@ -63,13 +64,24 @@ sealed class StaticBatches(GL gl) : IDisposable
 
     static (int X, int Z) Cell(Vector3 point) => ((int)MathF.Floor(point.X / CellSize), (int)MathF.Floor(point.Z / CellSize));
 
-    public sealed record Batch(GpuMesh Mesh, Material Material, bool CastsShadows, Bounds Bounds, int Triangles);
+    /// <summary>
+    /// A merged buffer: its first <paramref name="CasterTriangles"/> triangles cast shadows, within
+    /// <paramref name="CasterBounds"/>, and the rest do not, within <paramref name="OtherBounds"/>.
+    /// </summary>
+    public sealed record Batch(GpuMesh Mesh, Material Material, int Triangles, Bounds CasterBounds, int CasterTriangles, Bounds OtherBounds)
+    {
+        public bool CastsShadows => CasterTriangles > 0;
 
-    sealed class Builder(Material material, bool castsShadows)
+        public int OtherTriangles => Triangles - CasterTriangles;
+    }
+
+    sealed class Builder(Material material)
     {
         readonly List<byte> vertices = [];
-        readonly List<uint> indices = [];
-        Bounds bounds;
+        readonly List<uint> casters = [];
+        readonly List<uint> others = [];
+        Bounds casterBounds;
+        Bounds otherBounds;
         int vertexCount;
 
         readonly Dictionary<int, uint> remap = [];
@@ -84,18 +96,22 @@ sealed class StaticBatches(GL gl) : IDisposable
                 source = renderer;
             }
             Span<byte> vertex = stackalloc byte[GpuMesh.RigidStride];
+            var indices = renderer.castsShadows ? casters : others;
             for (var k = first; k < first + 3; k++)
             {
                 var i = mesh.Indices[k];
+                var p = Vector3.Transform(mesh.Positions[i], model);
                 if (!remap.TryGetValue(i, out var index))
                 {
-                    var p = Vector3.Transform(mesh.Positions[i], model);
                     var n = Vector3.Normalize(Vector3.TransformNormal(mesh.Normals[i], normalMatrix));
                     GpuMesh.WriteVertex(vertex, 0, p, n, mesh.Colors[i]);
                     vertices.AddRange(vertex);
-                    bounds = vertexCount == 0 ? new Bounds(p, Vector3.Zero) : bounds.Encapsulate(p);
                     remap[i] = index = (uint)vertexCount++;
                 }
+                if (renderer.castsShadows)
+                    casterBounds = casters.Count == 0 ? new Bounds(p, Vector3.Zero) : casterBounds.Encapsulate(p);
+                else
+                    otherBounds = others.Count == 0 ? new Bounds(p, Vector3.Zero) : otherBounds.Encapsulate(p);
                 indices.Add(index);
             }
         }
@@ -103,8 +119,8 @@ sealed class StaticBatches(GL gl) : IDisposable
         public Batch Upload(GL gl)
         {
             var mesh = new GpuMesh(gl);
-            mesh.Upload(vertices.ToArray(), indices.ToArray(), skinned: false);
-            return new Batch(mesh, material, castsShadows, bounds, indices.Count / 3);
+            mesh.Upload(vertices.ToArray(), [.. casters, .. others], skinned: false);
+            return new Batch(mesh, material, (casters.Count + others.Count) / 3, casterBounds, casters.Count / 3, otherBounds);
         }
     }
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using Merrowin.Platform.Scenes;
 using Merrowin.Platform.Tweens;
+using Vorlyn.Tools;
 using Engine = Merrowin.Platform.Cameras;
 
 namespace Vorlyn.Tavrin.Cameras;
@@ -8,6 +9,7 @@ namespace Vorlyn.Tavrin.Cameras;
 /// <summary>One phase's camera: switched on and off as a whole, pointed at a target, and shaken by a noise that ramps.</summary>
 public class VirtualCamera : Component
 {
+    [Header("Setup")]
     internal CameraType type;
     internal Engine.VirtualCamera cm = null!;
     Routine? noiseRoutine;
@@ -46,6 +48,8 @@ public class VirtualCamera : Component
 
     public virtual void SetShake(CameraShake? shake)
     {
+        // A ramp still running would carry on after the shake is cut short and leave the camera shaking.
+        Tweens.Kill(this);
         if (shake?.noise is not { } noise)
         {
             IsShaking = false;
@@ -63,13 +67,17 @@ public class VirtualCamera : Component
         var half = shake.transitionTime * 0.5f;
         cm.Noise = noise.shakeNoise;
         IsShaking = true;
-        Tweens.To(() => cm.AmplitudeGain, v => cm.AmplitudeGain = v, noise.amplitudeGain, half);
-        Tweens.To(() => cm.FrequencyGain, v => cm.FrequencyGain = v, noise.frequencyGain, half);
+        Ramp(noise.amplitudeGain, noise.frequencyGain, half);
         yield return Wait.Seconds(half);
-        Tweens.To(() => cm.AmplitudeGain, v => cm.AmplitudeGain = v, 0f, half);
-        Tweens.To(() => cm.FrequencyGain, v => cm.FrequencyGain = v, 0f, half);
+        Ramp(0, 0, half);
         yield return Wait.Seconds(half);
         yield return Wait.Seconds(shake.duration);
         IsShaking = false;
+    }
+
+    void Ramp(float amplitude, float frequency, float duration)
+    {
+        Tweens.To(() => cm.AmplitudeGain, v => cm.AmplitudeGain = v, amplitude, duration).SetTarget(this);
+        Tweens.To(() => cm.FrequencyGain, v => cm.FrequencyGain = v, frequency, duration).SetTarget(this);
     }
 }

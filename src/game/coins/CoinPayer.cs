@@ -18,9 +18,8 @@ public sealed class CoinPayer
         this.wallet = wallet;
     }
 
-    public void OnEnemyKilled(Enemy enemy)
-    {
-        var amount = config.CoinReward.FirstOrDefault(r => r.EnemyType == enemy.Type)?.RewardValue ?? 0;
-        wallet.Add(new Money(Coin.Instance, amount), "EnemyKilled");
-    }
+    public void OnEnemyKilled(Enemy enemy) => wallet.Add(new Money(Coin.Instance, RewardFor(enemy.Type)), "EnemyKilled");
+
+    /// <summary>The first row of the kind, or nothing.</summary>
+    internal int RewardFor(EnemyType type) => config.CoinReward.FirstOrDefault(r => r.EnemyType == type)?.RewardValue ?? 0;
 }

@@ -3,7 +3,7 @@ using Merrowin.Platform.Input;
 namespace Vorlyn.Input;
 
 /// <summary>The game's input actions: a pointer position, a tap and a hold, for touch screens and the mouse.</summary>
-public sealed class InputActions : IDisposable
+public sealed class InputActions : IEnumerable<InputAction>, IDisposable
 {
     const string Description = """
         {
@@ -51,6 +51,27 @@ public sealed class InputActions : IDisposable
     }
 
     public InputActionAsset Asset => asset;
+
+    /// <summary>The binding group the actions are limited to, or none for all of them.</summary>
+    public string? BindingMask
+    {
+        get => asset.BindingMask;
+        set => asset.BindingMask = value;
+    }
+
+    public IReadOnlyList<InputControlScheme> ControlSchemes => asset.ControlSchemes;
+
+    public IEnumerable<InputBinding> Bindings => asset.Bindings;
+
+    public bool Contains(InputAction action) => asset.Contains(action);
+
+    public InputAction? FindAction(string nameOrPath, bool throwIfNotFound = false) => asset.FindAction(nameOrPath, throwIfNotFound);
+
+    public InputBinding? FindBinding(Func<InputBinding, bool> match) => asset.FindBinding(match);
+
+    public IEnumerator<InputAction> GetEnumerator() => asset.Actions.GetEnumerator();
+
+    System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
 
     public GameplayActions Gameplay => new(this);
 

@@ -13,25 +13,25 @@ public abstract class Window<TOptions> : Window where TOptions : class, IWindowO
 
     public override void ShowWithOptions(IWindowOptions options)
     {
-        if (!TryGetTypedOptions(options, out var typed))
+        if (!TryGetTypedOptions(options, out var typedOptions))
             return;
-        Options = typed;
+        Options = typedOptions;
         Show();
         Prepare();
     }
 
     protected abstract void Prepare();
 
-    protected bool TryGetTypedOptions(IWindowOptions? options, out TOptions typed)
+    protected bool TryGetTypedOptions(IWindowOptions? options, out TOptions typedOptions)
     {
         var given = options ?? DefaultOptions;
         if (given is TOptions match)
         {
-            typed = match;
+            typedOptions = match;
             return true;
         }
         Log.Error($"Error while opening window {this}: options must have type {typeof(TOptions)} but have {given.GetType()}");
-        typed = null!;
+        typedOptions = null!;
         return false;
     }
 }

@@ -13,6 +13,7 @@ public sealed class SkinnedMeshRenderer : Renderer
     public const int MaxBones = 32;
 
     internal Mesh? mesh;
+    internal Mesh? shadowMesh;
     internal Transform[] bones = [];
     internal Matrix4x4[] bindPoses = [];
     internal bool releaseMeshWithRenderer;
@@ -23,6 +24,17 @@ public sealed class SkinnedMeshRenderer : Renderer
     {
         get => mesh;
         set => mesh = value;
+    }
+
+    /// <summary>
+    /// A coarser mesh on the same bones that casts this one's shadow in its place, when set: its faces are never
+    /// seen, and a soft shadow does not show the facets it lacks. It may be shared, so it is never released with
+    /// the renderer.
+    /// </summary>
+    public Mesh? ShadowMesh
+    {
+        get => shadowMesh;
+        set => shadowMesh = value;
     }
 
     public IReadOnlyList<Transform> Bones => bones;

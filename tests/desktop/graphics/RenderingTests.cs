@@ -99,6 +99,8 @@ public sealed class RenderingTests : IDisposable
     public void A_released_mesh_leaves_the_gpu()
     {
         var (engine, renderer) = Stage(Color.White, new Vector3(0, 0, 6), Material.DefaultLit);
+        // Too big to be merged with the small meshes, so it has a buffer of its own.
+        ((MeshRenderer)renderer).Mesh = new ModelBuilder().JitteredSphere(1f, Color.White, rings: 20, segments: 20).ToMesh("Ball");
         using var scene = new SceneRenderer(surface.Gl, surface.IsSoftware);
         scene.Render(RenderWorld.Of(engine), (Width, Height), new ViewportRect(0, 0, Width, Height));
         Assert.Equal(1, scene.UploadedMeshes);
@@ -106,6 +108,31 @@ public sealed class RenderingTests : IDisposable
         engine.Step(1f / 60);
         scene.Render(RenderWorld.Of(engine), (Width, Height), new ViewportRect(0, 0, Width, Height));
         Assert.Equal(0, scene.UploadedMeshes);
+    }
+
+    [GlFact]
+    public void Small_meshes_of_one_material_are_drawn_in_one_call_where_they_stand_now()
+    {
+        var (engine, left) = Stage(Color.FromHex("#FF0000"), new Vector3(-2.5f, 0, 10), Material.DefaultLit);
+        var right = new SceneObject("Right");
+        right.Transform.LocalPosition = new Vector3(2.5f, 0, 10);
+        right.Add(new MeshRenderer { mesh = ((MeshRenderer)left).Mesh, Material = left.Material });
+        engine.Place(right);
+        engine.Step(1f / 60);
+        RenderQualitySetting.Set(RenderQuality.Low);
+        using var scene = new SceneRenderer(surface.Gl, surface.IsSoftware);
+        var world = RenderWorld.Of(engine);
+        scene.Render(world, (Width, Height), new ViewportRect(0, 0, Width, Height));
+        var both = surface.ReadPixels(0, 0, Width, Height);
+        Assert.Equal(2, scene.Stats.DrawCalls);
+        Assert.True(CountRed(both, 0, Width / 2) > 50 && CountRed(both, Width / 2, Width) > 50, "both boxes are drawn");
+
+        left.Transform.LocalPosition = new Vector3(-50, 0, 10);
+        engine.Step(1f / 60);
+        scene.Render(world, (Width, Height), new ViewportRect(0, 0, Width, Height));
+        var moved = surface.ReadPixels(0, 0, Width, Height);
+        Assert.Equal(0, CountRed(moved, 0, Width / 2));
+        Assert.True(CountRed(moved, Width / 2, Width) > 50, "the box that stayed is still drawn");
     }
 
     /// <summary>A sky-lit box of one colour in front of a camera at the origin looking along +z.</summary>

@@ -11,14 +11,18 @@ sealed class AdBoot : IDisposable, ILogSink
 {
     readonly List<(TimeSpan At, LogLevel Level, string Message)> lines = [];
 
-    public AdBoot(float frameTime = 1f / 60)
+    /// <param name="configure">Set on the network as soon as it exists, before its first load, however long the boot takes.</param>
+    public AdBoot(float frameTime = 1f / 60, Action<OfflineAdNetwork>? configure = null)
     {
         Log.AddSink(this);
         Host = new HeadlessHost(frameTime: frameTime);
-        // The start-up chain has filled the configuration once the game scene is active.
-        Assert.True(Host.RunUntil(() => Host.Engine.Scenes.Active.Name == Vorlyn.Game.Flow.Scenes.Game, 6000));
+        Assert.True(Host.RunUntil(() => SceneContext.ApplicationContainer(Host.Engine)?.TryResolve<IAdMediation>() is not null, 6000));
         Container = SceneContext.ApplicationContainer(Host.Engine)!;
         Network = (OfflineAdNetwork)Container.Resolve<IAdMediation>();
+        Assert.Equal(0, Network.Loads);
+        configure?.Invoke(Network);
+        // The start-up chain has filled the configuration once the game scene is active.
+        Assert.True(Host.RunUntil(() => Host.Engine.Scenes.Active.Name == Vorlyn.Game.Flow.Scenes.Game, 6000));
     }
 
     public HeadlessHost Host { get; }

@@ -8,9 +8,11 @@ public sealed class AdMediationTests
     [Fact]
     public async Task Failed_loads_retry_after_2_4_8_16_32_32_seconds_and_a_success_starts_again_at_2()
     {
-        using var boot = new AdBoot(frameTime: 0.05f);
-        boot.Network.FailLoads = true;
-        boot.Network.LoadTime = TimeSpan.Zero;
+        using var boot = new AdBoot(frameTime: 0.05f, network =>
+        {
+            network.FailLoads = true;
+            network.LoadTime = TimeSpan.Zero;
+        });
         var failures = () => boot.Lines.Where(l => l.Message.StartsWith("Failed to load rewarded", StringComparison.Ordinal)).Select(l => l.At).ToList();
 
         Assert.True(boot.Host.RunUntil(() => failures().Count == 7, 3000));

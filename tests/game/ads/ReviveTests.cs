@@ -27,13 +27,15 @@ public sealed class ReviveTests
     {
         using var log = new LogCapture();
         using var host = new HeadlessHost();
-        Assert.True(host.RunUntil(() => host.Engine.Scenes.Active.Name == Vorlyn.Game.Flow.Scenes.Game, 6000));
+        // The network is told how to behave as soon as it exists, before its first load, however long the boot takes.
+        Assert.True(host.RunUntil(() => SceneContext.ApplicationContainer(host.Engine)?.TryResolve<IAdMediation>() is not null, 6000));
         var app = SceneContext.ApplicationContainer(host.Engine)!;
         var network = (OfflineAdNetwork)app.Resolve<IAdMediation>();
-        var advertiser = app.Resolve<IAdvertiser>();
-        // The first load is still on its way, so failing loads from here leaves no advertisement at all.
+        Assert.Equal(0, network.Loads);
         network.FailLoads = ad == Ad.Missing;
         network.CloseBeforeReward = ad == Ad.Closed;
+        Assert.True(host.RunUntil(() => host.Engine.Scenes.Active.Name == Vorlyn.Game.Flow.Scenes.Game, 6000));
+        var advertiser = app.Resolve<IAdvertiser>();
         var watches = new List<AdWatchResult>();
         app.Resolve<SignalBus>().Subscribe<RewardedAdWatched>(s => watches.Add(s.result));
         app.Resolve<ILevelProvider>().MoveTo(app.Resolve<LevelBasedConfigs>().LevelsOrder.TutorialLevelsOrder.Count + 1);

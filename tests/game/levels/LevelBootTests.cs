@@ -1,5 +1,6 @@
 using Merrowin.Platform.Injection;
 using Merrowin.Platform.Logging;
+using Vorlyn.LevelBased.Configs;
 using Vorlyn.LevelBased.Flow;
 using Vorlyn.LevelBased.Logic;
 using Vorlyn.Tavrin.Content.Hosting;
@@ -47,5 +48,24 @@ public sealed class LevelBootTests
         Assert.True(waitingTask.IsCompletedSuccessfully);
         Assert.True(waiting.IsCanceled);
         Assert.DoesNotContain(log.Entries, e => e.Level is LogLevel.Error or LogLevel.Exception);
+    }
+
+    [Theory]
+    [InlineData(-0.001f)]
+    [InlineData(-2f)]
+    public void A_negative_end_of_level_delay_opens_the_end_window_at_once(float seconds)
+    {
+        using var log = new LogCapture();
+        using var host = new HeadlessHost();
+        var container = Booted(host);
+        container.Resolve<LevelBasedConfigs>().LevelSettings.LevelCompleteDelay = seconds;
+        var wait = container.Instantiate<WaitAfterLevelCompletingCommand>();
+
+        var task = wait.Execute();
+        host.Step(2);
+
+        Assert.True(task.IsCompletedSuccessfully);
+        Assert.False(wait.IsCanceled);
+        Assert.Contains(log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("is negative"));
     }
 }

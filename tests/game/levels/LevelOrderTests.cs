@@ -39,4 +39,36 @@ public sealed class LevelOrderTests
         Assert.Equal(first, again);
         Assert.Equal(["c", "d"], first.Distinct().Order());
     }
+
+    [Fact]
+    public void A_configuration_list_with_an_empty_entry_still_finds_its_levels()
+    {
+        var configs = new Merrowin.Configs.Parser().ParseJson<LevelConfig[]>("[null, {\"LevelId\": \"a\", \"AreaId\": \"area\"}]");
+        var provider = new Vorlyn.LevelBased.Logic.LevelConfigProvider { LevelBasedConfigs = new LevelBasedConfigs { LevelConfigs = configs } };
+
+        Assert.Equal("area", provider.GetConfigFor("a").AreaId);
+        Assert.Equal("Cannot find config for b", Assert.Throws<ArgumentException>(() => provider.GetConfigFor("b")).Message);
+    }
+
+    [Theory]
+    [InlineData(false, 0, "m1 m2 m3 m4 m5 m1 m2")]
+    [InlineData(false, 9, "m5 m5 m5 m5 m5 m5 m5")]
+    [InlineData(true, 0, "")]
+    [InlineData(true, 9, "m5 m5 m5 m5 m5 m5 m5")]
+    public void A_start_number_outside_the_main_order_is_brought_in_with_a_warning(bool random, int start, string expected)
+    {
+        _ = new Engine(new EngineOptions { Seed = 3 });
+        using var log = new LogCapture();
+        var order = Order(cycling: true);
+        order.RandomEnabled = random;
+        order.RandomStartNumber = start;
+        order.CyclingStartNumber = start;
+
+        var ids = Enumerable.Range(8, 7).Select(n => order.GetLevelOrder(n).LevelId).ToList();
+
+        Assert.All(ids, id => Assert.Contains(id, order.MainLevelsOrder));
+        if (expected.Length > 0)
+            Assert.Equal(expected, string.Join(' ', ids));
+        Assert.Contains(log.At(Merrowin.Platform.Logging.LogLevel.Warning), w => w.Contains("lies outside the 5 main levels"));
+    }
 }

@@ -17,9 +17,9 @@ public sealed class SoakTests
     }
 
     [Fact]
-    public void Six_levels_in_a_row_played_again_from_the_second_keep_the_memory_scene_bodies_tweens_subscriptions_and_callbacks_of_the_first_time_and_free_the_game_after()
+    public void Sixty_levels_in_a_row_end_with_the_memory_scene_bodies_tweens_subscriptions_and_callbacks_they_had_twenty_levels_before_and_free_the_game_after()
     {
-        var (clean, stuck, grown, engine) = PlaySixLevels();
+        var (clean, stuck, grown, engine) = PlaySixtyLevels();
 
         Assert.True(clean.Length == 0, clean);
         Assert.Equal(0, stuck);
@@ -32,13 +32,13 @@ public sealed class SoakTests
 
     // Apart, so that nothing of the run is left on the test's own stack when the finished game should be freed.
     [MethodImpl(MethodImplOptions.NoInlining)]
-    static (string Faults, int Stuck, string Grown, WeakReference Engine) PlaySixLevels()
+    static (string Faults, int Stuck, string Grown, WeakReference Engine) PlaySixtyLevels()
     {
         WeakReference? engine = null;
-        var result = SoakRuns.LevelsInARow(seed: 3, levels: 6, again: 2, (_, host) => engine ??= new WeakReference(host.Engine));
+        var result = SoakRuns.LevelsInARow(seed: 3, levels: 60, firstCount: 40, (_, host) => engine ??= new WeakReference(host.Engine));
         var grown = result.First.Rows().Zip(result.Last.Rows())
             .Where(p => p.Second.Value - p.First.Value > p.First.Allowed)
-            .Select(p => $"{p.First.Name}: {p.First.Value} after levels 1-6, {p.Second.Value} after levels 2-6 again");
+            .Select(p => $"{p.First.Name}: {p.First.Value} after level 40, {p.Second.Value} after level 60");
         return (string.Join("\n", result.Watch.Faults), result.Stuck, string.Join("\n", grown), engine!);
     }
 }

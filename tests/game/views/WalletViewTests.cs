@@ -73,6 +73,24 @@ public sealed class WalletViewTests : ViewKit, IDisposable
         Assert.Equal("995", coins.counter.Text);
     }
 
+    [Fact]
+    public void An_indicator_of_an_unknown_currency_stays_blank_and_stops_nobody_else_waiting_for_the_game()
+    {
+        using var log = new LogCapture();
+        var unknown = Place<CurrencyIndicator>(GameViews.Coins(new(1, 1)));
+        unknown.currencyName = "Ruby";
+        var coins = Place<CurrencyIndicator>(GameViews.Coins(new(1, 1)));
+        Frames(1);
+
+        bus.Fire(new GameSceneLoaded());
+        Pay(5);
+        Frames(20);
+
+        Assert.Equal("0", unknown.counter.Text);
+        Assert.Equal("1.00k", coins.counter.Text);
+        Assert.Contains(log.At(Merrowin.Platform.Logging.LogLevel.Error), m => m.Contains("No such currency found", StringComparison.Ordinal));
+    }
+
     CurrencyDebugLine Line()
     {
         var root = new SceneObject("Line");

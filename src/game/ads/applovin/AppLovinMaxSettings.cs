@@ -1,6 +1,7 @@
 using Merrowin.Platform;
 using Merrowin.Platform.Logging;
 using Merrowin.Platform.Resources;
+using Vorlyn.Tools;
 
 namespace Merrowin.Advertising.ApplovinMax.Settings;
 
@@ -12,12 +13,12 @@ public sealed class AppLovinMaxSettings : SettingsAsset
 
     internal string sdkKey = "";
 
-    // iOS
+    [Header("iOS")]
     internal string iosInterstitialAdUnitId = DummyId;
     internal string iosRewardedAdUnitId = DummyId;
     internal string iosBannerAdUnitId = DummyId;
 
-    // Android
+    [Header("Android")]
     internal string androidInterstitialAdUnitId = DummyId;
     internal string androidRewardedAdUnitId = DummyId;
     internal string androidBannerAdUnitId = DummyId;

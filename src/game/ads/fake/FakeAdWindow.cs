@@ -23,6 +23,10 @@ public sealed class FakeAdWindow : Window
         enableWhenRewarded?.Object.SetActive(IsRewarded);
     }
 
+    // A window that goes by any other way (its root torn down, a level change) still ends its show, or the
+    // advertiser would wait for it, muted, for good.
+    protected override void OnDestroyed() => Tcs?.TrySetResult(AdWatchResult.Closed);
+
     public void Watch()
     {
         Tcs?.TrySetResult(AdWatchResult.Watched);

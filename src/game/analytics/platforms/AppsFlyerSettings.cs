@@ -1,5 +1,6 @@
 using Merrowin.Platform;
 using Merrowin.Platform.Resources;
+using Vorlyn.Tools;
 
 namespace Merrowin.Analytics.Platforms.Settings;
 
@@ -12,6 +13,7 @@ public sealed class AppsFlyerSettings : SettingsAsset
     internal string appsFlyerDeveloperKey = "";
 
     /// <summary>iOS ID is equal to AppStore app ID.</summary>
+    [Header("iOS")]
     internal string iosAppId = "";
 
     public bool IsDebugLog => isDebugLog;

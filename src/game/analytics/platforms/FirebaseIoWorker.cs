@@ -11,17 +11,26 @@ public sealed class FirebaseIoWorker
 
     public bool ConfigurationFileExists() => IsFileExists(FirebaseConfigKey.AndroidKey);
 
-    /// <summary>Writes <paramref name="content"/> to the file <paramref name="path"/> of the data folder's "Resources"; false when there is no content.</summary>
+    /// <summary>
+    /// Writes <paramref name="content"/> to the file <paramref name="path"/> of the data folder's "Resources"; false
+    /// when there is no content, or when the path would lead out of that folder.
+    /// </summary>
     public bool TrySaveToFile(string path, string? content)
     {
-        var folder = Path.Combine(Engine.Current.App.DataPath, BasePath);
+        var folder = Path.GetFullPath(Path.Combine(Engine.Current.App.DataPath, BasePath));
         Directory.CreateDirectory(folder);
         if (string.IsNullOrEmpty(content))
         {
             Log.Warning("Skipping writing into file: " + path + " because content is empty. Make sure service file was added to build setup");
             return false;
         }
-        File.WriteAllText(Path.Combine(folder, path), content);
+        var file = Path.GetFullPath(Path.Combine(folder, path));
+        if (!file.StartsWith(folder + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+        {
+            Log.Warning("Skipping writing into file: " + path + " because it lies outside " + BasePath);
+            return false;
+        }
+        File.WriteAllText(file, content);
         return true;
     }
 

@@ -23,10 +23,13 @@ public sealed class RuntimeOption : IDebugOption
         UpdateWith(prefs.HasKey(Name) ? prefs.GetFloat(Name) : Default);
     }
 
-    /// <summary>Keeps the value within the range, tells the owner and remembers it under the option's name.</summary>
+    /// <summary>
+    /// Keeps the value within the range, tells the owner and remembers it under the option's name. Below the
+    /// minimum gives the minimum, else above the maximum the maximum; a range given the wrong way round does not throw.
+    /// </summary>
     public void UpdateWith(float value)
     {
-        Value = Math.Clamp(value, Min, Max);
+        Value = value < Min ? Min : value > Max ? Max : value;
         OnValueChanged?.Invoke(Value);
         Engine.Current.Prefs.SetFloat(Name, Value);
     }

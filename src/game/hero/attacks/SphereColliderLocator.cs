@@ -9,6 +9,9 @@ public sealed class SphereColliderLocator : ColliderLocator
     internal LayerMask mask = LayerMask.Everything;
     readonly List<Collider> colliders = [];
 
+    // A pooled blast keeps no hold on what it last found: that may be a level long destroyed.
+    protected override void OnDisabled() => colliders.Clear();
+
     protected override IEnumerable<Collider> GetColliders()
     {
         PhysicsWorld.For(Engine).OverlapSphere(Transform.Position, radius, mask, colliders);

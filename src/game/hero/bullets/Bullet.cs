@@ -5,6 +5,7 @@ using Merrowin.Platform.Physics;
 using Merrowin.Platform.Scenes;
 using Vorlyn.Tavrin.Attacks;
 using Vorlyn.Tavrin.Enteties;
+using Vorlyn.Tools;
 
 namespace Vorlyn.Tavrin.Bullets;
 
@@ -19,6 +20,7 @@ public abstract class Bullet : Component
     internal Attacker attacker = null!;
     internal AttackResolver attackResolver = null!;
     internal float maxLifeTime = 1;
+    [Header("Fx")]
     internal Template? impactFx;
     internal Component? trailFx;
     protected BulletPool BulletPool = null!;

@@ -3,6 +3,7 @@ using Merrowin.Platform.Scenes;
 using Merrowin.Utils.Extensions;
 using Vorlyn.Tavrin.Attacks;
 using Vorlyn.Tavrin.Enteties;
+using Vorlyn.Tools;
 
 namespace Vorlyn.Tavrin.Bullets;
 
@@ -12,6 +13,7 @@ namespace Vorlyn.Tavrin.Bullets;
 /// </summary>
 public sealed class RicochetBullet : Bullet
 {
+    [Header("Ricochet")]
     internal Locator ricochetLocator = null!;
     internal int numberOfRicochets = 2;
     public int ricochets;

@@ -93,6 +93,7 @@ public sealed class PlayerView : Component
 
     public bool CanAttack() => !IsDead && weaponHolder.Weapon is { } weapon && weapon.CanAttack();
 
+    [EditorButton]
     public void Attack()
     {
         if (IsDead || weaponHolder.Weapon is not { } weapon)
@@ -127,6 +128,7 @@ public sealed class PlayerView : Component
     }
 
     /// <summary>Kills the hero at once, whatever protects him.</summary>
+    [EditorButton]
     public void Die() => entity.TakeHit(new Hit { damageType = DamageType.Normal, damage = entity.MaxHealth });
 
     bool IsOver => IsDead || HasWon;

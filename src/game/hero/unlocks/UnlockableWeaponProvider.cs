@@ -49,10 +49,11 @@ public sealed class UnlockableWeaponProvider : SaveableComponent<WeaponSave>, IU
         return new WeaponSave { CurrentWeapon = currentWeapon, UnlockedWeapons = [.. unlockedWeapons] };
     }
 
+    /// <summary>A member missing from the record (written as null) falls back to the plain bow, and the rest is kept.</summary>
     public override void Deserialize(WeaponSave save, DateTime lastSaveTime)
     {
-        unlockedWeapons = save.UnlockedWeapons;
-        currentWeapon = save.CurrentWeapon;
+        unlockedWeapons = save.UnlockedWeapons ?? [DefaultWeapon];
+        currentWeapon = save.CurrentWeapon ?? DefaultWeapon;
     }
 
     protected override WeaponSave PrepareInitialSave() => new();

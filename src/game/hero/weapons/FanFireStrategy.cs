@@ -1,5 +1,6 @@
 using System.Numerics;
 using Merrowin.Platform.Scenes;
+using Vorlyn.Tools;
 
 namespace Vorlyn.Tavrin.Weapons;
 
@@ -10,6 +11,7 @@ namespace Vorlyn.Tavrin.Weapons;
 /// </summary>
 public sealed class FanFireStrategy : FireStrategy
 {
+    [Header("Fan weapon parameters")]
     internal int numberOfBullets = 3;
     internal float maxAngle = 15;
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using Vorlyn.Tavrin.Attacks;
 using Vorlyn.Tavrin.Enteties;
+using Vorlyn.Tools;
 
 namespace Vorlyn.Tavrin.Weapons;
 
@@ -10,6 +11,7 @@ namespace Vorlyn.Tavrin.Weapons;
 /// </summary>
 public sealed class MeleeWeapon : Weapon
 {
+    [Header("Melee Structure")]
     internal AttackResolver attackResolver = null!;
     internal Attacker attacker = null!;
 

@@ -66,6 +66,14 @@ public sealed class RangedWeapon : Weapon
         viewBullet = null;
     }
 
+    // The bow sits a little off the aim in the fist; the nocked arrow lies along the aim, so that it leaves the
+    // string as it lay. After the poses and their inverse kinematics, so the nock is where it is drawn.
+    protected override void OnLateFrame()
+    {
+        if (viewBullet is { IsDestroyed: false } nocked && nocked.Object.ActiveInHierarchy && AimDirection != Vector3.Zero)
+            nocked.Transform.Forward = AimDirection;
+    }
+
     public override void Configure(Transform parent) => fireStrategy.Configure(parent);
 
     public override bool CanAttack() => base.CanAttack() && (ammo == 0 || shots < ammo);

@@ -1,4 +1,5 @@
 using Merrowin.Platform;
+using Merrowin.Platform.Logging;
 using Newtonsoft.Json;
 
 namespace Vorlyn.LevelBased.Configs;
@@ -42,15 +43,32 @@ public sealed class StraightLevelsOrder
             string id;
             if (index < main)
                 id = MainLevelsOrder[index];
+            else if (main == 0)
+                throw new InvalidOperationException($"Level {levelNumber} comes after the tutorial levels, and the main level order is empty");
             else if (!CyclingEnabled)
                 id = MainLevelsOrder[^1];
             else if (RandomEnabled)
-                id = MainLevelsOrder[Engine.Current.Random.Range(RandomStartNumber - 1, main)];
+                id = MainLevelsOrder[Engine.Current.Random.Range(StartIndex(nameof(RandomStartNumber), RandomStartNumber, main), main)];
             else
-                id = MainLevelsOrder[CyclingStartNumber - 1 + (index - main) % (main - (CyclingStartNumber - 1))];
+            {
+                var start = StartIndex(nameof(CyclingStartNumber), CyclingStartNumber, main);
+                id = MainLevelsOrder[start + (index - main) % (main - start)];
+            }
             result = new OrderedLevel(id, false);
         }
         cache[levelNumber] = result;
         return result;
+    }
+
+    /// <summary>
+    /// A start position as a 0-based index. One outside the main order is a configuration error that would leave
+    /// every later level without an id, so that a won level could never be followed: it is logged and brought in.
+    /// </summary>
+    static int StartIndex(string name, int number, int main)
+    {
+        if (number >= 1 && number <= main)
+            return number - 1;
+        Log.Warning($"{name} {number} lies outside the {main} main levels; {Math.Clamp(number, 1, main)} is used");
+        return Math.Clamp(number, 1, main) - 1;
     }
 }

@@ -1,5 +1,6 @@
 using Merrowin.Platform.Scenes;
 using Vorlyn.Tavrin.Enemies;
+using Vorlyn.Tavrin.Weapons;
 
 namespace Vorlyn.Tavrin.Level.Worlds;
 
@@ -8,6 +9,7 @@ public sealed class EnemyPreset
 {
     public EnemyType enemyType = EnemyType.Basic;
     public Template<EnemyModel> model = null!;
+    [WeaponId]
     public string weapon = "";
     public int health = 2;
 }

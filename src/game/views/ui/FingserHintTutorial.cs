@@ -6,6 +6,7 @@ using Merrowin.Platform.Time;
 using Merrowin.Platform.Tweens;
 using Vorlyn.Input;
 using Vorlyn.Tavrin.Level;
+using Vorlyn.Tools;
 
 namespace Vorlyn.Tavrin.Views.Ui;
 
@@ -19,17 +20,17 @@ public sealed class FingserHintTutorial : Component
     internal CanvasGroup parentCanvasGroup = null!;
     internal CanvasGroup canvasGroup = null!;
 
-    // Settings
+    [Header("Settings")]
     internal float movementY = 300;
     internal float scaleAmount = 0.15f;
 
-    // Durations
+    [Header("Durations")]
     internal float showTime = 0.25f;
     internal float hideTime = 0.25f;
     internal float scaleTime = 0.2f;
     internal float moveTime = 0.8f;
 
-    // Slowmo
+    [Header("Slowmo")]
     internal float timeScale = 0.2f;
 
     [Inject]

@@ -1,6 +1,7 @@
 using Merrowin.Currencies;
 using Merrowin.Platform.Canvas;
 using Merrowin.Platform.Injection;
+using Merrowin.Platform.Logging;
 using Merrowin.Platform.Scenes;
 using Merrowin.Platform.Tweens;
 using Vorlyn.Game.Flow;
@@ -44,7 +45,16 @@ public sealed class CurrencyIndicator : Component
     {
         if (IsDestroyed)
             return;
-        currency = MoneyExt.Factory.TypeOf(currencyName);
+        // A label of an unknown currency stays blank on its own; it must not stop what else waits for the game.
+        try
+        {
+            currency = MoneyExt.Factory.TypeOf(currencyName);
+        }
+        catch (KeyNotFoundException e)
+        {
+            Log.Error($"{nameof(CurrencyIndicator)} on '{Object.Name}': {e.Message}");
+            return;
+        }
         SignalBus.Subscribe<TransactionCompleted>(OnAccountChanged);
         subscribed = true;
         var balance = Wallet.GetAmountOf(currency);

@@ -1,0 +1,110 @@
+using System.Numerics;
+using Merrowin.Platform;
+using Merrowin.Platform.Graphics;
+using Merrowin.Platform.Injection;
+using Merrowin.Platform.Scenes;
+using Vorlyn.LevelBased.Logic;
+using Vorlyn.LevelBased.Logic.State;
+using Vorlyn.Tavrin.Content.Hero;
+using Vorlyn.Tavrin.Content.Hosting;
+using Vorlyn.Tavrin.Enemies;
+using Vorlyn.Tavrin.Level;
+using Vorlyn.Tavrin.Settings;
+
+namespace Tavrin.Playtest;
+
+/// <summary>
+/// Moments of the running game that the road's pictures miss: the splash, the camera's blend from the home view
+/// into play, and each bow's arrow striking home and the death it deals, reached by the pointer bot.
+/// </summary>
+static class MomentShots
+{
+    static readonly RenderQuality[] Default = [RenderQuality.Medium];
+
+    /// <summary>The level the hits are shot in: its first stop has a crowd awake and near.</summary>
+    const int HitLevel = 3;
+
+    public static IReadOnlyList<ShotScene> All { get; } =
+    [
+        new("screen-splash", Default, _ => { }, Boot: Splash),
+        new("strip-camera-blend", Default, _ => { }, StripFrames: 6, StripStep: 9, Boot: Tapped),
+        .. Bows.All.Select(bow => new ShotScene($"hit-{bow.Name}", Default, _ => { }, Boot: () => Hit(bow.Name))),
+        .. Bows.All.Select(bow => new ShotScene($"strip-death-{bow.Name}", Default, _ => { }, StripFrames: 6, StripStep: 8, Boot: () => Hit(bow.Name, close: true))),
+    ];
+
+    /// <summary>The title with its emblem, a few frames into the boot.</summary>
+    static Engine Splash()
+    {
+        var host = new HeadlessHost(seed: 1);
+        host.Step(3);
+        return host.Engine;
+    }
+
+    /// <summary>The home screen just tapped: the camera leaves the home view for the game's.</summary>
+    static Engine Tapped()
+    {
+        var host = Home();
+        var bot = new PointerBot(host) { PressNext = false, PressRestart = false };
+        bot.Step();
+        bot.Step();
+        return host.Engine;
+    }
+
+    /// <summary>
+    /// The hero at his first stop holding <paramref name="bow"/>, every enemy there down to one life, a frame after
+    /// his first arrow has struck one of them; with <paramref name="close"/> seen from near the one who fell.
+    /// </summary>
+    static Engine Hit(string bow, bool close = false)
+    {
+        var host = Home();
+        var engine = host.Engine;
+        var app = SceneContext.ApplicationContainer(engine)!;
+        app.Resolve<ILevelProvider>().MoveTo(HitLevel);
+        app.Resolve<SignalBus>().Fire(new Vorlyn.LevelBased.Flow.Signals.LevelRestarting());
+        var bot = new PointerBot(host) { PressNext = false, PressRestart = false };
+        Reach(bot, () => State(host) == LevelState.Started && bot.IsAiming, 60);
+        var hero = app.Resolve<ILevelViewProvider>().Level.Player;
+        if (hero.Weapon?.Object.Name != bow)
+            hero.ChangeWeapon(Weapons(engine).GetWeapon(bow));
+        var enemies = engine.FindAll<Enemy>();
+        foreach (var enemy in enemies)
+            enemy.Entity.SetMaxHealth(1);
+        Reach(bot, () => enemies.Any(e => e.IsDead), 20);
+        bot.Step();
+        if (close)
+            LookAt(engine, enemies.First(e => e.IsDead).Transform.Position, hero.Transform.Position);
+        return engine;
+    }
+
+    /// <summary>A camera of its own a few steps from the fallen, on the hero's side, over the game's.</summary>
+    static void LookAt(Engine engine, Vector3 fallen, Vector3 hero)
+    {
+        var toward = Vector3.Normalize((hero - fallen) with { Y = 0 });
+        var side = Vector3.Cross(Vector3.UnitY, toward);
+        var eye = fallen + toward * 4.2f + side * 1.6f + new Vector3(0, 2.4f, 0);
+        var camera = engine.Place(new SceneObject("Close camera"));
+        camera.Transform.SetPositionAndRotation(eye, Rotations.LookRotation(fallen + new Vector3(0, 0.9f, 0) - eye));
+        camera.Add(new Camera { fieldOfView = 45f });
+    }
+
+    static IWeaponProvider Weapons(Engine engine) =>
+        engine.FindAll<SceneContext>().Select(c => c.Container.TryResolve<IWeaponProvider>()).LastOrDefault(p => p is not null)
+        ?? throw new InvalidOperationException("No weapons are bound");
+
+    static HeadlessHost Home()
+    {
+        var host = new HeadlessHost(seed: 1);
+        if (!host.RunUntil(() => State(host) == LevelState.Prepared, 600))
+            throw new InvalidOperationException("The game did not reach its home screen");
+        host.Step(30);
+        return host;
+    }
+
+    static void Reach(PointerBot bot, Func<bool> moment, int seconds)
+    {
+        if (!bot.PlayUntil(moment, seconds * 60))
+            throw new InvalidOperationException($"The bot did not get there: {bot.Describe()}");
+    }
+
+    static LevelState? State(HeadlessHost host) => SceneContext.ApplicationContainer(host.Engine)?.TryResolve<ILevelStateProvider>()?.CurrentState;
+}
