@@ -10,7 +10,8 @@ namespace Vorlyn.Tavrin.Content.Enemies;
 /// </summary>
 public sealed class WorldEnemies
 {
-    public WorldEnemies(string people, Func<EnemyKind, EnemyRig.Hand, string, SceneObject> build, int bossHealth = 10)
+    /// <param name="toughness">Health added to the big ones, for a world met with the stronger bows.</param>
+    public WorldEnemies(string people, Func<EnemyKind, EnemyRig.Hand, string, SceneObject> build, int bossHealth = 10, int toughness = 0)
     {
         Template<EnemyModel> Model(string name, EnemyKind kind, EnemyRig.Hand hand) => new(name, () => build(kind, hand, name));
         Basic = Model(people, EnemyKind.Basic, EnemyRig.Hand.Right);
@@ -18,13 +19,15 @@ public sealed class WorldEnemies
         Big = Model(people + " Brute", EnemyKind.Big, EnemyRig.Hand.Right);
         Boss = Model(people + " Chief", EnemyKind.Boss, EnemyRig.Hand.Right);
         BossHealth = bossHealth;
+        Toughness = toughness;
     }
 
     public static WorldEnemies Canyon { get; } = new("Raider", RaiderModel.Build, bossHealth: 11);
 
     public static WorldEnemies Tundra { get; } = new("Northman", NorthmanModel.Build, bossHealth: 12);
 
-    public static WorldEnemies Keep { get; } = new("Skeleton", SkeletonModel.Build, bossHealth: 14);
+    /// <summary>The keep is fought with the blast bow, whose blast deals 2: its brutes take a blast more.</summary>
+    public static WorldEnemies Keep { get; } = new("Skeleton", SkeletonModel.Build, bossHealth: 14, toughness: 1);
 
     public Template<EnemyModel> Basic { get; }
 
@@ -36,14 +39,16 @@ public sealed class WorldEnemies
 
     public int BossHealth { get; }
 
+    public int Toughness { get; }
+
     /// <summary>Clubs, axes and bows for the rank and file, the two big kinds, and the boss; health grows through the campaign by the boss's.</summary>
     public List<EnemyPreset> Presets() =>
     [
         Preset(EnemyType.Basic, Basic, EnemyWeapons.ClubId, 1),
         Preset(EnemyType.Basic, Basic, EnemyWeapons.AxeId, 2),
         Preset(EnemyType.Basic, Archer, EnemyWeapons.BowId, 1),
-        Preset(EnemyType.Big, Big, EnemyWeapons.ClubId, 4),
-        Preset(EnemyType.Big, Big, EnemyWeapons.AxeId, 3),
+        Preset(EnemyType.Big, Big, EnemyWeapons.ClubId, 4 + Toughness),
+        Preset(EnemyType.Big, Big, EnemyWeapons.AxeId, 3 + Toughness),
         Preset(EnemyType.Boss, Boss, EnemyWeapons.AxeId, BossHealth),
     ];
 

@@ -44,6 +44,7 @@ public sealed class CampaignTests
 
         Assert.Equal([.. Enumerable.Repeat("meadow", 5), .. Enumerable.Repeat("canyon", 5), .. Enumerable.Repeat("tundra", 5), .. Enumerable.Repeat("keep", 5)], worlds);
         Assert.Equal(("FanBow", "RicochetBow", "MagicBow", "BlastBow"), (bows[4], bows[8], bows[12], bows[16]));
+        Assert.Empty(bot.Faults);
         Assert.Empty(log.Problems);
     }
 
