@@ -183,7 +183,7 @@ static class CampaignVerb
                     break;
             }
         }
-        foreach (var problem in problems.Entries.Distinct().Take(20))
+        foreach (var problem in problems.Entries.Distinct().Concat(bot.Faults).Take(20))
             Console.WriteLine($"PROBLEM {problem}");
         return 0;
     }

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Merrowin.Platform.Canvas;
+using Merrowin.Platform.Graphics;
 using Merrowin.Platform.Injection;
 using Merrowin.Platform.Input;
 using Merrowin.Ui;
+using Vorlyn.LevelBased.Logic;
 using Vorlyn.LevelBased.Logic.State;
 using Vorlyn.LevelBased.Views.Windows;
 using Vorlyn.Tavrin.Level;
@@ -28,8 +30,8 @@ public enum BotStyle
 
 /// <summary>
 /// Plays the game by pointer events alone, in one of the <see cref="BotStyle"/>s: taps the home screen, confirms a
-/// win with "Next" and a loss with "Restart", and at every stop draws the bow and lets go. It watches the game only
-/// to time its touches.
+/// win with "Next" and a loss with "Restart", and at every stop draws the bow and lets go. It watches the game to
+/// time its touches, and for <see cref="Faults"/> that would leave a level stuck.
 /// </summary>
 public sealed class CampaignBot
 {
@@ -56,6 +58,9 @@ public sealed class CampaignBot
     float? plannedRelease;
     float? lastYaw;
     float aimSpread;
+    readonly Dictionary<object, float> offScreenSince = [];
+    readonly List<string> faults = [];
+    readonly HashSet<object> faulty = [];
 
     public CampaignBot(HeadlessHost host, BotStyle style, int seed)
     {
@@ -72,6 +77,15 @@ public sealed class CampaignBot
 
     public LevelState State => container.Resolve<ILevelStateProvider>().CurrentState;
 
+    /// <summary>
+    /// What would leave a level stuck, seen while playing: an enemy or an objective that fell out of the world, or
+    /// one of the stop's that stayed off the screen while the hero aimed there.
+    /// </summary>
+    public IReadOnlyCollection<string> Faults => faults;
+
+    /// <summary>Seconds a target of the current stop may stay off screen, thrown or walking in, before it counts as lost.</summary>
+    public const float OffScreenLimit = 4f;
+
     /// <summary>What is left to do at the level, for a report of a stuck level.</summary>
     public string Describe()
     {
@@ -87,6 +101,38 @@ public sealed class CampaignBot
         Act();
         host.Step();
         now += host.FrameTime;
+        Watch();
+    }
+
+    void Watch()
+    {
+        if (CurrentView() is not { } view || State != LevelState.Started)
+        {
+            offScreenSince.Clear();
+            return;
+        }
+        var level = container.Resolve<ILevelProvider>().CurrentLevelNumber;
+        var current = aiming ? container.Resolve<ILevelMover>().CurrentPoint : null;
+        var camera = Camera.Main;
+        foreach (var (stop, index) in view.LevelPoints.Select((p, i) => (p, i)))
+        {
+            var targets = stop.Enemies.Where(e => !e.IsDead && !e.Object.IsDestroyed).Select(e => ((object)e, $"a {e.Type} enemy", e.Transform.Position))
+                .Concat(stop.Objectives.Where(o => !o.IsCleared && !o.Object.IsDestroyed).Select(o => ((object)o, o.Object.Name, o.Transform.Position)));
+            foreach (var (target, name, position) in targets)
+            {
+                if (faulty.Contains(target))
+                    continue;
+                if (position.Y < -1.5f && faulty.Add(target))
+                    faults.Add($"level {level}: {name} of stop {index + 1} fell out of the world, to {position:F1}");
+                if (!ReferenceEquals(stop, current) || camera is null)
+                    continue;
+                var seen = camera.WorldToViewportPoint(position + Vector3.UnitY);
+                if (seen is { Z: > 0, X: >= 0 and <= 1, Y: >= 0 and <= 0.92f })
+                    offScreenSince.Remove(target);
+                else if (!offScreenSince.TryAdd(target, now) && now - offScreenSince[target] > OffScreenLimit && faulty.Add(target))
+                    faults.Add($"level {level}: {name} of stop {index + 1} stayed off screen at {position:F1}");
+            }
+        }
     }
 
     void Act()

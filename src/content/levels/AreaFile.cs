@@ -53,6 +53,13 @@ public sealed class AreaSpawn
     /// <summary>The enemy kinds one of which is drawn here: "Basic", "Big", "Boss".</summary>
     [JsonProperty("types", Required = Required.Always)]
     public string[] Types { get; set; } = [];
+
+    /// <summary>
+    /// The weapons one of which the enemy here carries: "club", "axe", "bow"; ["bow"] stands the world's archer
+    /// here. Empty, any of the kind's presets is drawn.
+    /// </summary>
+    [JsonProperty("weapons")]
+    public string[] Weapons { get; set; } = [];
 }
 
 /// <summary>How the area dresses itself around the path.</summary>

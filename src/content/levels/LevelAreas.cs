@@ -26,6 +26,14 @@ public static class LevelAreas
 
     static readonly JsonSerializerSettings Json = new() { MissingMemberHandling = MissingMemberHandling.Error };
 
+    /// <summary>The enemy weapons an area names, by the ids of their templates.</summary>
+    static readonly Dictionary<string, string> EnemyWeaponIds = new()
+    {
+        ["club"] = EnemyWeapons.ClubId,
+        ["axe"] = EnemyWeapons.AxeId,
+        ["bow"] = EnemyWeapons.BowId,
+    };
+
     public static void Register(ResourceIndex resources)
     {
         resources.RegisterReader<Template<PrefabArea>>(Folder, Read);
@@ -88,6 +96,11 @@ public static class LevelAreas
                     if (type is not ("Basic" or "Big" or "Boss"))
                         throw new InvalidDataException($"stops[{s}].enemies[{e}].types: \"{type}\" is none of \"Basic\", \"Big\", \"Boss\"");
                 }
+                foreach (var weapon in spawn.Weapons)
+                {
+                    if (!EnemyWeaponIds.ContainsKey(weapon))
+                        throw new InvalidDataException($"stops[{s}].enemies[{e}].weapons: \"{weapon}\" is none of {string.Join(", ", EnemyWeaponIds.Keys.Select(k => $"\"{k}\""))}");
+                }
             }
             AreaObjects.Check(stop, $"stops[{s}]");
         }
@@ -111,7 +124,10 @@ public static class LevelAreas
         {
             var data = file.Stops[s];
             var stop = stops.AddChild(new SceneObject($"Stop {s + 1}"));
-            stop.Transform.SetLocal(path.GetPointAtDistance(data.At), Heading(path, data.At, data.Heading), Vector3.One);
+            // The hero faces a boss without sweeping and the game camera looks up the world's z, so a boss stop
+            // faces up z whatever the path does there: the boss walks in where the camera frames him.
+            var facing = data.Enemies.Any(e => e.Types.Contains("Boss")) ? Rotations.Yaw(data.Heading) : Heading(path, data.At, data.Heading);
+            stop.Transform.SetLocal(path.GetPointAtDistance(data.At), facing, Vector3.One);
             var levelPoint = stop.Add(new LevelPoint { movePoint = stop.AddChild(new SceneObject("MovePoint")).Transform });
             view.levelPoints.Add(levelPoint);
             firing.Add(new(stop.Transform.LocalPosition, Vector3.Transform(Vector3.UnitZ, stop.Transform.LocalRotation)));
@@ -122,7 +138,11 @@ public static class LevelAreas
                 var direction = Vector3.Transform(Vector3.UnitZ, Matrix4x4.CreateRotationY(enemy.Angle * MathF.PI / 180f));
                 // Enemies face the hero.
                 point.Transform.SetLocal(direction * enemy.Distance, Rotations.Yaw(enemy.Angle + 180f), Vector3.One);
-                levelPoint.enemySpawnPoints.Add(point.Add(new EnemySpawnPoint { enemyType = Mask(enemy.Types) }));
+                levelPoint.enemySpawnPoints.Add(point.Add(new EnemySpawnPoint
+                {
+                    enemyType = Mask(enemy.Types),
+                    weapons = [.. enemy.Weapons.Select(w => EnemyWeaponIds[w])],
+                }));
             }
             levelPoint.objectives.AddRange(AreaObjects.Place(stop, data));
         }

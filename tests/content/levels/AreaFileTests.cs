@@ -58,6 +58,52 @@ public sealed class AreaFileTests
         }
     }
 
+    /// <summary>
+    /// From each stop, whatever must die or break there lies within the bow's range and the aim's sweep, and shows
+    /// on the game camera's portrait screen (high behind the hero, looking up the world's z), below the top bar;
+    /// a boss stands in the middle of it, where the hero faces him without sweeping.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(ShippedAreas))]
+    public void Shipped_areas_put_everything_to_be_shot_in_reach_of_the_sweep_and_on_screen(string areaId)
+    {
+        const float Range = 14f, Sweep = 25f;
+        var engine = new Engine(new EngineOptions());
+        var area = engine.Instantiate(Index(Shipped).Load<Template<PrefabArea>>(LevelAreas.Folder + "/" + areaId)!);
+
+        foreach (var stop in area.Transform.Find("Stops")!.Children)
+        {
+            var spawns = stop.Object.GetAllInChildren<EnemySpawnPoint>().ToList();
+            var boss = spawns.Any(s => s.enemyType.HasFlag(EnemyType.Boss));
+            var targets = spawns.Select(s => s.Transform)
+                .Concat(stop.Object.Require<LevelPoint>().Objectives.Select(o => o.Transform));
+            foreach (var target in targets)
+            {
+                var name = $"{target.Object.Name} of {stop.Object.Name}";
+                var local = target.LocalPosition;
+                Assert.True(new Vector2(local.X, local.Z).Length() < Range - 0.5f, $"{name} is out of range");
+                Assert.True(MathF.Abs(MathF.Atan2(local.X, local.Z) * 180 / MathF.PI) < Sweep, $"{name} is out of the sweep");
+                var screen = GameScreen(stop.Position, target.Position + new Vector3(0, 1, 0));
+                Assert.True(screen.X is > -0.9f and < 0.9f && screen.Y is > -0.95f and < 0.82f, $"{name} is off screen at {screen}");
+                if (boss)
+                    Assert.True(MathF.Abs(screen.X) < 0.15f, $"the boss of {stop.Object.Name} stands off the middle, at {screen}");
+            }
+        }
+    }
+
+    /// <summary>Where a point shows on the game camera's screen, each axis from -1 to 1, with the hero at <paramref name="hero"/>.</summary>
+    static Vector2 GameScreen(Vector3 hero, Vector3 point)
+    {
+        var eye = hero + new Vector3(0, 9.5f, -6.5f);
+        var forward = Vector3.Normalize(hero + new Vector3(0, 0, 4.4f) - eye);
+        var right = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, forward));
+        var up = Vector3.Cross(forward, right);
+        var d = point - eye;
+        var tan = MathF.Tan(29f * MathF.PI / 180f);
+        var depth = Vector3.Dot(d, forward);
+        return new(Vector3.Dot(d, right) / (depth * tan * 1080f / 1920f), Vector3.Dot(d, up) / (depth * tan));
+    }
+
     [Theory]
     [InlineData("""{"stops": [{"at": 2}]}""", "Required property 'path'")]
     [InlineData("""{"path": [[0, 0]], "stops": [{"at": 2}]}""", "path: needs at least two points")]
@@ -67,6 +113,7 @@ public sealed class AreaFileTests
     [InlineData("""{"path": [[0, 0], [0, 10]], "stops": [{"at": 12}]}""", "stops[0].at: 12 must lie beyond the stop before it and on the path, which is 10 long")]
     [InlineData("""{"path": [[0, 0], [0, 10]], "stops": [{"at": 5, "enemies": [{"distance": 8, "types": ["Dragon"]}]}]}""", "stops[0].enemies[0].types: \"Dragon\" is none of")]
     [InlineData("""{"path": [[0, 0], [0, 10]], "stops": [{"at": 5, "enemies": [{"distance": 8, "types": []}]}]}""", "stops[0].enemies[0].types: names no enemy kind")]
+    [InlineData("""{"path": [[0, 0], [0, 10]], "stops": [{"at": 5, "enemies": [{"distance": 8, "types": ["Basic"], "weapons": ["sling"]}]}]}""", "stops[0].enemies[0].weapons: \"sling\" is none of \"club\", \"axe\", \"bow\"")]
     [InlineData("""{"path": [[0, 0], [0, 10]], "stops": [{"at": 5, "enimies": []}]}""", "'enimies'")]
     [InlineData("""{"path": [[0, 0], [0, 10]], "stops": [{"at": 5, "objectives": [{"kind": "chest", "distance": 8}]}]}""", "stops[0].objectives[0].kind: \"chest\" is none of \"obstacle\", \"cage\", \"hostage\"")]
     [InlineData("""{"path": [[0, 0], [0, 10]], "stops": [{"at": 5, "props": [{"kind": "barrel", "distance": 0}]}]}""", "stops[0].props[0].distance: must be above 0")]

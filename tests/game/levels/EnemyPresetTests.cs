@@ -34,15 +34,37 @@ public sealed class EnemyPresetTests
             Assert.InRange(draws.Count(p => p.weapon == weapon), 900, 1100);
     }
 
+    /// <summary>A spawn point that names weapons draws only the presets carrying them: an archer where an area wants one.</summary>
+    [Fact]
+    public void Named_weapons_draw_only_the_presets_that_carry_them()
+    {
+        _ = new Engine(new EngineOptions { Seed = 3 });
+        var world = new World
+        {
+            id = "meadow",
+            enemyPresets = [Preset(EnemyType.Basic, "club"), Preset(EnemyType.Basic, "axe"), Preset(EnemyType.Basic, "bow"), Preset(EnemyType.Big, "club")],
+        };
+        var provider = new EnemyProvider(new PrefabSettings(), new OneWorld(world));
+
+        var archers = Enumerable.Range(0, 300).Select(_ => provider.GetRandomPresetFor(EnemyType.Basic, ["bow"])).ToList();
+        var fighters = Enumerable.Range(0, 600).Select(_ => provider.GetRandomPresetFor(EnemyType.Basic, ["club", "axe"])).ToList();
+
+        Assert.All(archers, p => Assert.Equal("bow", p.weapon));
+        Assert.InRange(fighters.Count(p => p.weapon == "club"), 240, 360);
+        Assert.DoesNotContain(fighters, p => p.weapon == "bow");
+    }
+
     [Theory]
-    [InlineData(0, "The mask 0 names no kind of enemy")]
-    [InlineData((int)EnemyType.Boss, "The world 'meadow' has no enemy preset of kind Boss")]
-    public void A_draw_that_finds_no_kind_or_no_preset_says_which(int mask, string message)
+    [InlineData(0, "", "The mask 0 names no kind of enemy")]
+    [InlineData((int)EnemyType.Boss, "", "The world 'meadow' has no enemy preset of kind Boss")]
+    [InlineData((int)EnemyType.Basic, "bow", "The world 'meadow' has no enemy preset of kind Basic armed with 'bow'")]
+    public void A_draw_that_finds_no_kind_or_no_preset_says_which(int mask, string weapon, string message)
     {
         _ = new Engine(new EngineOptions { Seed = 3 });
         var world = new World { id = "meadow", enemyPresets = [Preset(EnemyType.Basic, "club")] };
         var provider = new EnemyProvider(new PrefabSettings(), new OneWorld(world));
+        string[] weapons = weapon == "" ? [] : [weapon];
 
-        Assert.Equal(message, Assert.Throws<InvalidOperationException>(() => provider.GetRandomPresetFor((EnemyType)mask)).Message);
+        Assert.Equal(message, Assert.Throws<InvalidOperationException>(() => provider.GetRandomPresetFor((EnemyType)mask, weapons)).Message);
     }
 }

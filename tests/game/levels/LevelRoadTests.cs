@@ -68,8 +68,8 @@ public sealed class LevelRoadTests
         {
             var app = Booted(host);
             Assert.Equal(2, app.Resolve<ILevelProvider>().CurrentLevelNumber);
-            // Eight bandits of the basic kind, at ten coins each.
-            Assert.Equal(80, (double)app.Resolve<IWallet>().GetAmountOf(Coin.Instance));
+            // Eleven bandits of the basic kind, at ten coins each.
+            Assert.Equal(110, (double)app.Resolve<IWallet>().GetAmountOf(Coin.Instance));
         }
         Assert.Empty(log.Problems);
     }

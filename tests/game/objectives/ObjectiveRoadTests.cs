@@ -168,7 +168,8 @@ public sealed class ObjectiveRoadTests : IDisposable
                 Hero.Die();
             else
                 KillAll(View.LevelPoints.SelectMany(p => p.Enemies));
-            Assert.True(host.RunUntil(() => hand.IsDestroyed, Minute), Why);
+            // The hand keeps the game slow until it goes, at the end of the level.
+            Assert.True(host.RunUntil(() => hand.IsDestroyed, 2 * Minute), Why);
             ends.Add((host.Engine.Time.TimeScale, host.Engine.Time.FixedDeltaTime));
         }
 

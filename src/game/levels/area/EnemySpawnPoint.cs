@@ -9,10 +9,15 @@ public sealed class EnemySpawnPoint : Component
 {
     internal EnemyType enemyType = EnemyType.Basic;
 
+    /// <summary>The weapon ids one of which the drawn preset carries, so that a level can stand an archer here; empty, any.</summary>
+    internal string[] weapons = [];
+
     [Inject]
     public EnemyFactory EnemyFactory { get; set; } = null!;
 
     public EnemyType EnemyType => enemyType;
 
-    public Enemy SpawnEnemy() => EnemyFactory.Create(enemyType, Transform);
+    public IReadOnlyList<string> Weapons => weapons;
+
+    public Enemy SpawnEnemy() => EnemyFactory.Create(enemyType, weapons, Transform);
 }
