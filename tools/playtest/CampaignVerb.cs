@@ -23,7 +23,7 @@ static class CampaignVerb
     public static Command Command()
     {
         var bots = new Option<string>("--bot") { Description = "sharp, human, idle or all.", DefaultValueFactory = _ => "all" };
-        var levels = new Option<int>("--levels") { Description = "How many levels to play.", DefaultValueFactory = _ => 20 };
+        var levels = new Option<int>("--levels") { Description = "The last level to play.", DefaultValueFactory = _ => 20 };
         var seed = new Option<int>("--seed") { Description = "The first random seed.", DefaultValueFactory = _ => 1 };
         var seeds = new Option<int>("--seeds") { Description = "How many seeds, one game each.", DefaultValueFactory = _ => 10 };
         var tries = new Option<int>("--tries") { Description = "Tries at a level before it is skipped.", DefaultValueFactory = _ => 4 };

@@ -7,6 +7,7 @@ using Merrowin.Platform.Physics;
 using Merrowin.Platform.Resources;
 using Merrowin.Platform.Scenes;
 using Vorlyn.LevelBased.PrefabLevels;
+using Vorlyn.Tavrin.Bullets;
 using Vorlyn.Tavrin.Content.Animations;
 using Vorlyn.Tavrin.Content.Enemies;
 using Vorlyn.Tavrin.Content.Hero;
@@ -16,6 +17,7 @@ using Vorlyn.Tavrin.Content.Models;
 using Vorlyn.Tavrin.Enemies;
 using Vorlyn.Tavrin.Player;
 using Vorlyn.Tavrin.Views;
+using Vorlyn.Tavrin.Weapons;
 
 namespace Tavrin.Playtest;
 
@@ -201,24 +203,33 @@ static class ShotScenes
         AddCamera(engine, eye, Rotations.LookRotation(start.TransformPoint(new Vector3(0.1f, 1.9f, 9f)) - eye), 46f);
     }
 
-    /// <summary>The five bows upright and side on, each over the arrow it shoots, in two rows.</summary>
+    /// <summary>The bows upright and side on, each over the arrow it shoots, in two rows.</summary>
     static void BowLineUp(Engine engine)
     {
         engine.Place(MeadowPatch.Build(-20, 40));
         var centre = new Vector3(MeadowGround.TrailX(0), MeadowGround.Height(MeadowGround.TrailX(0), 0), 0);
-        Template<Vorlyn.Tavrin.Bullets.Bullet>[] arrows = [Arrows.Plain, Arrows.Plain, Arrows.Ricochet, Arrows.Magic, Arrows.Exploding];
         for (var i = 0; i < Bows.All.Count; i++)
         {
-            var (x, y) = i < 3 ? ((i - 1) * 0.95f, 2.05f) : ((i - 3.5f) * 0.95f, 0.75f);
-            var at = centre + new Vector3(x, y, 0);
+            // Three to a row, each row centred.
+            var inRow = Math.Min(3, Bows.All.Count - i / 3 * 3);
+            var at = centre + new Vector3((i % 3 - (inRow - 1) / 2f) * 0.95f, 2.05f - i / 3 * 1.3f, 0);
             var bow = engine.Instantiate(Bows.All[i], at, Rotations.Yaw(-100));
             bow.Transform.Find("Bow")!.LocalRotation = Quaternion.Identity;
-            engine.Instantiate(arrows[i], at + new Vector3(-0.4f, -0.62f, 0), Rotations.Yaw(90));
+            engine.Instantiate(ArrowOf(Bows.All[i]), at + new Vector3(-0.4f, -0.62f, 0), Rotations.Yaw(90));
         }
         var look = centre + new Vector3(0, 1.3f, 0);
         var eye = look + new Vector3(0, 0.5f, -5.4f);
         AddCamera(engine, eye, Rotations.LookRotation(look - eye), 45f);
     }
+
+    /// <summary>The arrow a bow shoots, laid beside it.</summary>
+    static Template<Bullet> ArrowOf(Template<Weapon> bow) => (bow.Value as RangedWeapon)?.BulletType switch
+    {
+        BulletType.Ricochet => Arrows.Ricochet,
+        BulletType.Magic => Arrows.Magic,
+        BulletType.Explosion => Arrows.Exploding,
+        _ => Arrows.Plain,
+    };
 
     /// <summary>An enemy in side view playing one clip from its start, for a strip of its motion.</summary>
     static void EnemyMotion(Engine engine, Template<EnemyModel> model, string weapon, AnimationClip clip)
