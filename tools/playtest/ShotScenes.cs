@@ -288,28 +288,28 @@ static class ShotScenes
     static void Bandits(Engine engine)
     {
         engine.Place(MeadowPatch.Build(-20, 40));
-        var hero = engine.Place(HeroModel.Build());
-        hero.Transform.Position = new Vector3(-3.2f, 0, 0);
-        (Template<EnemyModel> Model, string Weapon, AnimationClip Clip, float At, float X)[] cast =
+        var hero = Standing(engine.Place(HeroModel.Build()));
+        hero.Transform.SetPositionAndRotation(new Vector3(-2.3f, 0, -0.6f), Rotations.Yaw(160));
+        (Template<EnemyModel> Model, string Weapon, AnimationClip Clip, float At, Vector2 Spot)[] cast =
         [
-            (MeadowEnemies.Bandit, EnemyWeapons.ClubId, HumanoidClips.MeleeSwing(), 0.3f, -1.6f),
-            (MeadowEnemies.Archer, EnemyWeapons.BowId, HumanoidClips.Idle(), 0.5f, -0.2f),
-            (MeadowEnemies.Brute, EnemyWeapons.AxeId, HumanoidClips.Run(), 0.3f, 1.5f),
-            (MeadowEnemies.Chieftain, EnemyWeapons.AxeId, HumanoidClips.Idle(), 0.2f, 4.2f),
+            (MeadowEnemies.Bandit, EnemyWeapons.ClubId, HumanoidClips.MeleeSwing(), 0.3f, new(-1.0f, 0.4f)),
+            (MeadowEnemies.Archer, EnemyWeapons.BowId, HumanoidClips.Idle(), 0.5f, new(0.3f, 1.2f)),
+            (MeadowEnemies.Brute, EnemyWeapons.AxeId, HumanoidClips.Run(), 0.3f, new(1.4f, 0f)),
+            (MeadowEnemies.Chieftain, EnemyWeapons.AxeId, HumanoidClips.Idle(), 0.2f, new(3.0f, 2.2f)),
         ];
-        foreach (var (model, weapon, clip, at, x) in cast)
+        foreach (var (model, weapon, clip, at, spot) in cast)
         {
             var bandit = engine.Place(model.Build());
-            bandit.Transform.SetPositionAndRotation(new Vector3(x, 0, 0), Rotations.Yaw(200));
+            bandit.Transform.SetPositionAndRotation(new Vector3(spot.X, 0, spot.Y), Rotations.Yaw(200));
             var look = bandit.Require<EnemyModel>();
             var weaponModel = EnemyWeapons.All.First(w => w.Name == weapon).Build();
             weaponModel.Transform.SetParent(look.WeaponHolder.Transform, keepWorldPlace: false);
             look.AnimationPlayer.Play(clip).NormalizedTime = at;
             look.AnimationPlayer.Speed = 0;
         }
-        engine.Instantiate(EnemyEffects.Zs, new Vector3(-0.2f, 2.3f, 0), Quaternion.Identity);
-        var eye = new Vector3(0.5f, 3.2f, -15f);
-        AddCamera(engine, eye, Rotations.LookRotation(new Vector3(0.5f, 1.6f, 0) - eye), 45f);
+        engine.Instantiate(EnemyEffects.Zs, new Vector3(0.3f, 2.3f, 1.2f), Quaternion.Identity);
+        var eye = new Vector3(0.3f, 3.4f, -16.5f);
+        AddCamera(engine, eye, Rotations.LookRotation(new Vector3(0.3f, 1.9f, 0.6f) - eye), 45f);
     }
 
     /// <summary>What hits show on bandits: lightning, a magic swirl, a fireball, coins, and a body burning away.</summary>
