@@ -197,11 +197,12 @@ static class ShotScenes
             look.AnimationPlayer.Play(HumanoidClips.Idle()).NormalizedTime = 0.3f;
             look.AnimationPlayer.Speed = 0;
         }
-        var eye = start.TransformPoint(new Vector3(0.1f, 2.1f, 0.4f));
-        AddCamera(engine, eye, Rotations.LookRotation(start.TransformPoint(new Vector3(0.1f, 1.9f, 9f)) - eye), 46f);
+        // Far enough back that the tallest boss's horns and crest stay in the picture.
+        var eye = start.TransformPoint(new Vector3(0.1f, 2.5f, -1.2f));
+        AddCamera(engine, eye, Rotations.LookRotation(start.TransformPoint(new Vector3(0.1f, 2.3f, 9f)) - eye), 46f);
     }
 
-    /// <summary>The five bows upright and side on, each over the arrow it shoots, in two rows.</summary>
+    /// <summary>The five bows upright and side on, each over the arrow it shoots, in three rows.</summary>
     static void BowLineUp(Engine engine)
     {
         engine.Place(MeadowPatch.Build(-20, 40));
@@ -209,14 +210,15 @@ static class ShotScenes
         Template<Vorlyn.Tavrin.Bullets.Bullet>[] arrows = [Arrows.Plain, Arrows.Plain, Arrows.Ricochet, Arrows.Magic, Arrows.Exploding];
         for (var i = 0; i < Bows.All.Count; i++)
         {
-            var (x, y) = i < 3 ? ((i - 1) * 0.95f, 2.05f) : ((i - 3.5f) * 0.95f, 0.75f);
+            // Two to a row and the last alone, so the picture's narrow width holds every bow and arrow whole.
+            var (x, y) = i < 4 ? ((i % 2 - 0.5f) * 1.15f, 2.75f - i / 2 * 1.3f) : (0f, 0.15f);
             var at = centre + new Vector3(x, y, 0);
             var bow = engine.Instantiate(Bows.All[i], at, Rotations.Yaw(-100));
             bow.Transform.Find("Bow")!.LocalRotation = Quaternion.Identity;
             engine.Instantiate(arrows[i], at + new Vector3(-0.4f, -0.62f, 0), Rotations.Yaw(90));
         }
-        var look = centre + new Vector3(0, 1.3f, 0);
-        var eye = look + new Vector3(0, 0.5f, -5.4f);
+        var look = centre + new Vector3(0, 1.45f, 0);
+        var eye = look + new Vector3(0, 0.4f, -5.6f);
         AddCamera(engine, eye, Rotations.LookRotation(look - eye), 45f);
     }
 
