@@ -211,14 +211,14 @@ static class ShotScenes
         for (var i = 0; i < Bows.All.Count; i++)
         {
             // Two to a row and the last alone, so the picture's narrow width holds every bow and arrow whole.
-            var (x, y) = i < 4 ? ((i % 2 - 0.5f) * 1.15f, 2.75f - i / 2 * 1.3f) : (0f, 0.15f);
+            var (x, y) = i < 4 ? ((i % 2 - 0.5f) * 1.15f, 3.35f - i / 2 * 1.3f) : (0f, 0.8f);
             var at = centre + new Vector3(x, y, 0);
             var bow = engine.Instantiate(Bows.All[i], at, Rotations.Yaw(-100));
             bow.Transform.Find("Bow")!.LocalRotation = Quaternion.Identity;
             engine.Instantiate(arrows[i], at + new Vector3(-0.4f, -0.62f, 0), Rotations.Yaw(90));
         }
-        var look = centre + new Vector3(0, 1.45f, 0);
-        var eye = look + new Vector3(0, 0.4f, -5.6f);
+        var look = centre + new Vector3(0, 2.05f, 0);
+        var eye = look + new Vector3(0, 0.3f, -5.9f);
         AddCamera(engine, eye, Rotations.LookRotation(look - eye), 45f);
     }
 

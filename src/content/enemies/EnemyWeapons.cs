@@ -31,7 +31,7 @@ public static class EnemyWeapons
     public const float BowRange = 5f;
 
     /// <summary>How much larger than life a club or axe is drawn.</summary>
-    const float HeldScale = 1.45f;
+    const float HeldScale = 1.3f;
 
     /// <summary>The run clip is keyed for a quicker pace than a bandit's; slowed, the feet stay planted.</summary>
     const float WalkSpeed = 3f;
