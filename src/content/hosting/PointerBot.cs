@@ -18,8 +18,9 @@ namespace Vorlyn.Tavrin.Content.Hosting;
 /// </summary>
 public sealed class PointerBot
 {
-    static readonly Vector2 DrawFrom = new(540, 1100);
-    static readonly Vector2 DrawTo = new(540, 400);
+    // Where a thumb rests, below the middle: the gauge that shows under it stays clear of the foes ahead.
+    static readonly Vector2 DrawFrom = new(540, 760);
+    static readonly Vector2 DrawTo = new(540, 160);
     const int DrawFrames = 8;
     const float SettleTime = 0.06f;
 
