@@ -71,9 +71,29 @@ static class MomentShots
             enemy.Entity.SetMaxHealth(1);
         Reach(bot, () => enemies.Any(e => e.IsDead), 20);
         bot.Step();
+        var fallen = enemies.First(e => e.IsDead).Transform.Position;
         if (close)
-            LookAt(engine, enemies.First(e => e.IsDead).Transform.Position, hero.Transform.Position);
+            LookAt(engine, fallen, hero.Transform.Position);
+        else
+            BesideTheHero(engine, fallen, hero.Transform.Position);
         return engine;
+    }
+
+    /// <summary>
+    /// A camera of its own, closer than the game's, high behind the hero, framing him at the foot of the picture and
+    /// the one he struck at its head, so the hit fills the picture.
+    /// </summary>
+    static void BesideTheHero(Engine engine, Vector3 fallen, Vector3 hero)
+    {
+        var toward = Vector3.Normalize((fallen - hero) with { Y = 0 });
+        var side = Vector3.Cross(Vector3.UnitY, toward);
+        var eye = hero - toward * 3f + side * 0.8f + new Vector3(0, 4.6f, 0);
+        // Aim between the hero's feet and the fallen's head, and open just wide enough for both.
+        var (feet, head) = (Vector3.Normalize(hero - eye), Vector3.Normalize(fallen + new Vector3(0, 2.2f, 0) - eye));
+        var spread = MathF.Acos(Math.Clamp(Vector3.Dot(feet, head), -1f, 1f)) * 180f / MathF.PI;
+        var camera = engine.Place(new SceneObject("Hit camera"));
+        camera.Transform.SetPositionAndRotation(eye, Rotations.LookRotation(feet + head));
+        camera.Add(new Camera { fieldOfView = Math.Clamp(spread * 1.15f, 34f, 52f) });
     }
 
     /// <summary>A camera of its own a few steps from the fallen, on the hero's side, over the game's.</summary>

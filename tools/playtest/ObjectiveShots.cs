@@ -85,14 +85,15 @@ static class ObjectiveShots
         floor.Add(new Merrowin.Platform.Physics.BoxCollider { Size = new Vector3(200, 1, 200) });
         var x = MeadowGround.TrailX(8);
         var held = engine.Place(Vorlyn.Tavrin.Content.Objectives.Props.HostageCage.Build());
-        held.Transform.SetPositionAndRotation(new Vector3(x - 1.2f, 0, 8), Rotations.Yaw(160));
+        held.Transform.SetPositionAndRotation(new Vector3(x - 1f, 0, 8), Rotations.Yaw(160));
         var freed = engine.Place(Vorlyn.Tavrin.Content.Objectives.Props.HostageCage.Build());
-        freed.Transform.SetPositionAndRotation(new Vector3(x + 2.2f, 0, 9), Rotations.Yaw(200));
+        freed.Transform.SetPositionAndRotation(new Vector3(x + 1.5f, 0, 9), Rotations.Yaw(200));
         engine.Step(0.1f);
         engine.Step(0.1f);
         freed.Require<Entity>().TakeHit(new Hit { damage = 10, damageType = DamageType.Normal });
-        var eye = new Vector3(x + 0.5f, 4.5f, -1.5f);
-        AddCamera(engine, eye, Rotations.LookRotation(new Vector3(x + 0.5f, 1.1f, 8.5f) - eye), 50f);
+        // Set to the right of the pair, where the freed villager runs, so he stays in the picture.
+        var eye = new Vector3(x + 1f, 4.6f, -2.6f);
+        AddCamera(engine, eye, Rotations.LookRotation(new Vector3(x + 1.1f, 1.1f, 8.5f) - eye), 50f);
     }
 
     /// <summary>The game screen mid-draw: level label, kills and coins at the top, the bow gauge under the finger.</summary>

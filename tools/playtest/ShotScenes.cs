@@ -199,26 +199,27 @@ static class ShotScenes
             look.AnimationPlayer.Play(HumanoidClips.Idle()).NormalizedTime = 0.3f;
             look.AnimationPlayer.Speed = 0;
         }
-        var eye = start.TransformPoint(new Vector3(0.1f, 2.1f, 0.4f));
-        AddCamera(engine, eye, Rotations.LookRotation(start.TransformPoint(new Vector3(0.1f, 1.9f, 9f)) - eye), 46f);
+        // Far enough back that the tallest boss's horns and crest stay in the picture.
+        var eye = start.TransformPoint(new Vector3(0.1f, 2.5f, -1.2f));
+        AddCamera(engine, eye, Rotations.LookRotation(start.TransformPoint(new Vector3(0.1f, 2.3f, 9f)) - eye), 46f);
     }
 
-    /// <summary>The bows upright and side on, each over the arrow it shoots, in two rows.</summary>
+    /// <summary>The bows upright and side on, each over the arrow it shoots, two to a row.</summary>
     static void BowLineUp(Engine engine)
     {
         engine.Place(MeadowPatch.Build(-20, 40));
         var centre = new Vector3(MeadowGround.TrailX(0), MeadowGround.Height(MeadowGround.TrailX(0), 0), 0);
         for (var i = 0; i < Bows.All.Count; i++)
         {
-            // Three to a row, each row centred.
-            var inRow = Math.Min(3, Bows.All.Count - i / 3 * 3);
-            var at = centre + new Vector3((i % 3 - (inRow - 1) / 2f) * 0.95f, 2.05f - i / 3 * 1.3f, 0);
+            // Two to a row, each row centred, so the picture's narrow width holds every bow and arrow whole.
+            var inRow = Math.Min(2, Bows.All.Count - i / 2 * 2);
+            var at = centre + new Vector3((i % 2 - (inRow - 1) / 2f) * 1.15f, 3.35f - i / 2 * 1.3f, 0);
             var bow = engine.Instantiate(Bows.All[i], at, Rotations.Yaw(-100));
             bow.Transform.Find("Bow")!.LocalRotation = Quaternion.Identity;
             engine.Instantiate(ArrowOf(Bows.All[i]), at + new Vector3(-0.4f, -0.62f, 0), Rotations.Yaw(90));
         }
-        var look = centre + new Vector3(0, 1.3f, 0);
-        var eye = look + new Vector3(0, 0.5f, -5.4f);
+        var look = centre + new Vector3(0, 2.05f, 0);
+        var eye = look + new Vector3(0, 0.3f, -5.9f);
         AddCamera(engine, eye, Rotations.LookRotation(look - eye), 45f);
     }
 
@@ -299,28 +300,28 @@ static class ShotScenes
     static void Bandits(Engine engine)
     {
         engine.Place(MeadowPatch.Build(-20, 40));
-        var hero = engine.Place(HeroModel.Build());
-        hero.Transform.Position = new Vector3(-3.2f, 0, 0);
-        (Template<EnemyModel> Model, string Weapon, AnimationClip Clip, float At, float X)[] cast =
+        var hero = Standing(engine.Place(HeroModel.Build()));
+        hero.Transform.SetPositionAndRotation(new Vector3(-2.3f, 0, -0.6f), Rotations.Yaw(160));
+        (Template<EnemyModel> Model, string Weapon, AnimationClip Clip, float At, Vector2 Spot)[] cast =
         [
-            (MeadowEnemies.Bandit, EnemyWeapons.ClubId, HumanoidClips.MeleeSwing(), 0.3f, -1.6f),
-            (MeadowEnemies.Archer, EnemyWeapons.BowId, HumanoidClips.Idle(), 0.5f, -0.2f),
-            (MeadowEnemies.Brute, EnemyWeapons.AxeId, HumanoidClips.Run(), 0.3f, 1.5f),
-            (MeadowEnemies.Chieftain, EnemyWeapons.AxeId, HumanoidClips.Idle(), 0.2f, 4.2f),
+            (MeadowEnemies.Bandit, EnemyWeapons.ClubId, HumanoidClips.MeleeSwing(), 0.3f, new(-1.0f, 0.4f)),
+            (MeadowEnemies.Archer, EnemyWeapons.BowId, HumanoidClips.Idle(), 0.5f, new(0.3f, 1.2f)),
+            (MeadowEnemies.Brute, EnemyWeapons.AxeId, HumanoidClips.Run(), 0.3f, new(1.4f, 0f)),
+            (MeadowEnemies.Chieftain, EnemyWeapons.AxeId, HumanoidClips.Idle(), 0.2f, new(3.0f, 2.2f)),
         ];
-        foreach (var (model, weapon, clip, at, x) in cast)
+        foreach (var (model, weapon, clip, at, spot) in cast)
         {
             var bandit = engine.Place(model.Build());
-            bandit.Transform.SetPositionAndRotation(new Vector3(x, 0, 0), Rotations.Yaw(200));
+            bandit.Transform.SetPositionAndRotation(new Vector3(spot.X, 0, spot.Y), Rotations.Yaw(200));
             var look = bandit.Require<EnemyModel>();
             var weaponModel = EnemyWeapons.All.First(w => w.Name == weapon).Build();
             weaponModel.Transform.SetParent(look.WeaponHolder.Transform, keepWorldPlace: false);
             look.AnimationPlayer.Play(clip).NormalizedTime = at;
             look.AnimationPlayer.Speed = 0;
         }
-        engine.Instantiate(EnemyEffects.Zs, new Vector3(-0.2f, 2.3f, 0), Quaternion.Identity);
-        var eye = new Vector3(0.5f, 3.2f, -15f);
-        AddCamera(engine, eye, Rotations.LookRotation(new Vector3(0.5f, 1.6f, 0) - eye), 45f);
+        engine.Instantiate(EnemyEffects.Zs, new Vector3(0.3f, 2.3f, 1.2f), Quaternion.Identity);
+        var eye = new Vector3(0.3f, 3.4f, -16.5f);
+        AddCamera(engine, eye, Rotations.LookRotation(new Vector3(0.3f, 1.9f, 0.6f) - eye), 45f);
     }
 
     /// <summary>What hits show on bandits: lightning, a magic swirl, a fireball, coins, and a body burning away.</summary>

@@ -30,6 +30,9 @@ public static class EnemyWeapons
     /// <summary>How far an archer shoots from.</summary>
     public const float BowRange = 5f;
 
+    /// <summary>How much larger than life a club or axe is drawn.</summary>
+    const float HeldScale = 1.3f;
+
     /// <summary>The run clip is keyed for a quicker pace than a bandit's; slowed, the feet stay planted.</summary>
     const float WalkSpeed = 3f;
 
@@ -53,8 +56,10 @@ public static class EnemyWeapons
     {
         var root = new SceneObject(name);
         var model = root.AddChild(new SceneObject("Model"));
-        // Held in the fist, sticking out forward and a little up.
+        // Held in the fist, sticking out forward and a little up; drawn larger than life, so that it reads from the
+        // game's camera as what the enemy will hit with.
         model.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.35f);
+        model.Transform.LocalScale = new Vector3(HeldScale);
         model.Add(new MeshRenderer { mesh = mesh, releaseMeshWithRenderer = true });
 
         var reachVolume = root.AddChild(new SceneObject("Reach"));

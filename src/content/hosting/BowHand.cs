@@ -10,10 +10,10 @@ namespace Vorlyn.Tavrin.Content.Hosting;
 /// A bot's hand on the bow: it follows the level's hero, hears when he aims and when his line falls on a target,
 /// and drags down to draw and lifts to let go, by pointer events alone.
 /// </summary>
-sealed class BowHand(ScriptedPointer pointer)
+/// <param name="drawFrom">Where the finger goes down, in canvas units.</param>
+/// <param name="drawTo">Where the drag ends, at full draw.</param>
+sealed class BowHand(ScriptedPointer pointer, Vector2 drawFrom, Vector2 drawTo)
 {
-    static readonly Vector2 DrawFrom = new(540, 1100);
-    static readonly Vector2 DrawTo = new(540, 400);
     const int DrawFrames = 8;
 
     bool targeted;
@@ -31,14 +31,14 @@ sealed class BowHand(ScriptedPointer pointer)
     {
         if (DrawFrame < 0)
         {
-            pointer.Down(DrawFrom);
+            pointer.Down(drawFrom);
             DrawFrame = 0;
             return false;
         }
         if (DrawFrame < DrawFrames)
         {
             DrawFrame++;
-            pointer.MoveTo(Vector2.Lerp(DrawFrom, DrawTo, DrawFrame / (float)DrawFrames));
+            pointer.MoveTo(Vector2.Lerp(drawFrom, drawTo, DrawFrame / (float)DrawFrames));
             return false;
         }
         return true;

@@ -62,7 +62,7 @@ public sealed class CampaignBot
         Style = style;
         random = new Random(seed);
         pointer = new ScriptedPointer(InputSystem.Of(host.Engine));
-        hand = new BowHand(pointer);
+        hand = new BowHand(pointer, new Vector2(540, 1100), new Vector2(540, 400));
         container = SceneContext.ApplicationContainer(host.Engine) ?? throw new InvalidOperationException("The game has not booted");
     }
 

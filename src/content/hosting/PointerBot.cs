@@ -17,6 +17,9 @@ namespace Vorlyn.Tavrin.Content.Hosting;
 /// </summary>
 public sealed class PointerBot
 {
+    // Where a thumb rests, below the middle: the gauge that shows under it stays clear of the foes ahead.
+    static readonly Vector2 DrawFrom = new(540, 760);
+    static readonly Vector2 DrawTo = new(540, 160);
     const float SettleTime = 0.06f;
 
     readonly HeadlessHost host;
@@ -31,7 +34,7 @@ public sealed class PointerBot
     {
         this.host = host;
         pointer = new ScriptedPointer(InputSystem.Of(host.Engine));
-        hand = new BowHand(pointer);
+        hand = new BowHand(pointer, DrawFrom, DrawTo);
         container = SceneContext.ApplicationContainer(host.Engine) ?? throw new InvalidOperationException("The game has not booted");
     }
 

@@ -114,7 +114,10 @@ public static class HeroModel
         for (var i = 0; i < shell.Length; i++)
             lining[shell.Length - 1 - i] = shell[i] * new Vector2(0.93f, 1f);
         b.Lathe(lining, 12, Palette.HeroTealDark.Shade(0.8f), hood);
-        b.Taper(0.3f, 0.305f, 0.03f, 12, Palette.HeroGold, Matrix4x4.CreateTranslation(0, 0.19f, 0) * hood);
+        // A rolled gold lip round the opening, narrow enough that the dark lining shows between it and the face; two
+        // bands, as many triangles as a flat ring.
+        ReadOnlySpan<Vector2> lip = [new(0.3f, 0.165f), new(0.318f, 0.192f), new(0.272f, 0.214f)];
+        b.Lathe(lip, 12, Palette.HeroGold, hood, band => band == 0 ? Palette.HeroGold.Shade(0.8f) : Palette.HeroGold);
         b.Cone(0.14f, 0.28f, 6, Palette.HeroTeal, Matrix4x4.CreateRotationX(-2.4f) * Matrix4x4.CreateTranslation(head + new Vector3(0, 0.05f, -0.34f)));
 
         foreach (var side in (ReadOnlySpan<string>)["L", "R"])

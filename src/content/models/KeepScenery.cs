@@ -7,9 +7,12 @@ namespace Vorlyn.Tavrin.Content.Models;
 public static class KeepScenery
 {
     public static readonly Color Floor = Color.FromHex("#5C5470");
-    public static readonly Color FloorLight = Color.FromHex("#686080");
-    public static readonly Color FloorDark = Color.FromHex("#4E4762");
+    public static readonly Color FloorLight = Color.FromHex("#7E7290");
+    public static readonly Color FloorDark = Color.FromHex("#463F5A");
     public static readonly Color Trail = Color.FromHex("#8E85A3");
+
+    /// <summary>Flagstones warmed by the braziers and the dusk.</summary>
+    public static readonly Color FloorWarm = Color.FromHex("#7A5E66");
     static readonly Color StoneA = Color.FromHex("#847C9A");
     static readonly Color StoneB = Color.FromHex("#736B8A");
     static readonly Color StoneDark = Color.FromHex("#5A5270");

@@ -6,8 +6,8 @@ namespace Vorlyn.Tavrin.Content.Models;
 public static class Palette
 {
     public static readonly Color Grass = Color.FromHex("#7BC950");
-    public static readonly Color GrassLight = Color.FromHex("#92D862");
-    public static readonly Color GrassDark = Color.FromHex("#66B443");
+    public static readonly Color GrassLight = Color.FromHex("#9CDC66");
+    public static readonly Color GrassDark = Color.FromHex("#5FAD40");
     public static readonly Color Trail = Color.FromHex("#E9D8A6");
     public static readonly Color Bark = Color.FromHex("#8A5A3B");
     public static readonly Color Leaves = Color.FromHex("#4FA83D");

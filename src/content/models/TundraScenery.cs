@@ -10,6 +10,12 @@ public static class TundraScenery
     public static readonly Color SnowLight = Color.FromHex("#F8FBFF");
     public static readonly Color SnowShade = Color.FromHex("#D4E2F0");
     public static readonly Color Trail = Color.FromHex("#B9CCE0");
+
+    /// <summary>The open snowfield, a shade under the drifts and caps so they stand out on it.</summary>
+    public static readonly Color SnowField = Color.FromHex("#DDE8F4");
+
+    /// <summary>The blue of snow in the hollows between drifts.</summary>
+    public static readonly Color SnowDrift = Color.FromHex("#BDD1EA");
     static readonly Color Pine = Color.FromHex("#2F6E56");
     static readonly Color PineDark = Color.FromHex("#245845");
     static readonly Color Ice = Color.FromHex("#9FDCF2");

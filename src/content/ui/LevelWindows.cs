@@ -75,10 +75,11 @@ public static class LevelWindows
         var root = Screen(nameof(LevelCompletedWindow), shade: true);
         var window = root.Add(new LevelCompletedWindow());
         root.Add(new BumpCrossFader());
-        root.AddChild(Banner("Level complete!", Palette.Green));
+        // A slimmer banner under the map in the sky, the bar toward the next bow just over Next: the hero's face
+        // stays clear between them.
+        root.AddChild(Banner("Level complete!", Palette.Green, y: 0.76f, height: 190));
         root.AddChild(CoinCounter(new(0.86f, 0.955f)));
-        // The map in the sky above the banner, the bar toward the next bow just over Next: the hero stays in view.
-        root.AddChild(GameViews.Map(new(0.5f, 0.84f)));
+        root.AddChild(GameViews.Map(new(0.5f, 0.858f)));
         root.AddChild(GameViews.ProgressBar(new(0.5f, 0.37f)));
         var next = root.AddChild(Widgets.Button("Next", new(0.5f, 0.25f), WideButton, "Next", Palette.Green, IconSprites.Next, 80).Object);
         next.Require<Button>().OnClick.AddListener(window.Next);
@@ -127,14 +128,15 @@ public static class LevelWindows
     {
         var root = Widgets.Fill(name);
         if (shade)
-            root.Add(new Image { Color = Palette.Shade });
+            // Darker behind the banner at the top, light over the hero, whose win or fall is the picture.
+            root.Add(new Image { Color = Palette.Shade.WithAlpha(0.5f), BottomColor = Palette.Shade.WithAlpha(0.12f) });
         return root;
     }
 
-    static SceneObject Banner(string text, Color color)
+    static SceneObject Banner(string text, Color color, float y = 0.8f, float height = 230)
     {
-        var banner = Widgets.Panel("Banner", new(0.5f, 0.8f), new(900, 230), color, 60);
-        Widgets.Label(banner.AddChild(Widgets.Element("Text", new(0.5f), new(860, 200), new(0, 6))), $"<b>{text}</b>", 104);
+        var banner = Widgets.Panel("Banner", new(0.5f, y), new(900, height), color, 60);
+        Widgets.Label(banner.AddChild(Widgets.Element("Text", new(0.5f), new(860, height - 30), new(0, 6))), $"<b>{text}</b>", MathF.Min(104, height * 0.5f));
         return banner;
     }
 

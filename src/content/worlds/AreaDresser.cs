@@ -252,7 +252,8 @@ public sealed class AreaDresser
 
     Mesh GroundMesh(Vector2 min, Vector2 max, float cell = 2f)
     {
-        var b = new ModelBuilder(Settings.Seed) { Variation = 0.025f };
+        // Flagstones shade square by square; a shade of each triangle's own would split them along the diagonal.
+        var b = new ModelBuilder(Settings.Seed) { Variation = look.Tiles > 0f ? 0f : 0.025f };
         var columns = (int)MathF.Ceiling((max.X - min.X) / cell);
         var rows = (int)MathF.Ceiling((max.Y - min.Y) / cell);
         var heights = new float[columns + 1, rows + 1];
@@ -268,21 +269,22 @@ public sealed class AreaDresser
             for (var c = 0; c < columns; c++)
             {
                 // Alternate the diagonal so the facets do not line up into stripes.
+                var stone = (Shade: MeadowGround.Noise(c * 7.31f + 0.5f, r * 5.17f + 0.5f) * 0.5f + 0.5f, Accent: MeadowGround.Noise(c * 3.73f + 0.5f, r * 9.11f + 0.5f) > 0.33f);
                 if (((r + c) & 1) == 0)
                 {
-                    Face(P(c, r), P(c, r + 1), P(c + 1, r + 1));
-                    Face(P(c, r), P(c + 1, r + 1), P(c + 1, r));
+                    Face(P(c, r), P(c, r + 1), P(c + 1, r + 1), stone);
+                    Face(P(c, r), P(c + 1, r + 1), P(c + 1, r), stone);
                 }
                 else
                 {
-                    Face(P(c, r), P(c, r + 1), P(c + 1, r));
-                    Face(P(c + 1, r), P(c, r + 1), P(c + 1, r + 1));
+                    Face(P(c, r), P(c, r + 1), P(c + 1, r), stone);
+                    Face(P(c + 1, r), P(c, r + 1), P(c + 1, r + 1), stone);
                 }
             }
         }
         return b.ToMesh("Ground");
 
-        void Face(Vector3 p0, Vector3 p1, Vector3 p2)
+        void Face(Vector3 p0, Vector3 p1, Vector3 p2, (float Shade, bool Accent) stone)
         {
             tri[0] = p0;
             tri[1] = p1;
@@ -293,6 +295,13 @@ public sealed class AreaDresser
                 : Color.Lerp(look.Base, look.Dark, Math.Clamp((0.2f - patch) * 1.6f, 0f, 1f));
             // Trodden ground beside the trail.
             var worn = 1f - Math.Clamp((DistanceToPath(new Vector2(center.X, center.Z)) - MeadowGround.TrailHalfWidth) / 2.5f, 0f, 1f);
+            // A flagstone is a whole square, lighter or darker than its neighbours by its own share.
+            if (look.Tiles > 0f)
+            {
+                ground = Color.Lerp(ground, Color.Lerp(look.Dark, look.Light, stone.Shade), look.Tiles * 0.65f);
+                if (stone.Accent && look.TileAccent is { } accent)
+                    ground = Color.Lerp(ground, accent, look.Tiles * 0.45f);
+            }
             b.Polygon(tri, Color.Lerp(ground, look.Worn, worn * 0.6f), Vector3.UnitY);
         }
     }

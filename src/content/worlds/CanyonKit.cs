@@ -28,7 +28,8 @@ sealed class CanyonKit : WorldKit
     public override void Dress(AreaDresser area)
     {
         var seed = area.Settings.Seed;
-        Landmarks.Place(area, "Arch", C.Arch(seed), radius: 10f, ahead: new(0f, 24f), behind: new(3f, -42f), clearance: -20f);
+        // Behind the start it stands far out on the home view's line past the hero, so both legs and the span show.
+        Landmarks.Place(area, "Arch", C.Arch(seed), radius: 10f, ahead: new(0f, 24f), behind: new(-14f, -54f), clearance: -20f);
 
         // The canyon's walls: mesas from a dozen units out, so the trail runs down a broad valley.
         var mesas = Enumerable.Range(0, 5).Select(i => C.Mesa(seed * 41 + i, 7f + i * 1.6f, 4.2f + i * 0.5f)).ToArray();

@@ -10,7 +10,7 @@ sealed class KeepKit : WorldKit
 {
     public override string Id => "keep";
 
-    public override GroundLook Ground { get; } = new(K.Floor, K.FloorLight, K.FloorDark, K.Trail, Roll: 0.35f, RollScale: 0.15f);
+    public override GroundLook Ground { get; } = new(K.Floor, K.FloorLight, K.FloorDark, K.Trail, Roll: 0f) { Tiles = 1f, TileAccent = K.FloorWarm };
 
     public override SceneLighting Lighting() => new()
     {
@@ -20,7 +20,8 @@ sealed class KeepKit : WorldKit
         HazeStart = 16f,
         SunColor = new Color(1f, 0.72f, 0.52f),
         SunIntensity = 0.9f,
-        SunDirection = Vector3.Normalize(new Vector3(-0.55f, -0.55f, 0.6f)),
+        // High enough that towers and walls cast short shadows, not bands across the courtyard.
+        SunDirection = Vector3.Normalize(new Vector3(-0.5f, -0.8f, 0.45f)),
         AmbientSky = new Color(0.42f, 0.36f, 0.58f),
         AmbientGround = new Color(0.36f, 0.24f, 0.26f),
         RimColor = new Color(1f, 0.6f, 0.45f),

@@ -9,7 +9,7 @@ sealed class TundraKit : WorldKit
 {
     public override string Id => "tundra";
 
-    public override GroundLook Ground { get; } = new(T.Snow, T.SnowLight, T.SnowShade, T.Trail, Roll: 1.3f, RollScale: 0.1f);
+    public override GroundLook Ground { get; } = new(T.SnowField, T.Snow, T.SnowDrift, T.Trail, Roll: 0.6f, RollScale: 0.1f);
 
     public override SceneLighting Lighting() => new()
     {
@@ -17,12 +17,13 @@ sealed class TundraKit : WorldKit
         SkyHorizon = Color.FromHex("#F2F8FF"),
         HazeColor = Color.FromHex("#EAF2FC"),
         SunColor = new Color(1f, 0.96f, 0.9f),
-        SunIntensity = 0.62f,
+        // Snow is near white: a softer sky light keeps the sunlit slopes from burning out and the shaded ones blue.
+        SunIntensity = 0.6f,
         SunDirection = Vector3.Normalize(new Vector3(0.55f, -0.7f, 0.45f)),
-        AmbientSky = new Color(0.5f, 0.56f, 0.7f),
-        AmbientGround = new Color(0.42f, 0.45f, 0.52f),
+        AmbientSky = new Color(0.42f, 0.49f, 0.66f),
+        AmbientGround = new Color(0.34f, 0.38f, 0.5f),
         RimColor = new Color(0.85f, 0.92f, 1f),
-        ShadowStrength = 0.6f,
+        ShadowStrength = 0.7f,
     };
 
     public override void Dress(AreaDresser area)

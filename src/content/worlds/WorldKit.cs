@@ -24,6 +24,15 @@ public abstract class WorldKit
 /// </summary>
 public sealed record GroundLook(Color Base, Color Light, Color Dark, Color Trail, float Roll = 1f, float RollScale = 0.12f)
 {
+    /// <summary>
+    /// How far each square of the ground's grid is shaded on its own, from 0 to 1: a paved floor reads as flagstones
+    /// without a triangle more.
+    /// </summary>
+    public float Tiles { get; init; }
+
+    /// <summary>A colour that one flagstone in three leans toward, so a paved floor is not one flat hue.</summary>
+    public Color? TileAccent { get; init; }
+
     /// <summary>The ground just beside the trail, trodden toward the trail's colour.</summary>
     public Color Worn { get; init; } = Color.Lerp(Base, Trail, 0.35f);
 

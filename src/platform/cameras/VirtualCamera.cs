@@ -82,9 +82,11 @@ public sealed class VirtualCamera : Component
             Transform.Position = position;
         }
         var rotation = Transform.Rotation;
+        Vector3? focus = null;
         if (lookAt is { Object.IsDestroyed: false })
         {
-            var direction = lookAt.Position + InFollowSpace(lookAtOffset, lookAt) - position;
+            focus = lookAt.Position + InFollowSpace(lookAtOffset, lookAt);
+            var direction = focus.Value - position;
             // A target on the camera gives no direction: the camera keeps its heading.
             if (direction.LengthSquared() > 1e-8f)
             {
@@ -94,7 +96,7 @@ public sealed class VirtualCamera : Component
             }
         }
         snap = false;
-        State = AddNoise(new CameraState(position, rotation, fieldOfView), deltaTime);
+        State = AddNoise(new CameraState(position, rotation, fieldOfView, focus), deltaTime);
     }
 
     CameraState AddNoise(CameraState state, float deltaTime)

@@ -96,6 +96,27 @@ public class CameraTests
     }
 
     [Fact]
+    public void AWideTurnBetweenTwoCamerasOnOneTargetKeepsTheTargetInView()
+    {
+        // A low view of the hero's face, then one high over his shoulder: a straight blend passes over his head.
+        var hero = engine.Place(new SceneObject("Hero"));
+        var home = Camera("Home", new Vector3(1.2f, 1.5f, 4.6f), priority: 10, fov: 45);
+        home.LookAt = hero.Transform;
+        home.lookAtOffset = new Vector3(0, 1.25f, 0);
+        engine.Step(Frame);
+        var game = Camera("Game", new Vector3(0, 9.5f, -6.5f), priority: 20);
+        game.LookAt = hero.Transform;
+        game.lookAtOffset = new Vector3(0, 0, 3);
+        for (var i = 0; i < 60; i++)
+        {
+            engine.Step(Frame);
+            var toHero = Vector3.Normalize(hero.Transform.Position + new Vector3(0, 1, 0) - brain.Transform.Position);
+            Assert.True(Vector3.Dot(brain.Transform.Forward, toHero) > MathF.Cos(20 * MathF.PI / 180), $"frame {i}");
+            Assert.True(Vector3.Distance(brain.Transform.Position, hero.Transform.Position) > 3.5f, $"frame {i}");
+        }
+    }
+
+    [Fact]
     public void LookAtATargetOnTheCameraKeepsTheHeading()
     {
         var camera = Camera("Close", new Vector3(1, 1, 1), priority: 10);
