@@ -22,6 +22,7 @@ public sealed class RoadWindowTests : IDisposable
         using var display = new VirtualDisplay();
         var data = Path.Combine(root, "data");
         var journal = Path.Combine(data, "analytics.jsonl");
+        var log = Path.Combine(data, "game.log");
         using (var game = GameProcess.Start(AppContext.BaseDirectory, $"--data-dir {data} --window {width}x{height} --seed 7", new Dictionary<string, string?> { ["DISPLAY"] = display.Name }))
         {
             var window = Until(() => display.FindWindow("Tavrin"), TimeSpan.FromSeconds(20));
@@ -29,9 +30,17 @@ public sealed class RoadWindowTests : IDisposable
             Assert.True(Until(() => Journal(journal).Contains("\"activate_app\"") ? "home" : null, TimeSpan.FromSeconds(20)) is not null, game.Output);
             Thread.Sleep(500);
 
-            // A tap anywhere but the settings starts the level.
-            display.Click(window, width / 2, height * 2 / 3);
-            Assert.True(Until(() => Journal(journal).Contains("\"LevelStarted\"") ? "started" : null, TimeSpan.FromSeconds(10)) is not null, game.Output);
+            // A tap anywhere but the settings starts the level; on a busy machine the home screen may not yet listen.
+            var started = Until(() =>
+            {
+                if (!Journal(journal).Contains("\"LevelStarted\""))
+                {
+                    display.Click(window, width / 2, height * 2 / 3);
+                    Thread.Sleep(700);
+                }
+                return Journal(journal).Contains("\"LevelStarted\"") ? "started" : null;
+            }, TimeSpan.FromSeconds(20));
+            Assert.True(started is not null, Told(game, data));
 
             // Drag down to draw and let go, again and again, as the aim sweeps over the stop's sleepers.
             var clock = Stopwatch.StartNew();
@@ -43,14 +52,20 @@ public sealed class RoadWindowTests : IDisposable
             }
             Assert.Contains("\"result\":\"win\"", Journal(journal));
 
-            // The completed window's Next stands wide and centred, three quarters down.
+            // The completed window's Next stands wide and centred, three quarters down. It is pressed until the
+            // second level loads; a press that comes after that only starts the second level, which changes nothing
+            // that is looked at here.
             var next = Until(() =>
             {
-                display.Click(window, width / 2, height * 3 / 4);
-                Thread.Sleep(700);
-                return File.Exists(Path.Combine(data, "save.dat")) && Journal(journal).Split('\n').Count(l => l.Contains("\"LevelStarted\"")) == 1 ? "saved" : null;
+                if (!Journal(log).Contains("Loading level 2"))
+                {
+                    display.Click(window, width / 2, height * 3 / 4);
+                    Thread.Sleep(700);
+                }
+                return Journal(log).Contains("Loading level 2") ? "next" : null;
             }, TimeSpan.FromSeconds(30));
-            Assert.True(next is not null, game.Output);
+            Assert.True(next is not null, Told(game, data));
+            Assert.True(Until(() => File.Exists(Path.Combine(data, "save.dat")) ? "saved" : null, TimeSpan.FromSeconds(20)) is not null, Told(game, data));
 
             game.Signal(15);
             Assert.True(game.WaitForExit(TimeSpan.FromSeconds(20)), game.Output);
@@ -64,6 +79,12 @@ public sealed class RoadWindowTests : IDisposable
         var coin = container.Resolve<MoneyFactory>().TypeOf(new Coin().Name);
         Assert.True(container.Resolve<IWallet>().GetAmountOf(coin) > (Amount)0);
     }
+
+    /// <summary>What the game said: its terminal, the end of its log and of its analytics journal.</summary>
+    static string Told(GameProcess game, string data) =>
+        $"{game.Output}\n--- game.log\n{Tail(Path.Combine(data, "game.log"))}\n--- analytics.jsonl\n{Tail(Path.Combine(data, "analytics.jsonl"))}";
+
+    static string Tail(string path) => string.Join('\n', Journal(path).Split('\n').TakeLast(40));
 
     static string Journal(string path)
     {

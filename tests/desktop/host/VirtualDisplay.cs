@@ -6,25 +6,30 @@ namespace Tavrin.Tests.Host;
 /// <summary>An X server of its own for a test, with tools to find the game's window, look at it and click it.</summary>
 sealed class VirtualDisplay : IDisposable
 {
-    static int next = 60 + Environment.ProcessId % 100;
     readonly Process server;
 
+    /// <summary>
+    /// Starts Xvfb on a display number it finds free itself and waits until it says it listens. A number picked
+    /// here could be taken by another run on the same machine, or left with a stale socket by a server that was
+    /// killed, and a socket file that exists says nothing about a server being ready.
+    /// </summary>
     public VirtualDisplay(int width = 1280, int height = 1024)
     {
-        Number = Interlocked.Increment(ref next);
-        server = Process.Start(new ProcessStartInfo("Xvfb", $":{Number} -screen 0 {width}x{height}x24 -nolisten tcp")
+        server = Process.Start(new ProcessStartInfo("Xvfb", $"-displayfd 1 -screen 0 {width}x{height}x24 -nolisten tcp")
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
         }) ?? throw new InvalidOperationException("Xvfb did not start: ./test.sh installs it");
-        var socket = $"/tmp/.X11-unix/X{Number}";
-        var waited = Stopwatch.StartNew();
-        while (!File.Exists(socket))
+        // Xvfb's complaints are read away, or a full pipe would stop the server mid-test.
+        server.ErrorDataReceived += (_, _) => { };
+        server.BeginErrorReadLine();
+        var announced = server.StandardOutput.ReadLineAsync();
+        if (!announced.Wait(TimeSpan.FromSeconds(20)) || !int.TryParse(announced.Result, NumberStyles.None, CultureInfo.InvariantCulture, out var number))
         {
-            if (server.HasExited || waited.Elapsed > TimeSpan.FromSeconds(10))
-                throw new InvalidOperationException($"Xvfb :{Number} did not come up");
-            Thread.Sleep(20);
+            Dispose();
+            throw new InvalidOperationException("Xvfb did not come up");
         }
+        Number = number;
     }
 
     public int Number { get; }
@@ -44,15 +49,14 @@ sealed class VirtualDisplay : IDisposable
         return (values["X"], values["Y"], values["WIDTH"], values["HEIGHT"]);
     }
 
-    /// <summary>The window's pixels as RGB rows, read with xwd (part of the X tools the tests install).</summary>
+    /// <summary>
+    /// The window's pixels as RGB rows, read with xwd (part of the X tools the tests install); an empty picture
+    /// when the window could not be read, as while it is still being mapped.
+    /// </summary>
     public Picture Capture(string window)
     {
-        var info = new ProcessStartInfo("xwd", $"-silent -id {window}") { RedirectStandardOutput = true, UseShellExecute = false };
-        info.Environment["DISPLAY"] = Name;
-        using var xwd = Process.Start(info)!;
         using var data = new MemoryStream();
-        xwd.StandardOutput.BaseStream.CopyTo(data);
-        xwd.WaitForExit();
+        Run("xwd", $"-silent -id {window}", data);
         return Picture.FromXwd(data.ToArray());
     }
 
@@ -60,18 +64,34 @@ sealed class VirtualDisplay : IDisposable
 
     public string Run(string tool, string arguments)
     {
+        using var output = new MemoryStream();
+        Run(tool, arguments, output);
+        return System.Text.Encoding.UTF8.GetString(output.ToArray());
+    }
+
+    /// <summary>Runs an X tool on this display; one that has not finished within half a minute is killed, so a test fails instead of hanging.</summary>
+    void Run(string tool, string arguments, Stream output)
+    {
         var info = new ProcessStartInfo(tool, arguments) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         info.Environment["DISPLAY"] = Name;
         using var process = Process.Start(info)!;
-        var output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        return output;
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginErrorReadLine();
+        var copied = process.StandardOutput.BaseStream.CopyToAsync(output);
+        if (!process.WaitForExit(TimeSpan.FromSeconds(30)))
+            process.Kill();
+        copied.Wait(TimeSpan.FromSeconds(5));
     }
 
+    /// <summary>Ends the server with SIGTERM, so that it removes its socket and lock file.</summary>
     public void Dispose()
     {
         if (!server.HasExited)
-            server.Kill();
+        {
+            Process.Start("kill", ["-TERM", server.Id.ToString(CultureInfo.InvariantCulture)])!.WaitForExit();
+            if (!server.WaitForExit(TimeSpan.FromSeconds(5)))
+                server.Kill();
+        }
         server.WaitForExit();
         server.Dispose();
     }
