@@ -55,8 +55,9 @@ public sealed class TextureAtlas(int width, int height, int bytesPerPixel)
         UsedHeight = Math.Max(UsedHeight, rows);
         if (UsedHeight * width * bytesPerPixel <= pixels.Length)
             return;
-        // Room is taken in steps of a doubling, up to the whole texture, so a growing atlas copies little.
-        var capacity = Math.Min(height, Math.Max(UsedHeight, Math.Max(64, pixels.Length / (width * bytesPerPixel) * 2)));
+        // Room is taken a quarter of the texture first, then in doublings, so an atlas seldom grows (each growth is
+        // a large copy) and a mostly empty one still costs a fraction of the whole.
+        var capacity = Math.Min(height, Math.Max(UsedHeight, Math.Max(height / 4, pixels.Length / (width * bytesPerPixel) * 2)));
         Array.Resize(ref pixels, capacity * width * bytesPerPixel);
     }
 }
