@@ -298,7 +298,7 @@ static class BenchVerb
         var info = GC.GetGCMemoryInfo();
         var status = File.Exists("/proc/self/status") ? File.ReadAllLines("/proc/self/status") : [];
         string Field(string name) => status.FirstOrDefault(l => l.StartsWith(name + ":", StringComparison.Ordinal))?[(name.Length + 1)..].Trim() ?? "?";
-        Console.WriteLine($"memory {when}: managed heap {GC.GetTotalMemory(false) / 1048576.0:F0} MB (at the last collection {info.HeapSizeBytes / 1048576.0:F0} MB, committed {info.TotalCommittedBytes / 1048576.0:F0} MB, large objects {info.GenerationInfo[3].SizeAfterBytes / 1048576.0:F0} MB), resident {Field("VmRSS")} (anonymous {Field("RssAnon")}, files {Field("RssFile")}, peak {Field("VmHWM")})");
+        Console.WriteLine($"memory {when}: managed heap {GC.GetTotalMemory(false) / 1048576.0:F0} MB (at the last collection {info.HeapSizeBytes / 1048576.0:F0} MB, committed {info.TotalCommittedBytes / 1048576.0:F0} MB, large objects {info.GenerationInfo[3].SizeAfterBytes / 1048576.0:F0} MB; {GC.CollectionCount(2)} full collections, {GC.GetTotalPauseDuration().TotalMilliseconds:F0} ms paused), resident {Field("VmRSS")} (anonymous {Field("RssAnon")}, files {Field("RssFile")}, peak {Field("VmHWM")})");
     }
 
     /// <summary>Prints what the drawn meshes keep on the CPU: positions, normals, colours, bone weights and indices.</summary>
