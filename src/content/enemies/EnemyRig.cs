@@ -17,6 +17,9 @@ namespace Vorlyn.Tavrin.Content.Enemies;
 /// </summary>
 public static class EnemyRig
 {
+    /// <summary>Built once and shared, as a clip is only read.</summary>
+    static readonly AnimationClip Death = HumanoidClips.Death();
+
     /// <summary>The radius of a plain enemy's body.</summary>
     public const float BodyRadius = 0.55f;
 
@@ -68,7 +71,7 @@ public static class EnemyRig
             weaponHolder = weaponHolder,
             collider = collider,
             fxRoots = fxRoots,
-            death = new ClipTransition(HumanoidClips.Death(), FadeDuration: 0.12f),
+            death = new ClipTransition(Death, FadeDuration: 0.12f),
             skinnedMesh = skin,
         });
         return root;

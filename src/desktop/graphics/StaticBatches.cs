@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Merrowin.Platform.Graphics;
 using Silk.NET.OpenGL;
 
@@ -103,7 +104,8 @@ sealed class StaticBatches(GL gl) : IDisposable
         public Batch Upload(GL gl)
         {
             var mesh = new GpuMesh(gl);
-            mesh.Upload(vertices.ToArray(), indices.ToArray(), skinned: false);
+            // Straight from the lists: a level's scenery is megabytes, and a copy would be as large again.
+            mesh.Upload(CollectionsMarshal.AsSpan(vertices), CollectionsMarshal.AsSpan(indices), skinned: false);
             return new Batch(mesh, material, castsShadows, bounds, indices.Count / 3);
         }
     }
