@@ -33,10 +33,17 @@ public static class EnemyRig
     }
 
     /// <summary>
-    /// The rig under a body built by <paramref name="body"/> from the bones' rest positions, scaled to
-    /// <paramref name="scale"/> of the hero's height.
+    /// The bodies made so far, one for each look: every enemy of a look shares it, as the rest pose is the same for
+    /// all and a body is only drawn, so a crowd costs one mesh on the CPU and one on the GPU instead of one each.
     /// </summary>
-    public static SceneObject Build(string name, float scale, Hand weaponHand, Func<Vector3[], Mesh> body)
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<object, Mesh> bodies = new();
+
+    /// <summary>
+    /// The rig under a body built by <paramref name="body"/> from the bones' rest positions, scaled to
+    /// <paramref name="scale"/> of the hero's height. Enemies of the same <paramref name="look"/> (a value that
+    /// tells the model and its variant apart) share one body.
+    /// </summary>
+    public static SceneObject Build(string name, float scale, Hand weaponHand, object look, Func<Vector3[], Mesh> body)
     {
         var root = HumanoidSkeleton.Build(name: name);
         root.Layer = GameLayers.Enemy;
@@ -48,7 +55,7 @@ public static class EnemyRig
             bones[i] = skeleton[(HumanBone)i];
             at[i] = bones[i].Position;
         }
-        var skin = root.Add(new SkinnedMeshRenderer { mesh = body(at), releaseMeshWithRenderer = true });
+        var skin = root.Add(new SkinnedMeshRenderer { mesh = bodies.GetOrAdd(look, _ => body(at)) });
         skin.Bind(bones);
 
         var animator = root.Add(new Animator());

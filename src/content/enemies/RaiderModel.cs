@@ -25,7 +25,7 @@ public static class RaiderModel
     static readonly Color Gem = Color.FromHex("#E23A5A");
 
     public static SceneObject Build(EnemyKind kind, EnemyRig.Hand hand, string name) =>
-        EnemyRig.Build(name, kind.Scale(), hand, at => Body(kind, at));
+        EnemyRig.Build(name, kind.Scale(), hand, (nameof(RaiderModel), kind), at => Body(kind, at));
 
     static Mesh Body(EnemyKind kind, Vector3[] at)
     {
