@@ -9,6 +9,9 @@ public sealed class SphereColliderLocator : ColliderLocator
     internal LayerMask mask = LayerMask.Everything;
     readonly List<Collider> colliders = [];
 
+    /// <summary>A pooled arrow waits disabled, and what it found last would keep a finished level's enemies alive.</summary>
+    protected override void OnDisabled() => colliders.Clear();
+
     protected override IEnumerable<Collider> GetColliders()
     {
         PhysicsWorld.For(Engine).OverlapSphere(Transform.Position, radius, mask, colliders);
