@@ -58,6 +58,7 @@ static class BenchVerb
             RenderQualitySetting.Set(RenderQuality.Medium);
             var empty = EmptyFrame(surface);
             Console.WriteLine($"empty frame: median {empty:F2} ms");
+            Memory("after the empty frame");
             var chosen = first > 0 ? "chosen" : "busiest";
             if (first <= 0)
                 first = Survey(surface, seed);
@@ -87,8 +88,11 @@ static class BenchVerb
             }
             errors = watch.Count;
         }
+        Memory("after the levels");
         var few = Crowd(20, seed);
+        Memory("after 20 awake enemies");
         var many = Crowd(200, seed);
+        Memory("after 200 awake enemies");
         rows.Add(("simulation, 20 awake enemies", $"{few:F3} ms", "", true));
         rows.Add(("simulation, 200 awake enemies", $"{many:F3} ms ({many / few:F1} x)", "<= 12 x", many / few <= 12));
         var startup = StartUp(starts);
@@ -274,6 +278,8 @@ static class BenchVerb
             if (!bot.PlayUntil(() => levels.CurrentLevelNumber != number && State(host) == LevelState.Prepared, LevelLimit))
                 stuck = true;
             Console.WriteLine($"level {level.Name}: {frames} frames played{(stuck ? ", stuck: " + bot.Describe() : "")}");
+            Memory($"after level {level.Name}");
+            MeshMemory(world, renderer);
         }
         return played;
     }
@@ -325,19 +331,23 @@ static class BenchVerb
             Console.WriteLine($"no built executable at {executable}");
             return null;
         }
-        var display = 80 + Environment.ProcessId % 100;
-        using var xvfb = Process.Start(new ProcessStartInfo("Xvfb", $":{display} -screen 0 1280x1024x24 -nolisten tcp") { UseShellExecute = false, RedirectStandardError = true });
+        // Xvfb picks a free display itself and names it once it listens: a number chosen here may be another run's.
+        using var xvfb = Process.Start(new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1280x1024x24 -nolisten tcp") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true });
         if (xvfb is null)
             return null;
+        xvfb.ErrorDataReceived += (_, _) => { };
+        xvfb.BeginErrorReadLine();
         try
         {
-            Thread.Sleep(500);
+            var display = xvfb.StandardOutput.ReadLine();
+            if (display is null)
+                return null;
             var best = double.MaxValue;
             for (var i = 0; i < starts; i++)
             {
                 var data = Directory.CreateTempSubdirectory("tavrin-bench-").FullName;
                 var info = new ProcessStartInfo(executable, ["--data-dir", data, "--seed", "1", "--window", "540x960"]) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-                info.Environment["DISPLAY"] = $":{display}";
+                info.Environment["DISPLAY"] = ":" + display;
                 var watch = Stopwatch.StartNew();
                 using var game = Process.Start(info)!;
                 game.OutputDataReceived += (_, _) => { };
@@ -361,6 +371,24 @@ static class BenchVerb
             xvfb.Kill();
             xvfb.WaitForExit();
         }
+    }
+
+    /// <summary>Prints the managed heap beside the process's resident memory, split as /proc tells it.</summary>
+    static void Memory(string when)
+    {
+        var info = GC.GetGCMemoryInfo();
+        var status = File.Exists("/proc/self/status") ? File.ReadAllLines("/proc/self/status") : [];
+        string Field(string name) => status.FirstOrDefault(l => l.StartsWith(name + ":", StringComparison.Ordinal))?[(name.Length + 1)..].Trim() ?? "?";
+        Console.WriteLine($"memory {when}: managed heap {GC.GetTotalMemory(false) / 1048576.0:F0} MB (at the last collection {info.HeapSizeBytes / 1048576.0:F0} MB, committed {info.TotalCommittedBytes / 1048576.0:F0} MB, large objects {info.GenerationInfo[3].SizeAfterBytes / 1048576.0:F0} MB; {GC.CollectionCount(2)} full collections, {GC.GetTotalPauseDuration().TotalMilliseconds:F0} ms paused), resident {Field("VmRSS")} (anonymous {Field("RssAnon")}, files {Field("RssFile")}, peak {Field("VmHWM")})");
+    }
+
+    /// <summary>Prints what the drawn meshes keep on the CPU: positions, normals, colours, bone weights and indices.</summary>
+    static void MeshMemory(RenderWorld world, SceneRenderer renderer)
+    {
+        static long Bytes(Mesh m) => m.VertexCount * (12L + 12 + 16 + (m.BoneWeights is null ? 0 : 16)) + m.Indices.Count * 4L;
+        var statics = world.Statics.Select(r => r.Mesh).OfType<Mesh>().Distinct().ToList();
+        var dynamics = world.Meshes.Select(r => r.Mesh).OfType<Mesh>().Concat(world.Skinned.Select(r => r.Mesh).OfType<Mesh>()).Distinct().Except(statics).ToList();
+        Console.WriteLine($"  meshes on the CPU: static {statics.Sum(Bytes) / 1048576.0:F1} MB in {statics.Count}, others {dynamics.Sum(Bytes) / 1048576.0:F1} MB in {dynamics.Count}; {renderer.UploadedMeshes} uploaded");
     }
 
     static bool Logged(string path, string text)

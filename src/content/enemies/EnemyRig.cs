@@ -18,6 +18,9 @@ namespace Vorlyn.Tavrin.Content.Enemies;
 /// </summary>
 public static class EnemyRig
 {
+    /// <summary>Built once and shared, as a clip is only read.</summary>
+    static readonly AnimationClip Death = HumanoidClips.Death();
+
     /// <summary>The radius of a plain enemy's body.</summary>
     public const float BodyRadius = 0.55f;
 
@@ -31,10 +34,17 @@ public static class EnemyRig
     }
 
     /// <summary>
-    /// The rig under a body built by <paramref name="body"/> from the bones' rest positions, scaled to
-    /// <paramref name="scale"/> of the hero's height.
+    /// The bodies made so far, one for each look: every enemy of a look shares it, as the rest pose is the same for
+    /// all and a body is only drawn, so a crowd costs one mesh on the CPU and one on the GPU instead of one each.
     /// </summary>
-    public static SceneObject Build(string name, float scale, Hand weaponHand, Func<Vector3[], Mesh> body)
+    static readonly ConcurrentDictionary<object, Mesh> bodies = new();
+
+    /// <summary>
+    /// The rig under a body built by <paramref name="body"/> from the bones' rest positions, scaled to
+    /// <paramref name="scale"/> of the hero's height. Enemies of the same <paramref name="look"/> (a value that
+    /// tells the model and its variant apart) share one body.
+    /// </summary>
+    public static SceneObject Build(string name, float scale, Hand weaponHand, object look, Func<Vector3[], Mesh> body)
     {
         var root = HumanoidSkeleton.Build(name: name);
         root.Layer = GameLayers.Enemy;
@@ -46,9 +56,9 @@ public static class EnemyRig
             bones[i] = skeleton[(HumanBone)i];
             at[i] = bones[i].Position;
         }
-        var seen = body(at);
-        var shadow = CoarseBodies.GetOrAdd((name, scale, seen.TriangleCount), _ => Coarse(body, at));
-        var skin = root.Add(new SkinnedMeshRenderer { mesh = seen, shadowMesh = shadow, releaseMeshWithRenderer = true });
+        var seen = bodies.GetOrAdd(look, _ => body(at));
+        var shadow = CoarseBodies.GetOrAdd(look, _ => Coarse(body, at));
+        var skin = root.Add(new SkinnedMeshRenderer { mesh = seen, shadowMesh = shadow });
         skin.Bind(bones);
 
         var animator = root.Add(new Animator());
@@ -71,14 +81,14 @@ public static class EnemyRig
             weaponHolder = weaponHolder,
             collider = collider,
             fxRoots = fxRoots,
-            death = new ClipTransition(HumanoidClips.Death(), FadeDuration: 0.12f),
+            death = new ClipTransition(Death, FadeDuration: 0.12f),
             skinnedMesh = skin,
         });
         return root;
     }
 
-    /// <summary>The coarse bodies that cast the shadows, one for each kind of body, shared by all its enemies.</summary>
-    static readonly ConcurrentDictionary<(string Name, float Scale, int Triangles), Mesh> CoarseBodies = new();
+    /// <summary>The coarse bodies that cast the shadows, one for each look, shared by all its enemies.</summary>
+    static readonly ConcurrentDictionary<object, Mesh> CoarseBodies = new();
 
     static Mesh Coarse(Func<Vector3[], Mesh> body, Vector3[] at)
     {

@@ -36,6 +36,15 @@ public static class EnemyWeapons
     /// <summary>The run clip is keyed for a quicker pace than a bandit's; slowed, the feet stay planted.</summary>
     const float WalkSpeed = 3f;
 
+    /// <summary>Built once: a clip is only read, and every bandit would otherwise carry his own copy of its curves.</summary>
+    static class Clips
+    {
+        public static readonly AnimationClip Idle = HumanoidClips.Idle();
+        public static readonly AnimationClip Run = HumanoidClips.Run();
+        public static readonly AnimationClip MeleeSwing = HumanoidClips.MeleeSwing();
+        public static readonly AnimationClip Loose = HumanoidClips.Loose();
+    }
+
     public static readonly Template<Weapon> Club = Template<Weapon>.Of(ClubId, () => Melee(ClubId, ClubMesh(), damage: 1, reach: 1.2f));
 
     public static readonly Template<Weapon> Axe = Template<Weapon>.Of(AxeId, () => Melee(AxeId, AxeMesh(), damage: 1, reach: 1.3f));
@@ -46,9 +55,9 @@ public static class EnemyWeapons
 
     static WeaponAnimations Poses(SceneObject root, AnimationClip attack) => root.Add(new WeaponAnimations
     {
-        idle = new WeaponAnimation(new ClipTransition(HumanoidClips.Idle(), FadeDuration: 0.25f)),
-        walk = new WeaponAnimation(new ClipTransition(HumanoidClips.Run(), FadeDuration: 0.2f, Speed: WalkSpeed / HumanoidClips.RunSpeed)),
-        aim = new WeaponAnimation(new ClipTransition(HumanoidClips.Idle(), FadeDuration: 0.25f)),
+        idle = new WeaponAnimation(new ClipTransition(Clips.Idle, FadeDuration: 0.25f)),
+        walk = new WeaponAnimation(new ClipTransition(Clips.Run, FadeDuration: 0.2f, Speed: WalkSpeed / HumanoidClips.RunSpeed)),
+        aim = new WeaponAnimation(new ClipTransition(Clips.Idle, FadeDuration: 0.25f)),
         attack = new WeaponAnimation(new ClipTransition(attack, FadeDuration: 0.12f)),
     });
 
@@ -69,7 +78,7 @@ public static class EnemyWeapons
         var attacker = root.Add(new SerializableAttacker { defaultDamage = damage, defaultSpeed = 4, defaultDamageType = DamageType.Pierce });
         var locator = root.Add(new TriggerColliderLocator { source = source });
         var animator = root.Add(new WeaponAnimator());
-        animator.animations = Poses(root, HumanoidClips.MeleeSwing());
+        animator.animations = Poses(root, Clips.MeleeSwing);
         return root.Add(new MeleeWeapon
         {
             weaponAnimator = animator,
@@ -93,7 +102,7 @@ public static class EnemyWeapons
         var shootPoint = root.AddChild(new SceneObject("Shoot Point"));
         shootPoint.Transform.LocalPosition = new Vector3(0, 0.02f, 0.1f);
         var animator = root.Add(new WeaponAnimator());
-        animator.animations = Poses(root, HumanoidClips.Loose());
+        animator.animations = Poses(root, Clips.Loose);
         return root.Add(new RangedWeapon
         {
             weaponAnimator = animator,

@@ -79,17 +79,25 @@ public static class Arrows
         bullet.maxLifeTime = LifeTime;
         bullet.impactFx = Sparks;
         root.Add(bullet);
-        root.AddChild(new SceneObject("Model")).Add(new MeshRenderer { mesh = Model(head, fletch, headSize), releaseMeshWithRenderer = true });
+        root.AddChild(new SceneObject("Model")).Add(new MeshRenderer { mesh = Model(head, fletch, headSize) });
         var trailObject = root.AddChild(new SceneObject("Trail"));
         bullet.trailFx = trailObject.Add(new TrailRenderer { time = 0.18f, width = 0.1f * headSize, startColor = trail, endColor = trail.WithAlpha(0) });
         return bullet;
     }
 
     /// <summary>
+    /// One mesh for each kind, shared by all its arrows and kept: an arrow is made for every shot, and a mesh of its
+    /// own would be built, uploaded and freed each time.
+    /// </summary>
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<(Color Head, Color Fletch, float HeadSize), Mesh> models = new();
+
+    static Mesh Model(Color head, Color fletch, float headSize) => models.GetOrAdd((head, fletch, headSize), static k => BuildModel(k.Head, k.Fletch, k.HeadSize));
+
+    /// <summary>
     /// A shaft along +z from its nock at the origin, about 0.85 long: fletching at the back, head forward. An arrow
     /// loosed from the string at the chin so lies wholly ahead of the archer's face, and a nocked one on the string.
     /// </summary>
-    static Mesh Model(Color head, Color fletch, float headSize)
+    static Mesh BuildModel(Color head, Color fletch, float headSize)
     {
         var b = new ModelBuilder(3) { Variation = 0.01f };
         var along = Matrix4x4.CreateRotationX(MathF.PI / 2);

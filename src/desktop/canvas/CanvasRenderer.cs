@@ -27,6 +27,7 @@ sealed unsafe class CanvasRenderer : IDisposable
     readonly uint fontTexture;
     int uploadedSprites = -1;
     int uploadedFont = -1;
+    readonly HashSet<uint> allocated = [];
     int indexCapacity;
 
     public CanvasRenderer(GL gl)
@@ -144,8 +145,17 @@ sealed unsafe class CanvasRenderer : IDisposable
         gl.BindTexture(TextureTarget.Texture2D, texture);
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
         var (internalFormat, format) = atlas.BytesPerPixel == 1 ? (InternalFormat.R8, PixelFormat.Red) : (InternalFormat.Rgba8, PixelFormat.Rgba);
+        // The storage is made once without pixels, so the empty rows below the shelves are never written and a
+        // software driver never touches their memory; the filled rows are copied in place.
+        if (!allocated.Contains(texture))
+        {
+            gl.TexImage2D(TextureTarget.Texture2D, 0, internalFormat, (uint)atlas.Width, (uint)atlas.Height, 0, format, PixelType.UnsignedByte, null);
+            allocated.Add(texture);
+        }
+        if (atlas.UsedHeight == 0)
+            return;
         fixed (byte* pixels = atlas.Pixels)
-            gl.TexImage2D(TextureTarget.Texture2D, 0, internalFormat, (uint)atlas.Width, (uint)atlas.Height, 0, format, PixelType.UnsignedByte, pixels);
+            gl.TexSubImage2D(TextureTarget.Texture2D, 0, 0, 0, (uint)atlas.Width, (uint)atlas.UsedHeight, format, PixelType.UnsignedByte, pixels);
     }
 
     uint NewTexture()

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Merrowin.Platform.Graphics;
@@ -36,29 +37,41 @@ sealed unsafe class GpuMesh : IDisposable
 
     public bool IsSkinned { get; private set; }
 
+    /// <summary>Interleaves the mesh in borrowed arrays: a mesh made per shot (an arrow) leaves no garbage behind.</summary>
     public void Upload(Mesh mesh)
     {
         var skinned = mesh.BoneWeights is not null;
         var stride = skinned ? SkinnedStride : RigidStride;
-        var data = new byte[mesh.VertexCount * stride];
-        for (var i = 0; i < mesh.VertexCount; i++)
+        var length = mesh.VertexCount * stride;
+        var rented = ArrayPool<byte>.Shared.Rent(length);
+        var rentedIndices = ArrayPool<uint>.Shared.Rent(mesh.Indices.Count);
+        try
         {
-            var offset = i * stride;
-            WriteVertex(data, offset, mesh.Positions[i], mesh.Normals[i], mesh.Colors[i]);
-            if (skinned)
+            var data = rented.AsSpan(0, length);
+            for (var i = 0; i < mesh.VertexCount; i++)
             {
-                var w = mesh.BoneWeights![i];
-                var span = MemoryMarshal.Cast<byte, float>(data.AsSpan(offset + RigidStride, 16));
-                span[0] = w.Bone0;
-                span[1] = w.Bone1;
-                span[2] = w.Weight0;
-                span[3] = w.Weight1;
+                var offset = i * stride;
+                WriteVertex(data, offset, mesh.Positions[i], mesh.Normals[i], mesh.Colors[i]);
+                if (skinned)
+                {
+                    var w = mesh.BoneWeights![i];
+                    var span = MemoryMarshal.Cast<byte, float>(data.Slice(offset + RigidStride, 16));
+                    span[0] = w.Bone0;
+                    span[1] = w.Bone1;
+                    span[2] = w.Weight0;
+                    span[3] = w.Weight1;
+                }
             }
+            var indices = rentedIndices.AsSpan(0, mesh.Indices.Count);
+            for (var i = 0; i < indices.Length; i++)
+                indices[i] = (uint)mesh.Indices[i];
+            Upload(data, indices, skinned);
         }
-        var indices = new uint[mesh.Indices.Count];
-        for (var i = 0; i < indices.Length; i++)
-            indices[i] = (uint)mesh.Indices[i];
-        Upload(data, indices, skinned);
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(rented);
+            ArrayPool<uint>.Shared.Return(rentedIndices);
+        }
         Version = mesh.Version;
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Merrowin.Platform.Graphics;
 using Silk.NET.OpenGL;
 
@@ -119,8 +120,13 @@ sealed class StaticBatches(GL gl) : IDisposable
         public Batch Upload(GL gl)
         {
             var mesh = new GpuMesh(gl);
-            mesh.Upload(vertices.ToArray(), [.. casters, .. others], skinned: false);
-            return new Batch(mesh, material, (casters.Count + others.Count) / 3, casterBounds, casters.Count / 3, otherBounds);
+            // Straight from the lists: a level's scenery is megabytes, and a copy would be as large again. The builder
+            // is dropped after this, so the casters' list can take the rest behind it.
+            var casterCount = casters.Count;
+            casters.AddRange(others);
+            others.Clear();
+            mesh.Upload(CollectionsMarshal.AsSpan(vertices), CollectionsMarshal.AsSpan(casters), skinned: false);
+            return new Batch(mesh, material, casters.Count / 3, casterBounds, casterCount / 3, otherBounds);
         }
     }
 }

@@ -62,10 +62,16 @@ public sealed class TextLabel : Graphic
 
     public TextLabel() => raycastTarget = false;
 
+    /// <summary>An equal text keeps the parsed one, so a view that sets its text every frame costs no parse.</summary>
     public string Text
     {
         get => text;
-        set => text = value ?? "";
+        set
+        {
+            value ??= "";
+            if (!string.Equals(value, text, StringComparison.Ordinal))
+                text = value;
+        }
     }
 
     public float FontSize

@@ -12,9 +12,15 @@ public enum TextAlignment
 /// <summary>A glyph placed in a label's rectangle: its box, atlas corners and colour.</summary>
 public readonly record struct PlacedGlyph(Rect Box, Vector4 Uv, Color Color);
 
-/// <summary>Lays styled text out in lines inside a rectangle: wrapping at spaces, aligning, shrinking to fit.</summary>
+/// <summary>
+/// Lays styled text out in lines inside a rectangle: wrapping at spaces, aligning, shrinking to fit. Labels are
+/// laid out every frame, so the lines go into a list kept for the thread instead of a new one each time.
+/// </summary>
 public static class TextLayout
 {
+    [ThreadStatic]
+    static List<(int Start, int End, float Width)>? scratch;
+
     public static float Layout(FontLibrary fonts, IReadOnlyList<StyledChar> chars, FontWeight weight, float size, Rect rect, TextAlignment alignment,
         bool wrap, bool shrinkToFit, float lineSpacing, Color color, List<PlacedGlyph> output)
     {
@@ -25,7 +31,7 @@ public static class TextLayout
         var lines = Lines(fonts, chars, weight, size, wrap ? rect.Width : float.PositiveInfinity);
         if (shrinkToFit)
         {
-            var widest = lines.Max(l => l.Width);
+            var widest = Widest(lines);
             var height = Height(regular, lines.Count, size, lineSpacing);
             var fit = MathF.Min(widest > rect.Width ? rect.Width / widest : 1, height > rect.Height ? rect.Height / height : 1);
             if (fit < 1)
@@ -77,7 +83,15 @@ public static class TextLayout
         if (fonts[weight] is not { } font || chars.Count == 0)
             return Vector2.Zero;
         var lines = Lines(fonts, chars, weight, size, float.PositiveInfinity);
-        return new Vector2(lines.Max(l => l.Width), Height(font, lines.Count, size, lineSpacing));
+        return new Vector2(Widest(lines), Height(font, lines.Count, size, lineSpacing));
+    }
+
+    static float Widest(List<(int Start, int End, float Width)> lines)
+    {
+        var widest = 0f;
+        foreach (var line in lines)
+            widest = MathF.Max(widest, line.Width);
+        return widest;
     }
 
     static float Height(Font font, int lines, float size, float lineSpacing)
@@ -89,7 +103,8 @@ public static class TextLayout
     static List<(int Start, int End, float Width)> Lines(FontLibrary fonts, IReadOnlyList<StyledChar> chars, FontWeight weight, float size, float maxWidth)
     {
         var s = size / Font.BaseSize;
-        var lines = new List<(int, int, float)>();
+        var lines = scratch ??= [];
+        lines.Clear();
         var start = 0;
         var width = 0f;
         var lastSpace = -1;

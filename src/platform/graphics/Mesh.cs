@@ -78,12 +78,21 @@ public sealed class Mesh(string name = "Mesh")
         Version++;
     }
 
-    /// <summary>Frees the GPU copy; the mesh cannot be drawn or edited afterwards.</summary>
+    /// <summary>
+    /// Frees the GPU copy and the vertices kept here; the mesh cannot be drawn or edited afterwards. The shell
+    /// waits in a queue until a renderer takes it, which a headless game never does, so it holds no arrays.
+    /// </summary>
     public void Release()
     {
         if (IsReleased)
             return;
         IsReleased = true;
+        positions = [];
+        normals = [];
+        colors = [];
+        boneWeights = null;
+        indices = [];
+        subMeshes = [];
         GraphicsResources.QueueRelease(this);
     }
 

@@ -68,7 +68,9 @@ sealed class GameProcess : IDisposable
     {
         if (!process.WaitForExit(timeout))
             return false;
-        process.WaitForExit();
+        // The last of its output, waited for only a while: a helper the game started (a session bus, say) may still
+        // hold the pipes, and the wait without a limit would then never end.
+        Task.Run(() => process.WaitForExit()).Wait(TimeSpan.FromSeconds(5));
         return true;
     }
 

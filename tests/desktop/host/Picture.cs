@@ -36,9 +36,15 @@ sealed class Picture(int width, int height, byte[] rgb)
         return all == 0 ? 0 : (float)near / all;
     }
 
-    /// <summary>Reads a ZPixmap dump of a 24-bit TrueColor window, as xwd writes on this kind of server.</summary>
+    /// <summary>
+    /// Reads a ZPixmap dump of a 24-bit TrueColor window, as xwd writes on this kind of server; a dump cut short
+    /// (the window went away while it was read) gives an empty picture.
+    /// </summary>
     public static Picture FromXwd(byte[] data)
     {
+        const int Fields = 25;
+        if (data.Length < Fields * 4)
+            return new Picture(0, 0, []);
         uint U(int field) => BinaryPrimitives.ReadUInt32BigEndian(data.AsSpan(field * 4));
         var headerSize = (int)U(0);
         var width = (int)U(4);
@@ -48,6 +54,8 @@ sealed class Picture(int width, int height, byte[] rgb)
         var bytesPerLine = (int)U(12);
         var colourCount = (int)U(19);
         var pixels = headerSize + colourCount * 12;
+        if (bitsPerPixel != 32 || data.Length < (long)pixels + (long)height * bytesPerLine)
+            return new Picture(0, 0, []);
         var rgb = new byte[width * height * 3];
         for (var y = 0; y < height; y++)
         {

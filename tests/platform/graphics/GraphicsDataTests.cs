@@ -33,6 +33,8 @@ public class GraphicsDataTests
         Assert.Throws<ArgumentException>(() => mesh.Set([Vector3.Zero], [0, 0, 1]));
         mesh.Release();
         Assert.True(GraphicsResources.TryTakeReleased(out var released) && released == mesh);
+        Assert.Equal(0, mesh.VertexCount);
+        Assert.Empty(mesh.Indices);
         Assert.Throws<InvalidOperationException>(() => mesh.SetColors([Color.White, Color.White, Color.White]));
     }
 

@@ -18,9 +18,13 @@ public sealed class PrefabLevelParent : InjectableView<PrefabLevelParent>
 
     public PrefabArea? AreaInstance { get; private set; }
 
+    /// <summary>
+    /// The area is told by the level's configuration, not by the template's value: that would build the template's
+    /// prototype, a whole dormant area with its scenery, kept as long as the template is, one for every area played.
+    /// </summary>
     public void SetLevel(Level level)
     {
-        if (AreaInstance is { Object.IsDestroyed: false } current && current.AreaId == level.AreaPrefab.Value.AreaId
+        if (AreaInstance is { Object.IsDestroyed: false } current && current.AreaId == level.Config.AreaId
             && !forceRecreateLevel && !isAreaInstanceUsed)
             return;
         if (AreaInstance is { Object.IsDestroyed: false })

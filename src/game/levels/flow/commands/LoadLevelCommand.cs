@@ -25,6 +25,7 @@ public sealed class LoadLevelCommand : Command
         {
             Log.Info($"<color=green>Loading level {Level.LevelNumber} with id: {Level.Config.LevelId}, area: {Level.Config.AreaId} </color>");
             PrefabLevelParent.SetLevel(Level);
+            ReturnGarbage();
             SignalBus.Fire(new LevelReadyToStart { level = Level });
             return Task.CompletedTask;
         }
@@ -32,5 +33,16 @@ public sealed class LoadLevelCommand : Command
         {
             return Task.FromException(e);
         }
+    }
+
+    /// <summary>
+    /// Building a level leaves large arrays behind (meshes' working copies, the previous level's scenery) that the
+    /// collector would otherwise keep until the large-object budget runs out, well into play. A level change is
+    /// the one moment a pause goes unseen, so they are collected and the large objects compacted here.
+    /// </summary>
+    static void ReturnGarbage()
+    {
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
     }
 }
