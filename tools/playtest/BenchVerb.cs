@@ -14,6 +14,7 @@ using Vorlyn.LevelBased.Logic.State;
 using Vorlyn.Tavrin.Content.Hosting;
 using Vorlyn.Tavrin.Enemies;
 using Vorlyn.Tavrin.Level;
+using Vorlyn.Tavrin.Weapons.Unlockable;
 
 namespace Tavrin.Playtest;
 
@@ -190,6 +191,21 @@ static class BenchVerb
         return busiest;
     }
 
+    /// <summary>
+    /// Unlocks the bows the campaign brings in up to a level, the last of them carried, as the debug panel's weapon
+    /// switcher does: a level reached by a jump is played with the bow it was made for.
+    /// </summary>
+    static void CarryTheBowOf(Container container, int number)
+    {
+        var unlocks = container.Resolve<IUnlockableWeaponProvider>();
+        var progression = container.TryResolve<IWeaponProgression>()?.WeaponProgression ?? [];
+        foreach (var (level, weapon) in progression.OrderBy(entry => entry.Level))
+        {
+            if (level <= number && !string.IsNullOrEmpty(weapon))
+                unlocks.UnlockWeapon(weapon);
+        }
+    }
+
     /// <summary>Moves to a level as the debug panel's level chooser does, and waits for its home screen.</summary>
     static void StartAt(HeadlessHost host, ILevelProvider levels, int number)
     {
@@ -215,6 +231,7 @@ static class BenchVerb
         var container = SceneContext.ApplicationContainer(host.Engine)!;
         var levels = container.Resolve<ILevelProvider>();
         var views = container.Resolve<ILevelViewProvider>();
+        CarryTheBowOf(container, first);
         StartAt(host, levels, first);
         var bot = new PointerBot(host);
         renderer.MeasurePasses = passes;

@@ -25,7 +25,8 @@ public sealed class LoadLevelCommand : Command
         {
             Log.Info($"<color=green>Loading level {Level.LevelNumber} with id: {Level.Config.LevelId}, area: {Level.Config.AreaId} </color>");
             PrefabLevelParent.SetLevel(Level);
-            ReturnGarbage();
+            // In the next frame, so the collection's pause and the level's building are not paid in one frame.
+            NextFrameHelper.Enqueue(ReturnGarbage);
             SignalBus.Fire(new LevelReadyToStart { level = Level });
             return Task.CompletedTask;
         }
