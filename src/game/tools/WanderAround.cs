@@ -17,7 +17,7 @@ public sealed class WanderAround : Component
     Vector3 startPosition;
     Vector3 lastPosition;
     Vector3 startAngles;
-    Vector3 lastAngles;
+    Vector3 lastAnlges;
     internal float Offset;
 
     Vector3 MovementNoiseVector => Scaled(TranslateAmplitude);
@@ -46,10 +46,10 @@ public sealed class WanderAround : Component
         lastPosition = Transform.LocalPosition;
 
         var angles = Transform.LocalEulerAngles;
-        if (Vector3.DistanceSquared(angles, lastAngles) >= 1e-10f)
+        if (Vector3.DistanceSquared(angles, lastAnlges) >= 1e-10f)
             startAngles = angles - RotationNoiseVector;
         Transform.LocalEulerAngles = startAngles + RotationNoiseVector;
-        lastAngles = Transform.LocalEulerAngles;
+        lastAnlges = Transform.LocalEulerAngles;
     }
 
     void Anchor()
@@ -58,7 +58,7 @@ public sealed class WanderAround : Component
         startPosition = Transform.LocalPosition - MovementNoiseVector;
         lastPosition = startPosition;
         startAngles = Transform.LocalEulerAngles - RotationNoiseVector;
-        lastAngles = startAngles;
+        lastAnlges = startAngles;
     }
 
     Vector3 Scaled(Vector3 amplitude)
