@@ -24,6 +24,15 @@ public sealed class SceneRenderer : IDisposable
     readonly RibbonBatch ribbonBatch;
     readonly ParticleBatch particleBatch;
     readonly uint emptyVao;
+
+    /// <summary>
+    /// Triangles sent between flushes. A software renderer's threads rasterise what was sent only once it is
+    /// flushed, while the calling thread shades the vertices and sets up the triangles of what follows; handing
+    /// work over now and then keeps both busy at once instead of one waiting for the other (a busy keep's frame
+    /// fell from about 30 to 21 ms on eight cores). A GPU is fed as it goes and is never flushed early.
+    /// </summary>
+    readonly int flushTriangles;
+    int unflushed;
     ShadowMap? shadowMap;
     MultisampleTarget? multisample;
     EdgeSmoothing? smoothing;
@@ -51,6 +60,7 @@ public sealed class SceneRenderer : IDisposable
         ribbonBatch = new RibbonBatch(gl);
         particleBatch = new ParticleBatch(gl);
         emptyVao = gl.GenVertexArray();
+        flushTriangles = isSoftware ? 10_000 : int.MaxValue;
     }
 
     /// <summary>Called after the scene is drawn and resolved, with the same rectangle: the canvas draws here.</summary>
@@ -190,9 +200,6 @@ public sealed class SceneRenderer : IDisposable
 
     void DrawShadows(RenderWorld world, ShadowMap map)
     {
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, map.Framebuffer);
-        gl.Viewport(0, 0, (uint)map.Size, (uint)map.Size);
-        gl.Clear(ClearBufferMask.DepthBufferBit);
         gl.Enable(EnableCap.DepthTest);
         gl.DepthMask(true);
         gl.Disable(EnableCap.Blend);
@@ -200,9 +207,33 @@ public sealed class SceneRenderer : IDisposable
         gl.Disable(EnableCap.CullFace);
         gl.Enable(EnableCap.PolygonOffsetFill);
         gl.PolygonOffset(1.5f, 2f);
-        DrawSurfaces(world, SurfacePass.Shadow);
+        gl.Viewport(0, 0, (uint)map.Size, (uint)map.Size);
+        // Once the box has stood still for a moment (the hero at a stop), the scenery is drawn once, whole within
+        // the box so that turning the camera keeps it right, and each frame starts from a copy of it.
+        if (!map.HasScenery(statics.Version) && map.StillFrames >= SceneryAfterStillFrames)
+        {
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, map.SceneryFramebuffer);
+            gl.Clear(ClearBufferMask.DepthBufferBit);
+            DrawStatics(SurfacePass.Shadow, wholeBox: true);
+            map.SceneryViewProjection = map.ViewProjection;
+            map.SceneryVersion = statics.Version;
+        }
+        if (map.HasScenery(statics.Version))
+        {
+            map.CopySceneryIn();
+        }
+        else
+        {
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, map.Framebuffer);
+            gl.Clear(ClearBufferMask.DepthBufferBit);
+            DrawStatics(SurfacePass.Shadow, wholeBox: false);
+        }
+        DrawMoving(world, SurfacePass.Shadow);
         gl.Disable(EnableCap.PolygonOffsetFill);
     }
+
+    /// <summary>How long the light's box must stay put before the scenery's depth is kept.</summary>
+    const int SceneryAfterStillFrames = 2;
 
     void DrawSky()
     {
@@ -252,40 +283,50 @@ public sealed class SceneRenderer : IDisposable
 
     void DrawSurfaces(RenderWorld world, SurfacePass pass)
     {
-        if (pass != SurfacePass.Shadow)
+        gl.Enable(EnableCap.DepthTest);
+        gl.DepthFunc(DepthFunction.Lequal);
+        gl.DepthMask(true);
+        gl.Enable(EnableCap.CullFace);
+        gl.CullFace(TriangleFace.Back);
+        gl.FrontFace(FrontFaceDirection.CW);
+        gl.Disable(EnableCap.Blend);
+        if (pass == SurfacePass.Opaque)
+            DrawStatics(pass, wholeBox: false);
+        DrawMoving(world, pass);
+    }
+
+    /// <summary>
+    /// The merged scenery of a pass. <paramref name="wholeBox"/> draws, in the shadow pass, every caster in the
+    /// light's box rather than those whose shadows fall in view.
+    /// </summary>
+    void DrawStatics(SurfacePass pass, bool wholeBox)
+    {
+        var shadowPass = pass == SurfacePass.Shadow;
+        var batches = statics.Batches;
+        for (var i = 0; i < batches.Count; i++)
         {
-            gl.Enable(EnableCap.DepthTest);
-            gl.DepthFunc(DepthFunction.Lequal);
-            gl.DepthMask(true);
-            gl.Enable(EnableCap.CullFace);
-            gl.CullFace(TriangleFace.Back);
-            gl.FrontFace(FrontFaceDirection.CW);
-            gl.Disable(EnableCap.Blend);
+            var batch = batches[i];
+            if (!shadowPass && batch.Material.Blend != BlendMode.Opaque)
+                continue;
+            // The casters at the front of the buffer, the rest behind them: one draw for whichever are seen.
+            var casters = batch.CastsShadows && (wholeBox ? light.Intersects(batch.CasterBounds) : Visible(batch.CasterBounds, pass));
+            var others = !shadowPass && batch.OtherTriangles > 0 && Visible(batch.OtherBounds, pass);
+            if (!casters && !others)
+                continue;
+            var first = casters ? 0 : batch.CasterTriangles;
+            var triangles = (casters ? batch.CasterTriangles : 0) + (others ? batch.OtherTriangles : 0);
+            var shader = Bind(batch.Material.Shader, skinned: false, shadowPass);
+            shader.Program.Set(shader.Model, Matrix4x4.Identity);
+            shader.Program.SetMatrix3(shader.NormalMatrix, Matrix4x4.Identity);
+            SetMaterial(shader, batch.Material, null);
+            batch.Mesh.Draw(first * 3, triangles * 3);
+            Count(triangles, shadowPass);
         }
-        if (pass != SurfacePass.Blended)
-        {
-            var batches = statics.Batches;
-            for (var i = 0; i < batches.Count; i++)
-            {
-                var batch = batches[i];
-                var shadowPass = pass == SurfacePass.Shadow;
-                if (!shadowPass && batch.Material.Blend != BlendMode.Opaque)
-                    continue;
-                // The casters at the front of the buffer, the rest behind them: one draw for whichever are seen.
-                var casters = batch.CastsShadows && Visible(batch.CasterBounds, pass);
-                var others = !shadowPass && batch.OtherTriangles > 0 && Visible(batch.OtherBounds, pass);
-                if (!casters && !others)
-                    continue;
-                var first = casters ? 0 : batch.CasterTriangles;
-                var triangles = (casters ? batch.CasterTriangles : 0) + (others ? batch.OtherTriangles : 0);
-                var shader = Bind(batch.Material.Shader, skinned: false, shadowPass);
-                shader.Program.Set(shader.Model, Matrix4x4.Identity);
-                shader.Program.SetMatrix3(shader.NormalMatrix, Matrix4x4.Identity);
-                SetMaterial(shader, batch.Material, null);
-                batch.Mesh.Draw(first * 3, triangles * 3);
-                Count(triangles, shadowPass);
-            }
-        }
+    }
+
+    /// <summary>What may move: the small meshes merged for the frame, the other dynamic meshes and the skinned ones.</summary>
+    void DrawMoving(RenderWorld world, SurfacePass pass)
+    {
         var merging = pass != SurfacePass.Blended;
         if (merging)
             small.Begin();
@@ -531,9 +572,19 @@ public sealed class SceneRenderer : IDisposable
         public readonly PassTimes ToPassTimes() => new(Shadows, Sky, Surfaces, Effects, Smoothing, Overlay);
     }
 
-    void Count(int triangles, bool shadowPass = false) => Stats = shadowPass
-        ? Stats with { DrawCalls = Stats.DrawCalls + 1, Triangles = Stats.Triangles + triangles, ShadowDrawCalls = Stats.ShadowDrawCalls + 1, ShadowTriangles = Stats.ShadowTriangles + triangles }
-        : Stats with { DrawCalls = Stats.DrawCalls + 1, Triangles = Stats.Triangles + triangles };
+    /// <summary>Counts a draw and, on a software renderer, hands what was sent to its rasteriser every so often.</summary>
+    void Count(int triangles, bool shadowPass = false)
+    {
+        Stats = shadowPass
+            ? Stats with { DrawCalls = Stats.DrawCalls + 1, Triangles = Stats.Triangles + triangles, ShadowDrawCalls = Stats.ShadowDrawCalls + 1, ShadowTriangles = Stats.ShadowTriangles + triangles }
+            : Stats with { DrawCalls = Stats.DrawCalls + 1, Triangles = Stats.Triangles + triangles };
+        unflushed += triangles;
+        if (unflushed >= flushTriangles)
+        {
+            gl.Flush();
+            unflushed = 0;
+        }
+    }
 
     public void Dispose()
     {

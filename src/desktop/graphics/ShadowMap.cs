@@ -18,24 +18,35 @@ sealed unsafe class ShadowMap : IDisposable
     {
         this.gl = gl;
         Size = size;
-        Texture = gl.GenTexture();
-        gl.BindTexture(TextureTarget.Texture2D, Texture);
-        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.DepthComponent24, (uint)size, (uint)size, 0, PixelFormat.DepthComponent, PixelType.UnsignedInt, null);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.Linear);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)TextureMagFilter.Linear);
+        (Texture, Framebuffer) = CreateTarget(comparing: true);
+        (SceneryTexture, SceneryFramebuffer) = CreateTarget(comparing: false);
+    }
+
+    (uint Texture, uint Framebuffer) CreateTarget(bool comparing)
+    {
+        var texture = gl.GenTexture();
+        gl.BindTexture(TextureTarget.Texture2D, texture);
+        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.DepthComponent24, (uint)Size, (uint)Size, 0, PixelFormat.DepthComponent, PixelType.UnsignedInt, null);
+        var filter = (int)(comparing ? TextureMinFilter.Linear : TextureMinFilter.Nearest);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, filter);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, filter);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)TextureWrapMode.ClampToEdge);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)TextureWrapMode.ClampToEdge);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureCompareMode, (int)TextureCompareMode.CompareRefToTexture);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureCompareFunc, (int)DepthFunction.Lequal);
-        Framebuffer = gl.GenFramebuffer();
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
-        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, TextureTarget.Texture2D, Texture, 0);
+        if (comparing)
+        {
+            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureCompareMode, (int)TextureCompareMode.CompareRefToTexture);
+            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureCompareFunc, (int)DepthFunction.Lequal);
+        }
+        var framebuffer = gl.GenFramebuffer();
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, TextureTarget.Texture2D, texture, 0);
         gl.DrawBuffer(DrawBufferMode.None);
         gl.ReadBuffer(ReadBufferMode.None);
         var status = gl.CheckFramebufferStatus(FramebufferTarget.Framebuffer);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         if (status != GLEnum.FramebufferComplete)
-            throw new InvalidOperationException($"The {size}x{size} shadow map cannot be drawn into: {status}");
+            throw new InvalidOperationException($"The {Size}x{Size} shadow map cannot be drawn into: {status}");
+        return (texture, framebuffer);
     }
 
     public int Size { get; }
@@ -43,6 +54,35 @@ sealed unsafe class ShadowMap : IDisposable
     public uint Texture { get; }
 
     public uint Framebuffer { get; }
+
+    /// <summary>
+    /// The scenery's depth alone, seen through <see cref="SceneryViewProjection"/>. While the light's box stays put,
+    /// a frame copies it in and draws only what moves: the scenery is most of the casters and never moves.
+    /// </summary>
+    public uint SceneryTexture { get; }
+
+    public uint SceneryFramebuffer { get; }
+
+    /// <summary>The light's box the scenery's depth was drawn through, if it was drawn.</summary>
+    public Matrix4x4? SceneryViewProjection { get; set; }
+
+    /// <summary>The version of the merged scenery that was drawn.</summary>
+    public int SceneryVersion { get; set; }
+
+    /// <summary>How many frames in a row the light's box has not moved.</summary>
+    public int StillFrames { get; private set; }
+
+    /// <summary>Whether the scenery's depth was drawn through this frame's box and is still the scenery shown.</summary>
+    public bool HasScenery(int version) => SceneryViewProjection == ViewProjection && SceneryVersion == version;
+
+    /// <summary>Starts this frame's map from the scenery's depth; the map's framebuffer is left bound.</summary>
+    public void CopySceneryIn()
+    {
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, SceneryFramebuffer);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, Framebuffer);
+        gl.BlitFramebuffer(0, 0, Size, Size, 0, 0, Size, Size, ClearBufferMask.DepthBufferBit, BlitFramebufferFilter.Nearest);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
+    }
 
     /// <summary>World to the light's clip space.</summary>
     public Matrix4x4 ViewProjection { get; private set; }
@@ -87,12 +127,16 @@ sealed unsafe class ShadowMap : IDisposable
         var worldToLight = Matrix4x4.Transpose(lightRotation);
         var texel = 2f * radius / Size;
         var c0 = Vector3.Transform(center, worldToLight);
-        var snapped = new Vector3(MathF.Floor(c0.X / texel) * texel, MathF.Floor(c0.Y / texel) * texel, c0.Z);
+        // Depth moves in steps too, so a camera drifting along the light keeps the same box (and the kept scenery).
+        var depthStep = texel * 16f;
+        var snapped = new Vector3(MathF.Floor(c0.X / texel) * texel, MathF.Floor(c0.Y / texel) * texel, MathF.Floor(c0.Z / depthStep) * depthStep);
         // Casters up to this far beyond the view (trees behind the camera) still throw their shadows in.
         var behind = radius + 30f;
         var view = worldToLight * Matrix4x4.CreateTranslation(-snapped.X, -snapped.Y, -(snapped.Z - behind));
-        var projection = ClipSpace.Orthographic(radius, 0f, behind + radius);
-        ViewProjection = view * projection;
+        var projection = ClipSpace.Orthographic(radius, 0f, behind + radius + depthStep);
+        var fitted = view * projection;
+        StillFrames = fitted == ViewProjection ? StillFrames + 1 : 0;
+        ViewProjection = fitted;
         var toTexture = Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(0.5f, 0.5f, 0.5f);
         LookupMatrix = ViewProjection * toTexture;
         TexelWorld = texel;
@@ -102,5 +146,7 @@ sealed unsafe class ShadowMap : IDisposable
     {
         gl.DeleteFramebuffer(Framebuffer);
         gl.DeleteTexture(Texture);
+        gl.DeleteFramebuffer(SceneryFramebuffer);
+        gl.DeleteTexture(SceneryTexture);
     }
 }
