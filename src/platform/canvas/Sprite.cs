@@ -30,6 +30,13 @@ public sealed class Sprite
 
     public byte[] Rgba => rgba.Value;
 
+    /// <summary>Starts painting on a pool thread, for a sprite that is about to be shown; the pixels wait for it.</summary>
+    public void PaintSoon()
+    {
+        if (!rgba.IsValueCreated)
+            _ = Task.Run(() => rgba.Value);
+    }
+
     /// <summary>
     /// A sprite drawn with a vector recipe on a square or rectangular board of the given size. The recipe runs
     /// when the pixels are first needed, so icons of windows that are not open yet cost nothing at the start.
