@@ -100,6 +100,8 @@ sealed unsafe class DesktopHost : IDisposable
             ProfileOptimization.SetProfileRoot(data.Path);
             ProfileOptimization.StartProfile(StartupProfile);
             ReadingWarmUp.Start();
+            // The saves and the modules are found by scanning the game's types: a pool thread loads them meanwhile.
+            _ = Task.Run(static () => Array.ForEach([typeof(Engine).Assembly, typeof(Merrowin.Core.ModuleTarget).Assembly, typeof(GameBoot).Assembly], a => a.GetTypes()));
             Log.Reset();
             fileLog = new FileLogSink(Path.Combine(data.Path, "game.log"), () => DateTimeOffset.Now);
             Log.AddSink(fileLog);
