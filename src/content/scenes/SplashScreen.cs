@@ -30,8 +30,6 @@ public static class SplashScreen
 
     public static SceneObject Build(bool withView)
     {
-        // The first frame shows the emblem, and the main thread has the window and the game to set up until then.
-        Emblem.PaintSoon();
         var root = new SceneObject("Splash");
         root.Add(new Canvas { SortOrder = 1000 });
         root.Add(new RectTransform().Stretch());

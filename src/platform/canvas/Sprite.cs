@@ -30,24 +30,22 @@ public sealed class Sprite
 
     public byte[] Rgba => rgba.Value;
 
-    /// <summary>Starts painting on a pool thread, for a sprite that is about to be shown; the pixels wait for it.</summary>
-    public void PaintSoon()
-    {
-        if (!rgba.IsValueCreated)
-            _ = Task.Run(() => rgba.Value);
-    }
-
     /// <summary>
-    /// A sprite drawn with a vector recipe on a square or rectangular board of the given size. The recipe runs
-    /// when the pixels are first needed, so icons of windows that are not open yet cost nothing at the start.
+    /// A sprite drawn with a vector recipe on a square or rectangular board of the given size. The recipe runs on a
+    /// pool thread from now on, so neither the start nor the frame that first shows the sprite waits for it; reading
+    /// the pixels before it is done waits for it.
     /// </summary>
-    public static Sprite Draw(string name, int width, int height, Action<SpritePainter> recipe) =>
-        new(name, width, height, new Lazy<byte[]>(() =>
+    public static Sprite Draw(string name, int width, int height, Action<SpritePainter> recipe)
+    {
+        var sprite = new Sprite(name, width, height, new Lazy<byte[]>(() =>
         {
             var painter = new SpritePainter(width, height);
             recipe(painter);
             return painter.ToRgba();
         }));
+        _ = Task.Run(() => sprite.rgba.Value);
+        return sprite;
+    }
 
     public override string ToString() => Name;
 }
