@@ -20,7 +20,9 @@ public static class SoundTemplates
     public static void Register(ResourceIndex resources)
     {
         resources.Register(Tap, () => SoundClips.Tap());
-        resources.Register(Theme, () => SoundClips.Theme());
+        // Started now, as the content is registered, so it is ready long before the sound view first needs it.
+        var theme = SoundClips.SharedTheme();
+        resources.Register(Theme, () => theme.GetAwaiter().GetResult());
         resources.Register(new Template(SoundModule.ViewTemplate, () => View(resources)));
     }
 

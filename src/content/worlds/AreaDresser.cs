@@ -28,7 +28,7 @@ public sealed class AreaDresser
     /// <summary>A stop seen from the scenery: where the hero stands and which way he shoots.</summary>
     public readonly record struct FiringLine(Vector3 From, Vector3 Forward);
 
-    readonly List<Vector2> line;
+    readonly PathLine line;
     readonly IReadOnlyList<FiringLine> firing;
     readonly List<(Vector2 At, float Radius)> reserved = [];
     readonly GroundLook look;
@@ -41,8 +41,9 @@ public sealed class AreaDresser
         Random = new Random(settings.Seed);
         this.firing = firing;
         look = kit.Ground;
-        line = Sample(path, 1f);
-        LastStop = firing.Count == 0 ? path.Length : Enumerable.Range(0, line.Count).MinBy(i => Vector2.DistanceSquared(line[i], Flat(firing[^1].From)));
+        var points = Sample(path, 1f);
+        line = new PathLine(points);
+        LastStop = firing.Count == 0 ? path.Length : Enumerable.Range(0, points.Count).MinBy(i => Vector2.DistanceSquared(points[i], Flat(firing[^1].From)));
     }
 
     public SceneObject Root { get; }
@@ -62,7 +63,8 @@ public sealed class AreaDresser
         var area = new AreaDresser(kit, path, firing, settings);
         var root = area.Root;
         root.Add(new EnvironmentLighting { lighting = kit.Lighting() });
-        var (min, max) = (new Vector2(area.line.Min(p => p.X), area.line.Min(p => p.Y)), new Vector2(area.line.Max(p => p.X), area.line.Max(p => p.Y)));
+        var points = area.line.Points;
+        var (min, max) = (new Vector2(points.Min(p => p.X), points.Min(p => p.Y)), new Vector2(points.Max(p => p.X), points.Max(p => p.Y)));
         area.Static("Ground", area.GroundMesh(min - new Vector2(Margin), max + new Vector2(Margin)), Vector3.Zero, 0, castsShadows: false);
         area.Static("Trail", area.TrailMesh(), Vector3.Zero, 0, castsShadows: false);
         // What the characters stand on: the ground is flat wherever they go, so one box holds them all.
@@ -110,21 +112,7 @@ public sealed class AreaDresser
     }
 
     /// <summary>The distance on the ground to the path, which goes on straight past its ends.</summary>
-    public float DistanceToPath(Vector2 p)
-    {
-        var best = float.MaxValue;
-        for (var i = 0; i + 1 < line.Count; i++)
-        {
-            var (a, b) = (line[i], line[i + 1]);
-            var ab = b - a;
-            var lengthSquared = ab.LengthSquared();
-            var t = lengthSquared < 1e-9f ? 0f : Vector2.Dot(p - a, ab) / lengthSquared;
-            if (!(i == 0 && t < 0) && !(i + 2 == line.Count && t > 1))
-                t = Math.Clamp(t, 0f, 1f);
-            best = MathF.Min(best, Vector2.DistanceSquared(p, a + ab * t));
-        }
-        return MathF.Sqrt(best);
-    }
+    public float DistanceToPath(Vector2 p) => line.Distance(p);
 
     /// <summary>Whether something of <paramref name="radius"/> at a point would reach into a stop's line of fire.</summary>
     public bool InFiringLine(Vector2 p, float radius = 0f)

@@ -101,7 +101,6 @@ public sealed class AudioSystem
         var groupGain = group?.GlideStart ?? 1;
         var groupTarget = group?.TargetGain ?? 1;
         var step = source.pitch * clip.SampleRate / (double)SampleRate;
-        var samples = clip.Samples;
         var channels = clip.Channels;
         for (var i = 0; i < frames; i++)
         {
@@ -123,7 +122,7 @@ public sealed class AudioSystem
             else if (voice.Gain < 1)
             {
                 // A clip that starts at its first sample needs no ramp; one started mid-wave does.
-                voice.Gain = voice.Position == 0 && MathF.Abs(samples[0]) < 1e-3f ? 1 : Math.Min(1, voice.Gain + ramp);
+                voice.Gain = voice.Position == 0 && MathF.Abs(clip.Sample(0)) < 1e-3f ? 1 : Math.Min(1, voice.Gain + ramp);
             }
             var frame = (long)voice.Position;
             if (frame >= clip.Frames || frame < 0)
@@ -144,14 +143,14 @@ public sealed class AudioSystem
             var gain = voice.Gain * source.volume * groupGain;
             if (channels == 1)
             {
-                var s = (samples[frame] + (samples[next] - samples[frame]) * t) * gain;
+                var s = (clip.Sample(frame) + (clip.Sample(next) - clip.Sample(frame)) * t) * gain;
                 output[2 * i] += s;
                 output[2 * i + 1] += s;
             }
             else
             {
-                output[2 * i] += (samples[2 * frame] + (samples[2 * next] - samples[2 * frame]) * t) * gain;
-                output[2 * i + 1] += (samples[2 * frame + 1] + (samples[2 * next + 1] - samples[2 * frame + 1]) * t) * gain;
+                output[2 * i] += (clip.Sample(2 * frame) + (clip.Sample(2 * next) - clip.Sample(2 * frame)) * t) * gain;
+                output[2 * i + 1] += (clip.Sample(2 * frame + 1) + (clip.Sample(2 * next + 1) - clip.Sample(2 * frame + 1)) * t) * gain;
             }
             voice.Position += step;
         }
