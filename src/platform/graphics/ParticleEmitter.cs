@@ -190,11 +190,13 @@ public sealed class ParticleEmitter : Renderer
         return (seed >> 8) * (1f / 16777216f);
     }
 
+    // A one-shot burst never holds more than its burst: sparks made at every hit keep their arrays small.
     void EnsureCapacity()
     {
-        if (particles.Length != maxParticles)
+        var capacity = rate <= 0 && !looping ? Math.Min(burst, maxParticles) : maxParticles;
+        if (particles.Length != capacity)
         {
-            particles = new Particle[maxParticles];
+            particles = new Particle[capacity];
             count = 0;
         }
     }
