@@ -55,8 +55,9 @@ public static class MeshSlicer
     /// <summary>Splits the triangles by the plane; each side gets the cap over the cut.</summary>
     static (List<Vertex> Front, List<Vertex> Back) Cut(List<Vertex> triangles, Vector3 point, Vector3 normal)
     {
-        var front = new List<Vertex>();
-        var back = new List<Vertex>();
+        // Either side holds at most about the whole piece: sized once, the lists never grow by copying.
+        var front = new List<Vertex>(triangles.Count);
+        var back = new List<Vertex>(triangles.Count);
         var cut = new List<Vertex>();
         Span<Vertex> corners = stackalloc Vertex[3];
         Span<float> sides = stackalloc float[3];
@@ -88,8 +89,9 @@ public static class MeshSlicer
             var ac = Lerp(a, c, sa / (sa - sides[(alone + 2) % 3]));
             var lone = above == 1 ? front : back;
             var pair = above == 1 ? back : front;
-            lone.AddRange([a, ab, ac]);
-            pair.AddRange([ab, b, c, ab, c, ac]);
+            AddTriangle(lone, a, ab, ac);
+            AddTriangle(pair, ab, b, c);
+            AddTriangle(pair, ab, c, ac);
             cut.Add(ab);
             cut.Add(ac);
         }
@@ -121,8 +123,8 @@ public static class MeshSlicer
             var p = new Vertex(ring[i], inside);
             var q = new Vertex(ring[(i + 1) % ring.Count], inside);
             // The front piece's cap faces along -normal, the back piece's along +normal.
-            front.AddRange([centre, q, p]);
-            back.AddRange([centre, p, q]);
+            AddTriangle(front, centre, q, p);
+            AddTriangle(back, centre, p, q);
         }
     }
 
@@ -159,6 +161,13 @@ public static class MeshSlicer
             HullPoints = hull,
             Volume = MathF.Max(size.X * size.Y * size.Z, 1e-6f),
         };
+    }
+
+    static void AddTriangle(List<Vertex> triangles, Vertex a, Vertex b, Vertex c)
+    {
+        triangles.Add(a);
+        triangles.Add(b);
+        triangles.Add(c);
     }
 
     static Vertex Lerp(Vertex a, Vertex b, float t) => new(Vector3.Lerp(a.Position, b.Position, t), Vector4.Lerp(a.Colour, b.Colour, t));
