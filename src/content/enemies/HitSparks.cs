@@ -1,3 +1,4 @@
+using Merrowin.Platform.Graphics;
 using Merrowin.Platform.Scenes;
 using Vorlyn.Tavrin.Enemies;
 using Vorlyn.Tavrin.Enteties;
@@ -14,5 +15,5 @@ public sealed class HitSparks : Component
 
     protected internal override void OnDestroyed() => enemy.Entity.OnHit -= Show;
 
-    void Show(Hit hit) => Engine.Instantiate(sparks, enemy.FxRoots.Body.Position, enemy.FxRoots.Body.Rotation);
+    void Show(Hit hit) => EffectPool.Of(Engine).Play(sparks, enemy.FxRoots.Body.Position, enemy.FxRoots.Body.Rotation);
 }

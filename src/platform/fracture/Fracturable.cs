@@ -21,6 +21,9 @@ public sealed class Fracturable : Component
     internal float debrisLifetime = 5f;
     internal int pieceLayer = -1;
     internal bool hideOriginal = true;
+    // Cut at the start, at the scale of that moment: breaking, in the thick of a fight, only builds the pieces.
+    List<FracturedPiece>? prepared;
+    Vector3 preparedScale;
 
     public bool IsFractured { get; private set; }
 
@@ -28,7 +31,11 @@ public sealed class Fracturable : Component
     public FractureGeometry? Geometry
     {
         get => geometry;
-        set => geometry = value;
+        set
+        {
+            geometry = value;
+            prepared = null;
+        }
     }
 
     public event Action<FractureResult>? Fractured;
@@ -36,18 +43,25 @@ public sealed class Fracturable : Component
     /// <summary>Every fracture of every fracturable, for listeners that pick out their own object.</summary>
     public static event Action<FractureResult>? AnyFractured;
 
+    protected internal override void OnStart()
+    {
+        if (IsFractured || Whole() is not { } whole)
+            return;
+        preparedScale = Transform.LossyScale;
+        prepared = Split(whole, preparedScale);
+    }
+
     /// <summary>Breaks the mesh once; later calls, or a call without geometry, do nothing and return none.</summary>
     public FractureResult? Fracture()
     {
         var source = Get<MeshRenderer>();
-        geometry ??= source?.Mesh is { } mesh ? FractureGeometry.From(mesh) : null;
-        if (IsFractured || geometry is null || !Object.IsLive)
+        if (IsFractured || Whole() is not { } whole || !Object.IsLive)
             return null;
         IsFractured = true;
         var random = Engine.Random;
         var scale = Transform.LossyScale;
-        var scaled = new FractureGeometry([.. geometry.Positions.Select(p => p * scale)], geometry.Indices, geometry.Colours);
-        var split = MeshSlicer.Split(scaled, pieces, random);
+        var split = prepared is not null && scale == preparedScale ? prepared : Split(whole, scale);
+        prepared = null;
         var layer = pieceLayer >= 0 ? pieceLayer : Object.Layer;
         var root = new SceneObject($"{Name} pieces", layer);
         root.Transform.SetPositionAndRotation(Transform.Position, Transform.Rotation);
@@ -67,6 +81,11 @@ public sealed class Fracturable : Component
         AnyFractured?.Invoke(result);
         return result;
     }
+
+    FractureGeometry? Whole() => geometry ??= Get<MeshRenderer>()?.Mesh is { } mesh ? FractureGeometry.From(mesh) : null;
+
+    List<FracturedPiece> Split(FractureGeometry whole, Vector3 scale) =>
+        MeshSlicer.Split(new FractureGeometry([.. whole.Positions.Select(p => p * scale)], whole.Indices, whole.Colours), pieces, Engine.Random);
 
     static SceneObject Piece(FracturedPiece piece, int layer, float mass, MeshRenderer? source)
     {

@@ -10,6 +10,14 @@ public static class MeshSlicer
 {
     readonly record struct Vertex(Vector3 Position, Vector4 Colour);
 
+    // Every cut copies a piece into two sides: the working lists are kept from one fracture to the next, so only
+    // the finished pieces are new. One set to a thread, as fractures may be made on several at once; a prop's
+    // worth, so that one large mesh broken once holds no memory afterwards.
+    [ThreadStatic]
+    static Stack<List<Vertex>>? spareLists;
+    const int KeptLists = 16;
+    const int KeptVertices = 4096;
+
     public static List<FracturedPiece> Split(FractureGeometry geometry, int pieceCount, GameRandom random)
     {
         var pieces = new List<List<Vertex>> { Triangles(geometry) };
@@ -30,16 +38,43 @@ public static class MeshSlicer
             var normal = Vector3.Normalize(random.OnUnitSphere + 1.5f * Longest(extent));
             var (front, back) = Cut(piece, middle, normal);
             if (front.Count < 12 || back.Count < 12)
+            {
+                Return(front);
+                Return(back);
                 continue;
+            }
+            Return(piece);
             pieces[largest] = front;
             pieces.Add(back);
         }
-        return [.. pieces.Select(Finish)];
+        var finished = new List<FracturedPiece>(pieces.Count);
+        foreach (var piece in pieces)
+        {
+            finished.Add(Finish(piece));
+            Return(piece);
+        }
+        return finished;
+    }
+
+    static List<Vertex> Rent(int capacity)
+    {
+        var list = spareLists is { Count: > 0 } ? spareLists.Pop() : [];
+        list.EnsureCapacity(capacity);
+        return list;
+    }
+
+    static void Return(List<Vertex> list)
+    {
+        var spare = spareLists ??= new();
+        if (list.Capacity > KeptVertices || spare.Count >= KeptLists)
+            return;
+        list.Clear();
+        spare.Push(list);
     }
 
     static List<Vertex> Triangles(FractureGeometry geometry)
     {
-        var result = new List<Vertex>(geometry.Indices.Count);
+        var result = Rent(geometry.Indices.Count);
         var white = Vector4.One;
         for (var i = 0; i + 2 < geometry.Indices.Count; i += 3)
         {
@@ -55,9 +90,10 @@ public static class MeshSlicer
     /// <summary>Splits the triangles by the plane; each side gets the cap over the cut.</summary>
     static (List<Vertex> Front, List<Vertex> Back) Cut(List<Vertex> triangles, Vector3 point, Vector3 normal)
     {
-        var front = new List<Vertex>();
-        var back = new List<Vertex>();
-        var cut = new List<Vertex>();
+        // Either side holds at most about the whole piece: sized so, the lists seldom grow by copying.
+        var front = Rent(triangles.Count);
+        var back = Rent(triangles.Count);
+        var cut = Rent(0);
         Span<Vertex> corners = stackalloc Vertex[3];
         Span<float> sides = stackalloc float[3];
         for (var t = 0; t < triangles.Count; t += 3)
@@ -88,13 +124,15 @@ public static class MeshSlicer
             var ac = Lerp(a, c, sa / (sa - sides[(alone + 2) % 3]));
             var lone = above == 1 ? front : back;
             var pair = above == 1 ? back : front;
-            lone.AddRange([a, ab, ac]);
-            pair.AddRange([ab, b, c, ab, c, ac]);
+            AddTriangle(lone, a, ab, ac);
+            AddTriangle(pair, ab, b, c);
+            AddTriangle(pair, ab, c, ac);
             cut.Add(ab);
             cut.Add(ac);
         }
         if (cut.Count >= 3)
             Cap(cut, normal, front, back);
+        Return(cut);
         return (front, back);
     }
 
@@ -121,8 +159,8 @@ public static class MeshSlicer
             var p = new Vertex(ring[i], inside);
             var q = new Vertex(ring[(i + 1) % ring.Count], inside);
             // The front piece's cap faces along -normal, the back piece's along +normal.
-            front.AddRange([centre, q, p]);
-            back.AddRange([centre, p, q]);
+            AddTriangle(front, centre, q, p);
+            AddTriangle(back, centre, p, q);
         }
     }
 
@@ -159,6 +197,13 @@ public static class MeshSlicer
             HullPoints = hull,
             Volume = MathF.Max(size.X * size.Y * size.Z, 1e-6f),
         };
+    }
+
+    static void AddTriangle(List<Vertex> triangles, Vertex a, Vertex b, Vertex c)
+    {
+        triangles.Add(a);
+        triangles.Add(b);
+        triangles.Add(c);
     }
 
     static Vertex Lerp(Vertex a, Vertex b, float t) => new(Vector3.Lerp(a.Position, b.Position, t), Vector4.Lerp(a.Colour, b.Colour, t));

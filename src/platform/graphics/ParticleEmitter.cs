@@ -30,6 +30,8 @@ public sealed class ParticleEmitter : Renderer
     internal float coneAngle = 25f;
     internal float radius;
 
+    /// <summary>The kept effect this emitter belongs to, which hides it when done instead of destroying it.</summary>
+    internal EffectPool.Effect? pooled;
     Particle[] particles = [];
     int count;
     float elapsed;
@@ -123,7 +125,12 @@ public sealed class ParticleEmitter : Renderer
             }
         }
         if (destroyWhenDone && !IsAlive)
-            Object.Destroy();
+        {
+            if (pooled is not null)
+                pooled.Ended(this);
+            else
+                Object.Destroy();
+        }
     }
 
     void Simulate(float dt)
@@ -190,11 +197,13 @@ public sealed class ParticleEmitter : Renderer
         return (seed >> 8) * (1f / 16777216f);
     }
 
+    // A one-shot burst never holds more than its burst: sparks made at every hit keep their arrays small.
     void EnsureCapacity()
     {
-        if (particles.Length != maxParticles)
+        var capacity = rate <= 0 && !looping ? Math.Min(burst, maxParticles) : maxParticles;
+        if (particles.Length != capacity)
         {
-            particles = new Particle[maxParticles];
+            particles = new Particle[capacity];
             count = 0;
         }
     }

@@ -79,11 +79,11 @@ internal sealed class BodyLink
         body.AffectedByGravity = owner.UseGravity;
         body.EnableCcd = owner.ContinuousCollision;
         var allowed = MotionAxes.All;
-        if (owner.RotationLocks.HasFlag(RotationLocks.X))
+        if ((owner.RotationLocks & RotationLocks.X) != 0)
             allowed &= ~MotionAxes.AngularX;
-        if (owner.RotationLocks.HasFlag(RotationLocks.Y))
+        if ((owner.RotationLocks & RotationLocks.Y) != 0)
             allowed &= ~MotionAxes.AngularY;
-        if (owner.RotationLocks.HasFlag(RotationLocks.Z))
+        if ((owner.RotationLocks & RotationLocks.Z) != 0)
             allowed &= ~MotionAxes.AngularZ;
         if (body.AllowedMotion != allowed)
             body.AllowedMotion = allowed;

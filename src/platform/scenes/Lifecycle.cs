@@ -277,15 +277,15 @@ internal sealed class Lifecycle(Engine engine)
             component.IsRegistered = true;
             Call(component, static c => c.OnEnabled());
             var mask = CallbackScan.Of(component);
-            if (mask.HasFlag(Callbacks.Frame))
+            if ((mask & Callbacks.Frame) != 0)
                 frame.Add(component);
-            if (mask.HasFlag(Callbacks.LateFrame))
+            if ((mask & Callbacks.LateFrame) != 0)
                 lateFrame.Add(component);
-            if (mask.HasFlag(Callbacks.PhysicsStep))
+            if ((mask & Callbacks.PhysicsStep) != 0)
                 physicsStep.Add(component);
-            if (mask.HasFlag(Callbacks.Pause))
+            if ((mask & Callbacks.Pause) != 0)
                 pause.Add(component);
-            if (mask.HasFlag(Callbacks.Quit))
+            if ((mask & Callbacks.Quit) != 0)
                 quit.Add(component);
             if (!component.IsStarted && !pendingStarts.Contains(component))
                 pendingStarts.Add(component);
@@ -300,15 +300,15 @@ internal sealed class Lifecycle(Engine engine)
             return;
         component.IsRegistered = false;
         var mask = CallbackScan.Of(component);
-        if (mask.HasFlag(Callbacks.Frame))
+        if ((mask & Callbacks.Frame) != 0)
             frame.Remove(component);
-        if (mask.HasFlag(Callbacks.LateFrame))
+        if ((mask & Callbacks.LateFrame) != 0)
             lateFrame.Remove(component);
-        if (mask.HasFlag(Callbacks.PhysicsStep))
+        if ((mask & Callbacks.PhysicsStep) != 0)
             physicsStep.Remove(component);
-        if (mask.HasFlag(Callbacks.Pause))
+        if ((mask & Callbacks.Pause) != 0)
             pause.Remove(component);
-        if (mask.HasFlag(Callbacks.Quit))
+        if ((mask & Callbacks.Quit) != 0)
             quit.Remove(component);
         Call(component, static c => c.OnDisabled());
     }

@@ -22,13 +22,20 @@ public sealed class AttackTests : CombatKit
     }
 
     [Fact]
-    public void A_locator_that_finds_nothing_gives_an_empty_result()
+    public void A_locator_that_finds_nothing_gives_an_empty_result_and_allocates_nothing()
     {
         var resolver = Ray(reach: 2);
         Target(new Vector3(0, 0, 5));
         Steps(6);
+        resolver.Resolve();
 
-        Assert.False(resolver.Resolve().HasHits);
+        // A flying arrow asks at every physics step, mostly in vain.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var result = resolver.Resolve();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.False(result.HasHits);
+        Assert.Equal(0, allocated);
     }
 
     [Fact]

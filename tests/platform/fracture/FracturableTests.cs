@@ -52,6 +52,24 @@ public sealed class FracturableTests
         }
     }
 
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(2f)]
+    public void A_crate_cut_at_its_start_breaks_at_the_size_it_has_when_it_breaks(float grown)
+    {
+        var f = new PhysicsFixture();
+        var crate = new SceneObject("Crate");
+        var fracturable = crate.Add(new Fracturable { Geometry = FractureGeometry.Box(Vector3.One, Vector4.One) });
+        f.Engine.Place(crate);
+        f.Run(0.02f);
+        crate.Transform.LocalScale = new Vector3(grown);
+
+        var result = fracturable.Fracture()!;
+
+        var reach = result.Pieces.Select(p => p.Require<FractureShard>().Piece).SelectMany(piece => piece.Positions.Select(q => MathF.Abs((piece.Center + q).X))).Max();
+        Assert.Equal(grown / 2, reach, 3);
+    }
+
     [Fact]
     public void The_pieces_of_a_box_are_closed_and_fill_it()
     {

@@ -14,6 +14,8 @@ public abstract class Attacker : Component, IAttacker
     /// <summary>A copy: changing it changes nothing until it is applied.</summary>
     public virtual AttackerConfiguration Configuration => new(damage, speed, damageType);
 
+    public float Speed => speed;
+
     public virtual void ApplyConfiguration(AttackerConfiguration configuration)
     {
         damage = configuration.damage;

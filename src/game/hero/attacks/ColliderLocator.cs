@@ -15,21 +15,29 @@ public abstract class ColliderLocator : Locator
 
     public override IEnumerable<LocationResult> Locate()
     {
-        foreach (var collider in GetColliders())
+        var found = new List<LocationResult>();
+        Locate(found);
+        return found;
+    }
+
+    // Asked by an arrow every physics step, and mostly finding nothing: a miss allocates nothing.
+    public override void Locate(List<LocationResult> into)
+    {
+        var colliders = GetColliders();
+        for (var i = 0; i < colliders.Count; i++)
         {
-            if (collider.AttachedRigidbody is not { } body)
+            if (colliders[i].AttachedRigidbody is not { } body)
                 continue;
             var point = body.Position;
             var away = (point - Transform.Position).WithZeroHeight();
             var direction = away.Length() > 1e-5f ? Vector3.Normalize(away) : Vector3.Zero;
             hittables.Clear();
             body.Object.GetAll(hittables);
-            var found = hittables.ToArray();
+            foreach (var hittable in hittables)
+                into.Add(new LocationResult { hittable = hittable, point = point, direction = direction });
             hittables.Clear();
-            foreach (var hittable in found)
-                yield return new LocationResult { hittable = hittable, point = point, direction = direction };
         }
     }
 
-    protected abstract IEnumerable<Collider> GetColliders();
+    protected abstract IReadOnlyList<Collider> GetColliders();
 }

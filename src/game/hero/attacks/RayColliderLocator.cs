@@ -23,7 +23,7 @@ public sealed class RayColliderLocator : ColliderLocator
 
     protected override void OnPhysicsStep()
     {
-        var length = attacker.Configuration.speed * Time.FixedDeltaTime;
+        var length = attacker.Speed * Time.FixedDeltaTime;
         PhysicsWorld.For(Engine).RaycastAll(Transform.Position, Transform.Forward, length, mask, lastHits, ignored);
     }
 
@@ -34,7 +34,7 @@ public sealed class RayColliderLocator : ColliderLocator
         ignored = null;
     }
 
-    protected override IEnumerable<Collider> GetColliders()
+    protected override IReadOnlyList<Collider> GetColliders()
     {
         colliders.Clear();
         foreach (var hit in lastHits)

@@ -12,7 +12,7 @@ public sealed class SphereColliderLocator : ColliderLocator
     // A pooled blast keeps no hold on what it last found: that may be a level long destroyed.
     protected override void OnDisabled() => colliders.Clear();
 
-    protected override IEnumerable<Collider> GetColliders()
+    protected override IReadOnlyList<Collider> GetColliders()
     {
         PhysicsWorld.For(Engine).OverlapSphere(Transform.Position, radius, mask, colliders);
         return colliders;

@@ -23,7 +23,7 @@ public sealed class TriggerColliderLocator : ColliderLocator
 
     protected override void OnDisabled() => enteredColliders.Clear();
 
-    protected override IEnumerable<Collider> GetColliders() => enteredColliders;
+    protected override IReadOnlyList<Collider> GetColliders() => enteredColliders;
 
     void Entered(Collider collider)
     {

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Merrowin.Platform.Graphics;
 using Merrowin.Platform.Injection;
 using Merrowin.Platform.Physics;
 using Merrowin.Platform.Scenes;
@@ -88,7 +89,7 @@ public abstract class Bullet : Component
     {
         StopAllRoutines();
         if (impactFx is not null)
-            Engine.Instantiate(impactFx, Transform.Position, Transform.Rotation);
+            EffectPool.Of(Engine).Play(impactFx, Transform.Position, Transform.Rotation);
         BulletPool.Despawn(this);
     }
 }

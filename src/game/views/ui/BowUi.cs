@@ -79,10 +79,11 @@ public sealed class BowUi : Component
 
     IEnumerator UpdateDraw()
     {
+        var wait = Wait.Realtime(updateTime);
         while (true)
         {
             PlaceMovePoint(NextHeight());
-            yield return Wait.Realtime(updateTime);
+            yield return wait;
         }
     }
 

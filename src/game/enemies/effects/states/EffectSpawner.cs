@@ -1,12 +1,13 @@
 using Merrowin.Platform;
+using Merrowin.Platform.Graphics;
 using Merrowin.Platform.Scenes;
 
 namespace Vorlyn.Tavrin.Enemies.Effects.States;
 
 internal static class EffectSpawner
 {
-    /// <summary>A new effect under the anchor, at the template's own local offset.</summary>
-    public static SceneObject Spawn(Engine engine, Template template, Transform anchor) => engine.Instantiate(template, anchor);
+    /// <summary>An effect under the anchor, at the template's own local offset; a one-shot burst is a kept one shown again.</summary>
+    public static SceneObject Spawn(Engine engine, Template template, Transform anchor) => EffectPool.Of(engine).Play(template, anchor);
 
     public static void Despawn(ref SceneObject? effect)
     {

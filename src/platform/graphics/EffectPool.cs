@@ -1,0 +1,123 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Merrowin.Platform.Scenes;
+
+namespace Merrowin.Platform.Graphics;
+
+/// <summary>
+/// One-shot particle effects shown again and again, such as the sparks of every hit: an effect that is over is
+/// hidden and kept by its template, and the next one of that template is that tree started again, not a new one.
+/// Only a template made of nothing but one-shot emitters that end themselves is kept, since only such a tree starts
+/// again as good as new; any other is instantiated as usual.
+/// </summary>
+public sealed class EffectPool
+{
+    static readonly ConditionalWeakTable<Engine, EffectPool> Pools = new();
+
+    readonly Engine engine;
+    // Kept apart by whether they hang under a parent, so a kept effect never changes between root and child.
+    readonly Dictionary<(Template Template, bool Parented), Stack<Effect>> idle = [];
+    readonly Dictionary<Template, bool> reusable = [];
+
+    EffectPool(Engine engine) => this.engine = engine;
+
+    /// <summary>The pool of an engine, made on first use.</summary>
+    public static EffectPool Of(Engine engine) => Pools.GetValue(engine, static e => new EffectPool(e));
+
+    /// <summary>Shows an effect at a place, as a root of the active scene.</summary>
+    public SceneObject Play(Template template, Vector3 position, Quaternion rotation)
+    {
+        if (!IsReusable(template))
+            return engine.Instantiate(template, position, rotation);
+        if (TakeIdle((template, false), engine.Scenes.Active) is { } effect)
+        {
+            effect.Root.Transform.SetPositionAndRotation(position, rotation);
+            effect.Restart();
+            return effect.Root;
+        }
+        var root = Make((template, false));
+        root.Transform.LocalPosition = position;
+        root.Transform.LocalRotation = rotation;
+        return engine.Place(root);
+    }
+
+    /// <summary>Shows an effect under a parent, at the template's own local offset.</summary>
+    public SceneObject Play(Template template, Transform parent)
+    {
+        if (!IsReusable(template))
+            return engine.Instantiate(template, parent);
+        if (TakeIdle((template, true), parent.Object.Scene) is { } effect)
+        {
+            effect.Root.Transform.SetParent(parent, keepWorldPlace: false);
+            effect.Restart();
+            return effect.Root;
+        }
+        return engine.Place(Make((template, true)), parent);
+    }
+
+    SceneObject Make((Template Template, bool Parented) key)
+    {
+        var root = key.Template.Build();
+        var made = new Effect(this, key, root);
+        foreach (var o in root.SelfAndDescendants())
+        {
+            foreach (var component in o.Components)
+                ((ParticleEmitter)component).pooled = made;
+        }
+        return root;
+    }
+
+    Effect? TakeIdle((Template, bool) key, Scene? scene)
+    {
+        if (scene is null || !idle.TryGetValue(key, out var effects))
+            return null;
+        // A kept effect goes with its scene, or its parent, when that is destroyed.
+        while (effects.TryPop(out var effect))
+        {
+            if (!effect.Root.IsDestroyed && effect.Root.Scene == scene)
+                return effect;
+        }
+        return null;
+    }
+
+    bool IsReusable(Template template)
+    {
+        if (!reusable.TryGetValue(template, out var can))
+        {
+            var root = template.Prototype;
+            can = root.Get<ParticleEmitter>() is not null && root.SelfAndDescendants().All(o => o.Components.All(c => c is ParticleEmitter { destroyWhenDone: true, playOnEnable: true, looping: false }));
+            reusable[template] = can;
+        }
+        return can;
+    }
+
+    /// <summary>A kept tree: its emitters hide their objects instead of destroying them, and the root's hiding ends it.</summary>
+    internal sealed class Effect(EffectPool pool, (Template, bool) key, SceneObject root)
+    {
+        readonly List<SceneObject> hidden = [];
+
+        public SceneObject Root => root;
+
+        public void Ended(ParticleEmitter emitter)
+        {
+            emitter.Object.SetActive(false);
+            if (emitter.Object != root)
+            {
+                hidden.Add(emitter.Object);
+                return;
+            }
+            if (!pool.idle.TryGetValue(key, out var effects))
+                pool.idle[key] = effects = new Stack<Effect>();
+            effects.Push(this);
+        }
+
+        /// <summary>Shows the whole tree again; every emitter starts from the beginning as it comes alive.</summary>
+        public void Restart()
+        {
+            foreach (var o in hidden)
+                o.SetActive(true);
+            hidden.Clear();
+            root.SetActive(true);
+        }
+    }
+}
