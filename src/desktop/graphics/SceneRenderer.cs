@@ -24,6 +24,7 @@ public sealed class SceneRenderer : IDisposable
     readonly RibbonBatch ribbonBatch;
     readonly ParticleBatch particleBatch;
     readonly uint emptyVao;
+    readonly ShaderWarmer warmer;
     ShadowMap? shadowMap;
     MultisampleTarget? multisample;
     EdgeSmoothing? smoothing;
@@ -51,6 +52,7 @@ public sealed class SceneRenderer : IDisposable
         ribbonBatch = new RibbonBatch(gl);
         particleBatch = new ParticleBatch(gl);
         emptyVao = gl.GenVertexArray();
+        warmer = new ShaderWarmer(gl, Bind, particles, particleBatch, ribbons, ribbonBatch);
     }
 
     /// <summary>Called after the scene is drawn and resolved, with the same rectangle: the canvas draws here.</summary>
@@ -121,6 +123,7 @@ public sealed class SceneRenderer : IDisposable
         DrawSurfaces(world, SurfacePass.Blended);
         Mark(ref times.Surfaces);
         DrawEffects(world, camera);
+        warmer.Step(configured, shadowMap);
         Mark(ref times.Effects);
         gl.Disable(EnableCap.ScissorTest);
         multisample?.ResolveTo(viewport);
@@ -550,6 +553,7 @@ public sealed class SceneRenderer : IDisposable
         small.Dispose();
         ribbonBatch.Dispose();
         particleBatch.Dispose();
+        warmer.Dispose();
         shadowMap?.Dispose();
         multisample?.Dispose();
         smoothing?.Dispose();
