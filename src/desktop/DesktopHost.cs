@@ -141,6 +141,7 @@ sealed unsafe class DesktopHost : IDisposable
     {
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
+        var frames = 0;
         while (!quitRequested && !signalled)
         {
             PumpEvents();
@@ -150,11 +151,16 @@ sealed unsafe class DesktopHost : IDisposable
             engine.Step((float)(now - last));
             last = now;
             Draw();
+            // After the frames that build the first level and show the home screen, so as not to slow them.
+            if (++frames == WarmCodeAfterFrames)
+                CodeWarmer.Start();
             Pace(clock, now);
         }
         Log.Info("Quitting");
         engine.NotifyQuit();
     }
+
+    const int WarmCodeAfterFrames = 90;
 
     static volatile bool signalled;
 
