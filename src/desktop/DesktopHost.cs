@@ -141,7 +141,7 @@ sealed unsafe class DesktopHost : IDisposable
     {
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
-        var frames = 0;
+        var warming = false;
         while (!quitRequested && !signalled)
         {
             PumpEvents();
@@ -152,15 +152,19 @@ sealed unsafe class DesktopHost : IDisposable
             last = now;
             Draw();
             // After the frames that build the first level and show the home screen, so as not to slow them.
-            if (++frames == WarmCodeAfterFrames)
+            if (!warming && now > WarmCodeAfterSeconds)
+            {
+                warming = true;
+                Log.Info("Warming the game's code");
                 CodeWarmer.Start();
+            }
             Pace(clock, now);
         }
         Log.Info("Quitting");
         engine.NotifyQuit();
     }
 
-    const int WarmCodeAfterFrames = 90;
+    const double WarmCodeAfterSeconds = 2;
 
     static volatile bool signalled;
 
