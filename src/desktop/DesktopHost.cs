@@ -154,6 +154,7 @@ sealed unsafe class DesktopHost : IDisposable
     {
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
+        var warming = false;
         while (!quitRequested && !signalled)
         {
             PumpEvents();
@@ -163,11 +164,20 @@ sealed unsafe class DesktopHost : IDisposable
             engine.Step((float)(now - last));
             last = now;
             Draw();
+            // After the frames that build the first level and show the home screen, so as not to slow them.
+            if (!warming && now > WarmCodeAfterSeconds)
+            {
+                warming = true;
+                Log.Info("Warming the game's code");
+                CodeWarmer.Start();
+            }
             Pace(clock, now);
         }
         Log.Info("Quitting");
         engine.NotifyQuit();
     }
+
+    const double WarmCodeAfterSeconds = 2;
 
     static volatile bool signalled;
 

@@ -233,6 +233,8 @@ static class BenchVerb
         var views = container.Resolve<ILevelViewProvider>();
         CarryTheBowOf(container, first);
         StartAt(host, levels, first);
+        // As the desktop host does once its first frames are drawn.
+        CodeWarmer.Start();
         var bot = new PointerBot(host);
         renderer.MeasurePasses = passes;
         var played = new List<LevelFrames>();

@@ -71,6 +71,14 @@ sealed unsafe class ParticleBatch : IDisposable
         }
     }
 
+    /// <summary>Adds a particle of no size, drawn without a pixel: for warming the program's first draw.</summary>
+    public void AddHidden()
+    {
+        if (data.Length < (count + 1) * FloatsPerParticle)
+            Array.Resize(ref data, data.Length * 2);
+        Array.Clear(data, count++ * FloatsPerParticle, FloatsPerParticle);
+    }
+
     public void Upload()
     {
         if (count == 0)

@@ -74,6 +74,14 @@ sealed unsafe class RibbonBatch : IDisposable
         Emit(count, eye);
     }
 
+    /// <summary>Adds a triangle of no area, drawn without a pixel: for warming the program's first draw.</summary>
+    public void AddHidden()
+    {
+        EnsureData(3 * FloatsPerVertex);
+        for (var i = 0; i < 3; i++)
+            Vertex(default, default);
+    }
+
     /// <summary>Sends this frame's ribbons to the GPU and draws them.</summary>
     public void Draw()
     {

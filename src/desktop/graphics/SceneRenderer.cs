@@ -33,6 +33,8 @@ public sealed class SceneRenderer : IDisposable
     /// </summary>
     readonly int flushTriangles;
     int unflushed;
+
+    readonly ShaderWarmer warmer;
     ShadowMap? shadowMap;
     MultisampleTarget? multisample;
     EdgeSmoothing? smoothing;
@@ -61,6 +63,7 @@ public sealed class SceneRenderer : IDisposable
         particleBatch = new ParticleBatch(gl);
         emptyVao = gl.GenVertexArray();
         flushTriangles = isSoftware ? 10_000 : int.MaxValue;
+        warmer = new ShaderWarmer(gl, Bind, particles, particleBatch, ribbons, ribbonBatch);
     }
 
     /// <summary>Called after the scene is drawn and resolved, with the same rectangle: the canvas draws here.</summary>
@@ -131,6 +134,7 @@ public sealed class SceneRenderer : IDisposable
         DrawSurfaces(world, SurfacePass.Blended);
         Mark(ref times.Surfaces);
         DrawEffects(world, camera);
+        warmer.Step(configured, shadowMap);
         Mark(ref times.Effects);
         gl.Disable(EnableCap.ScissorTest);
         multisample?.ResolveTo(viewport);
@@ -601,6 +605,7 @@ public sealed class SceneRenderer : IDisposable
         small.Dispose();
         ribbonBatch.Dispose();
         particleBatch.Dispose();
+        warmer.Dispose();
         shadowMap?.Dispose();
         multisample?.Dispose();
         smoothing?.Dispose();

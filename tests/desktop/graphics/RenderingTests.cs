@@ -86,6 +86,33 @@ public sealed class RenderingTests : IDisposable
         Assert.Equal(0, CountBlended(pixels, rows: (Height - 40, Height)));
     }
 
+    [GlTheory]
+    [InlineData(RenderQuality.Low)]
+    [InlineData(RenderQuality.Medium)]
+    [InlineData(RenderQuality.High)]
+    public void Warming_the_programs_over_the_first_frames_changes_no_pixel(RenderQuality quality)
+    {
+        var (engine, burning) = Stage(Color.FromHex("#FF0000"), new Vector3(-1.5f, 0, 8), Material.Dissolving("Burn", new Color(0, 0, 1)));
+        burning.SetFloat(Material.Dissolve, 0.4f);
+        var box = new SceneObject("Lit");
+        box.Transform.LocalPosition = new Vector3(1.5f, 0, 8);
+        box.Add(new MeshRenderer { mesh = new ModelBuilder { Variation = 0 }.BevelBox(Vector3.One, 0.1f, Color.White).ToMesh("Lit"), Material = Material.DefaultLit });
+        engine.Place(box);
+        engine.Step(1f / 60);
+        RenderQualitySetting.Set(quality);
+        using var scene = new SceneRenderer(surface.Gl, surface.IsSoftware);
+        var frames = new List<byte[]>();
+        // More frames than there are warming draws, so the last is drawn warm.
+        for (var i = 0; i < 24; i++)
+        {
+            scene.Render(RenderWorld.Of(engine), (Width, Height), new ViewportRect(0, 0, Width, Height));
+            frames.Add(surface.ReadPixels(0, 0, Width, Height));
+        }
+        Assert.True(CountRed(frames[^1], 0, Width) > 100, "the burning box is in the picture");
+        for (var i = 0; i < frames.Count - 1; i++)
+            Assert.True(frames[i].AsSpan().SequenceEqual(frames[^1]), $"frame {i} differs from the last");
+    }
+
     [GlFact]
     public void A_shader_that_does_not_compile_names_itself_and_the_reason()
     {
