@@ -240,10 +240,12 @@ static class BenchVerb
         var played = new List<LevelFrames>();
         stuck = false;
         var changing = true;
+        var change = 0.0;
         for (var n = 0; n < count && !stuck; n++)
         {
             var number = levels.CurrentLevelNumber;
-            var level = new LevelFrames($"{number} {levels.CurrentLevel.Config.LevelId}");
+            var level = new LevelFrames($"{number} {levels.CurrentLevel.Config.LevelId}") { LevelChange = change };
+            change = 0;
             played.Add(level);
             var kills = -1;
             var sinceKill = -1;
@@ -293,9 +295,23 @@ static class BenchVerb
                     break;
                 }
             }
-            // The level's end, the windows and the next level's building, up to its start, count as the change.
-            if (!bot.PlayUntil(() => levels.CurrentLevelNumber != number && State(host) == LevelState.Prepared, LevelLimit))
-                stuck = true;
+            // The level's end, the windows and the next level's building, up to its start, count as the change:
+            // every frame of it is drawn and timed as the player would see it.
+            var ended = false;
+            for (var f = 0; f < LevelLimit && !ended; f++)
+            {
+                if (levels.CurrentLevelNumber != number && State(host) == LevelState.Prepared)
+                {
+                    ended = true;
+                    break;
+                }
+                var start = Stopwatch.GetTimestamp();
+                bot.Step();
+                renderer.Render(world, (Width, Height), viewport);
+                surface.Gl.Finish();
+                change = Math.Max(change, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            }
+            stuck = !ended;
             Console.WriteLine($"level {level.Name}: {frames} frames played{(stuck ? ", stuck: " + bot.Describe() : "")}");
             Memory($"after level {level.Name}");
             MeshMemory(world, renderer);
