@@ -16,7 +16,7 @@ public sealed class EffectPool
 
     readonly Engine engine;
     // Kept apart by whether they hang under a parent, so a kept effect never changes between root and child.
-    readonly Dictionary<(Template Template, bool Parented), Stack<Effect>> idle = [];
+    readonly Dictionary<(Template Template, bool Parented), List<Effect>> idle = [];
     readonly Dictionary<Template, bool> reusable = [];
 
     EffectPool(Engine engine) => this.engine = engine;
@@ -72,8 +72,10 @@ public sealed class EffectPool
         if (scene is null || !idle.TryGetValue(key, out var effects))
             return null;
         // A kept effect goes with its scene, or its parent, when that is destroyed.
-        while (effects.TryPop(out var effect))
+        while (effects.Count > 0)
         {
+            var effect = effects[^1];
+            effects.RemoveAt(effects.Count - 1);
             if (!effect.Root.IsDestroyed && effect.Root.Scene == scene)
                 return effect;
         }
@@ -107,8 +109,18 @@ public sealed class EffectPool
                 return;
             }
             if (!pool.idle.TryGetValue(key, out var effects))
-                pool.idle[key] = effects = new Stack<Effect>();
-            effects.Push(this);
+                pool.idle[key] = effects = [];
+            effects.Add(this);
+        }
+
+        /// <summary>
+        /// Lets a kept tree go when it is destroyed with its scene or its parent, so the pool never holds a finished
+        /// level (a tree under an enemy still hangs on the enemy's destroyed objects).
+        /// </summary>
+        public void Destroyed(ParticleEmitter emitter)
+        {
+            if (emitter.Object == root && pool.idle.TryGetValue(key, out var effects))
+                effects.Remove(this);
         }
 
         /// <summary>Shows the whole tree again; every emitter starts from the beginning as it comes alive.</summary>

@@ -133,6 +133,8 @@ public sealed class ParticleEmitter : Renderer
         }
     }
 
+    protected internal override void OnDestroyed() => pooled?.Destroyed(this);
+
     void Simulate(float dt)
     {
         var pull = new Vector3(0, -gravity * dt, 0);

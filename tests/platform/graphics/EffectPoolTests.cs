@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Merrowin.Platform.Graphics;
 using Merrowin.Platform.Scenes;
 
@@ -73,6 +74,28 @@ public sealed class EffectPoolTests
         var next = pool.Play(Sparks, engine.Place(new SceneObject("Other")).Transform);
         Assert.NotSame(under, next);
         Assert.True(next.IsLive);
+    }
+
+    [Fact]
+    public void A_kept_burst_destroyed_with_its_parent_lets_the_parent_go()
+    {
+        var enemy = KeptUnderAnEnemyThatIsThenDestroyed();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(enemy.IsAlive, "the pool still holds the destroyed enemy");
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    WeakReference KeptUnderAnEnemyThatIsThenDestroyed()
+    {
+        var enemy = engine.Place(new SceneObject("Enemy"));
+        EffectPool.Of(engine).Play(Sparks, enemy.Transform);
+        Seconds(1);
+        enemy.Destroy();
+        engine.Step(1f / 60);
+        return new WeakReference(enemy);
     }
 
     [Fact]
