@@ -83,7 +83,7 @@ static class BenchVerb
             rows.Add(("longest frame at a first kill", $"{firstKill:F1} ms", "<= 33 ms", firstKill <= 33));
             foreach (var level in played)
             {
-                Console.WriteLine($"  {level.Name,-22} frames {level.Frames.Count,6} median {Median(level.Frames),6:F2} ms  99% {Percentile(level.Frames, 0.99),6:F2} ms  sim {Median(level.Simulation),6:F3} ms  draws {level.DrawCalls,4}  triangles {Median(level.Triangles),7:F0}");
+                Console.WriteLine($"  {level.Name,-22} frames {level.Frames.Count,6} median {Median(level.Frames),6:F2} ms  99% {Percentile(level.Frames, 0.99),6:F2} ms  sim {Median(level.Simulation),6:F3} ms  draws {level.DrawCalls,4}  triangles {Median(level.Triangles),7:F0}  processor a frame {level.MainCpu / level.Frames.Count,5:F2} ms on this thread, {level.AllCpu / level.Frames.Count,6:F2} in all");
                 if (passes)
                     Console.WriteLine($"    passes (median ms): {string.Join(", ", PassNames.Select((name, i) => $"{name} {Median(level.Passes.Select(p => Part(p, i)).ToList()):F2}"))}");
             }
@@ -121,7 +121,11 @@ static class BenchVerb
         public int AimingFrames { get; set; }
         public double LevelChange { get; set; }
         public double FirstKill { get; set; }
+        /// <summary>Processor time of the counted frames, in milliseconds: the calling thread's, and all threads'.</summary>
+        public double MainCpu { get; set; }
+        public double AllCpu { get; set; }
     }
+
 
     /// <summary>The frame of an engine that shows nothing but a camera's sky: what every frame costs at least.</summary>
     static double EmptyFrame(GlSurface surface)
@@ -253,6 +257,8 @@ static class BenchVerb
             for (; frames < LevelLimit; frames++)
             {
                 var aiming = bot.IsAiming;
+                var mainCpu = ProcessorTime.MainThread();
+                var allCpu = ProcessorTime.Process();
                 var start = Stopwatch.GetTimestamp();
                 bot.Act();
                 // The game's allocation alone: what the bot does to decide its touches is not the game's.
@@ -270,6 +276,8 @@ static class BenchVerb
                     continue;
                 }
                 level.Frames.Add(ms);
+                level.MainCpu += ProcessorTime.MainThread() - mainCpu;
+                level.AllCpu += ProcessorTime.Process() - allCpu;
                 level.Simulation.Add(Stopwatch.GetElapsedTime(start, simulated).TotalMilliseconds);
                 level.DrawCalls = Math.Max(level.DrawCalls, renderer.Stats.DrawCalls + canvasRenderer.DrawCalls);
                 level.Triangles.Add(renderer.Stats.Triangles);

@@ -37,20 +37,25 @@ sealed unsafe class GpuMesh : IDisposable
 
     public bool IsSkinned { get; private set; }
 
-    /// <summary>Interleaves the mesh in borrowed arrays: a mesh made per shot (an arrow) leaves no garbage behind.</summary>
+    /// <summary>
+    /// Interleaves the mesh, its triangles sharing corners (see <see cref="SharedCorners"/>), in borrowed arrays: a
+    /// mesh made per shot leaves little garbage behind.
+    /// </summary>
     public void Upload(Mesh mesh)
     {
         var skinned = mesh.BoneWeights is not null;
         var stride = skinned ? SkinnedStride : RigidStride;
-        var length = mesh.VertexCount * stride;
+        var shared = SharedCorners.Build(mesh);
+        var length = shared.Vertices.Length * stride;
         var rented = ArrayPool<byte>.Shared.Rent(length);
-        var rentedIndices = ArrayPool<uint>.Shared.Rent(mesh.Indices.Count);
+        var rentedIndices = ArrayPool<uint>.Shared.Rent(shared.Indices.Length);
         try
         {
             var data = rented.AsSpan(0, length);
-            for (var i = 0; i < mesh.VertexCount; i++)
+            for (var k = 0; k < shared.Vertices.Length; k++)
             {
-                var offset = i * stride;
+                var i = shared.Vertices[k];
+                var offset = k * stride;
                 WriteVertex(data, offset, mesh.Positions[i], mesh.Normals[i], mesh.Colors[i]);
                 if (skinned)
                 {
@@ -62,9 +67,9 @@ sealed unsafe class GpuMesh : IDisposable
                     span[3] = w.Weight1;
                 }
             }
-            var indices = rentedIndices.AsSpan(0, mesh.Indices.Count);
+            var indices = rentedIndices.AsSpan(0, shared.Indices.Length);
             for (var i = 0; i < indices.Length; i++)
-                indices[i] = (uint)mesh.Indices[i];
+                indices[i] = (uint)shared.Indices[i];
             Upload(data, indices, skinned);
         }
         finally

@@ -21,8 +21,9 @@ static class ShaderSources
         uniform mat4 uShadowMatrix;
         uniform float uNormalOffset;
         out vec3 vWorld;
-        out vec3 vNormal;
-        out vec4 vColor;
+        // Every model is lit face by face: a triangle's normal and colour are its last vertex's.
+        flat out vec3 vNormal;
+        flat out vec4 vColor;
         out vec3 vLocal;
         out vec3 vShadow;
         void main()
@@ -53,8 +54,8 @@ static class ShaderSources
 
     public const string SurfaceFragment = """
         in vec3 vWorld;
-        in vec3 vNormal;
-        in vec4 vColor;
+        flat in vec3 vNormal;
+        flat in vec4 vColor;
         in vec3 vLocal;
         in vec3 vShadow;
         uniform vec4 uTint;
@@ -137,7 +138,8 @@ static class ShaderSources
         #ifndef DEPTH_ONLY
             vec3 albedo = vColor.rgb * uTint.rgb;
             albedo *= albedo;
-            vec3 n3 = normalize(vNormal);
+            // Unit length from the vertex shader, and not interpolated.
+            vec3 n3 = vNormal;
             vec3 color;
         #ifdef UNLIT
             color = albedo;
@@ -145,7 +147,8 @@ static class ShaderSources
             float sun = max(dot(n3, uToSun), 0.0) * mix(1.0, shadow(), uShadowStrength);
             vec3 ambient = mix(uAmbientGround, uAmbientSky, n3.y * 0.5 + 0.5);
             vec3 toEye = normalize(uCameraPosition - vWorld);
-            float rim = pow(1.0 - max(dot(n3, toEye), 0.0), 3.0) * uRim.a;
+            float facing = 1.0 - max(dot(n3, toEye), 0.0);
+            float rim = facing * facing * facing * uRim.a;
             color = albedo * (ambient + uSunColor * sun) + uRim.rgb * rim * (0.4 + 0.6 * sun);
         #endif
             color = sqrt(max(color, vec3(0.0))) + emission;

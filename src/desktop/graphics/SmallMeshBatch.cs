@@ -103,13 +103,15 @@ sealed class SmallMeshBatch(GL gl) : IDisposable
             var positions = (Vector3[])source.Positions;
             var normals = (Vector3[])source.Normals;
             var colors = (Color[])source.Colors;
-            var sourceIndices = source.Indices;
-            Grow(ref vertices, (vertexCount + positions.Length) * GpuMesh.RigidStride);
-            Grow(ref indices, indexCount + sourceIndices.Count);
+            var shared = SharedCorners.Of(source);
+            var kept = shared.Vertices;
+            var sourceIndices = shared.Indices;
+            Grow(ref vertices, (vertexCount + kept.Length) * GpuMesh.RigidStride);
+            Grow(ref indices, indexCount + sourceIndices.Length);
             Matrix4x4.Invert(model, out var inverse);
             var normalMatrix = Matrix4x4.Transpose(inverse);
             var first = (uint)vertexCount;
-            for (var i = 0; i < positions.Length; i++)
+            foreach (var i in kept)
             {
                 var n = Vector3.Normalize(Vector3.TransformNormal(normals[i], normalMatrix));
                 GpuMesh.WriteVertex(vertices, vertexCount++ * GpuMesh.RigidStride, Vector3.Transform(positions[i], model), n, colors[i]);

@@ -25,10 +25,14 @@ sealed class StaticBatches(GL gl) : IDisposable
     {
         Dispose();
         var builders = new Dictionary<(Material, int, int), Builder>();
+        // Scenery repeats a few models many times: each one's corners are shared once.
+        var shared = new Dictionary<Mesh, SharedCorners>();
         foreach (var renderer in world.Statics)
         {
             if (renderer.Mesh is not { IsReleased: false } mesh || mesh.VertexCount == 0)
                 continue;
+            if (!shared.TryGetValue(mesh, out var corners))
+                shared[mesh] = corners = SharedCorners.Build(mesh);
             var model = renderer.Transform.LocalToWorld;
             var bounds = mesh.Bounds.Transform(model);
             // A mesh wider than a patch (the ground under a whole level) is cut along the patches by triangle,
@@ -47,7 +51,7 @@ sealed class StaticBatches(GL gl) : IDisposable
                     var key = (material, cell.X, cell.Z);
                     if (!builders.TryGetValue(key, out var builder))
                         builders[key] = builder = new Builder(material);
-                    builder.AddTriangle(renderer, mesh, t, model, normalMatrix);
+                    builder.AddTriangle(renderer, mesh, corners, t, model, normalMatrix);
                 }
             }
         }
@@ -88,8 +92,11 @@ sealed class StaticBatches(GL gl) : IDisposable
         readonly Dictionary<int, uint> remap = [];
         Renderer? source;
 
-        /// <summary>Adds the triangle whose first index is at <paramref name="first"/>, sharing the vertices already taken from the same renderer.</summary>
-        public void AddTriangle(Renderer renderer, Mesh mesh, int first, in Matrix4x4 model, in Matrix4x4 normalMatrix)
+        /// <summary>
+        /// Adds the triangle whose first index is at <paramref name="first"/>, its corners shared as in
+        /// <paramref name="corners"/>, reusing the vertices already taken from the same renderer.
+        /// </summary>
+        public void AddTriangle(Renderer renderer, Mesh mesh, SharedCorners corners, int first, in Matrix4x4 model, in Matrix4x4 normalMatrix)
         {
             if (renderer != source)
             {
@@ -100,14 +107,15 @@ sealed class StaticBatches(GL gl) : IDisposable
             var indices = renderer.castsShadows ? casters : others;
             for (var k = first; k < first + 3; k++)
             {
-                var i = mesh.Indices[k];
+                var shared = corners.Indices[k];
+                var i = corners.Vertices[shared];
                 var p = Vector3.Transform(mesh.Positions[i], model);
-                if (!remap.TryGetValue(i, out var index))
+                if (!remap.TryGetValue(shared, out var index))
                 {
                     var n = Vector3.Normalize(Vector3.TransformNormal(mesh.Normals[i], normalMatrix));
                     GpuMesh.WriteVertex(vertex, 0, p, n, mesh.Colors[i]);
                     vertices.AddRange(vertex);
-                    remap[i] = index = (uint)vertexCount++;
+                    remap[shared] = index = (uint)vertexCount++;
                 }
                 if (renderer.castsShadows)
                     casterBounds = casters.Count == 0 ? new Bounds(p, Vector3.Zero) : casterBounds.Encapsulate(p);
