@@ -275,6 +275,13 @@ static class BenchVerb
                     changing = state != LevelState.Started;
                     continue;
                 }
+                // The frame that ends the level (and may build the next one) is the change's first.
+                if (levels.CurrentLevelNumber != number || state is not (LevelState.Started or LevelState.Completing or LevelState.Failing))
+                {
+                    change = ms;
+                    changing = true;
+                    break;
+                }
                 level.Frames.Add(ms);
                 level.MainCpu += ProcessorTime.MainThread() - mainCpu;
                 level.AllCpu += ProcessorTime.Process() - allCpu;
@@ -296,11 +303,6 @@ static class BenchVerb
                 {
                     level.FirstKill = Math.Max(level.FirstKill, ms);
                     sinceKill++;
-                }
-                if (levels.CurrentLevelNumber != number || state is not (LevelState.Started or LevelState.Completing or LevelState.Failing))
-                {
-                    changing = true;
-                    break;
                 }
             }
             // The level's end, the windows and the next level's building, up to its start, count as the change:

@@ -36,6 +36,8 @@ sealed class SharedCorners
     }
 
     /// <summary>Shares the corners of a mesh's triangles; see the class.</summary>
+    /// <remarks>Compiled optimised at once: a level's scenery runs it over every triangle in the frame that shows it.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static SharedCorners Build(Mesh mesh)
     {
         var positions = mesh.Positions;

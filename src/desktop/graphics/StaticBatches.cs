@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Merrowin.Platform.Graphics;
 using Silk.NET.OpenGL;
@@ -21,37 +22,54 @@ sealed class StaticBatches(GL gl) : IDisposable
 
     public IReadOnlyList<Batch> Batches => batches;
 
+    // Compiled optimised at once: it runs a few times a session, each time over the whole scenery, in a frame the
+    // player sees, and code the runtime would compile quickly first runs several times slower.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Rebuild(RenderWorld world)
     {
         Dispose();
-        var builders = new Dictionary<(Material, int, int), Builder>();
-        // Scenery repeats a few models many times: each one's corners are shared once.
-        var shared = new Dictionary<Mesh, SharedCorners>();
+        var pieces = new List<Piece>(world.Statics.Count);
         foreach (var renderer in world.Statics)
         {
-            if (renderer.Mesh is not { IsReleased: false } mesh || mesh.VertexCount == 0)
-                continue;
-            if (!shared.TryGetValue(mesh, out var corners))
-                shared[mesh] = corners = SharedCorners.Build(mesh);
-            var model = renderer.Transform.LocalToWorld;
-            var bounds = mesh.Bounds.Transform(model);
+            if (renderer.Mesh is { IsReleased: false } mesh && mesh.VertexCount > 0)
+                pieces.Add(new Piece(renderer, mesh, renderer.Transform.LocalToWorld));
+        }
+        // A new level's scenery is a hundred thousand triangles or more, built in the frame that shows it: the
+        // sharing of corners (once per model, as scenery repeats a few models many times) and the moving of each
+        // renderer's vertices into the world run on every core.
+        var models = pieces.Select(p => p.Mesh).Distinct().ToArray();
+        var shared = new SharedCorners[models.Length];
+        Parallel.For(0, models.Length, i => shared[i] = SharedCorners.Build(models[i]));
+        var byModel = new Dictionary<Mesh, SharedCorners>(models.Length);
+        for (var i = 0; i < models.Length; i++)
+            byModel[models[i]] = shared[i];
+        Parallel.ForEach(pieces, piece => piece.MoveIntoWorld(byModel[piece.Mesh]));
+
+        var builders = new Dictionary<(Material, int, int), Builder>();
+        foreach (var piece in pieces)
+        {
+            var (renderer, mesh) = (piece.Renderer, piece.Mesh);
+            var corners = piece.Corners!;
+            var bounds = mesh.Bounds.Transform(piece.Model);
             // A mesh wider than a patch (the ground under a whole level) is cut along the patches by triangle,
             // so the parts out of sight are culled with their patch instead of drawn with the part in view.
             var cut = MathF.Max(bounds.Size.X, bounds.Size.Z) > CellSize * 1.5f;
             var whole = Cell(bounds.Center);
-            Matrix4x4.Invert(model, out var inverse);
-            var normalMatrix = Matrix4x4.Transpose(inverse);
             for (var s = 0; s < mesh.SubMeshes.Count; s++)
             {
                 var material = renderer.materials[Math.Min(s, renderer.materials.Length - 1)];
                 var part = mesh.SubMeshes[s];
+                Builder? builder = null;
                 for (var t = part.IndexStart; t < part.IndexStart + part.IndexCount; t += 3)
                 {
-                    var cell = cut ? Cell(Vector3.Transform((mesh.Positions[mesh.Indices[t]] + mesh.Positions[mesh.Indices[t + 1]] + mesh.Positions[mesh.Indices[t + 2]]) / 3f, model)) : whole;
-                    var key = (material, cell.X, cell.Z);
-                    if (!builders.TryGetValue(key, out var builder))
-                        builders[key] = builder = new Builder(material);
-                    builder.AddTriangle(renderer, mesh, corners, t, model, normalMatrix);
+                    if (builder is null || cut)
+                    {
+                        var cell = cut ? Cell((piece.Position(corners.Indices[t]) + piece.Position(corners.Indices[t + 1]) + piece.Position(corners.Indices[t + 2])) / 3f) : whole;
+                        var key = (material, cell.X, cell.Z);
+                        if (!builders.TryGetValue(key, out builder))
+                            builders[key] = builder = new Builder(material);
+                    }
+                    builder.AddTriangle(piece, t);
                 }
             }
         }
@@ -80,6 +98,39 @@ sealed class StaticBatches(GL gl) : IDisposable
         public int OtherTriangles => Triangles - CasterTriangles;
     }
 
+    /// <summary>A static renderer's model, its corners shared and its vertices moved into the world.</summary>
+    sealed class Piece(MeshRenderer renderer, Mesh mesh, Matrix4x4 model)
+    {
+        public MeshRenderer Renderer { get; } = renderer;
+
+        public Mesh Mesh { get; } = mesh;
+
+        public Matrix4x4 Model { get; } = model;
+
+        public SharedCorners? Corners { get; private set; }
+
+        /// <summary>The kept vertices, interleaved for the GPU, in world space.</summary>
+        public byte[] Vertices { get; private set; } = [];
+
+        public Vector3 Position(int vertex) => MemoryMarshal.Read<Vector3>(Vertices.AsSpan(vertex * GpuMesh.RigidStride, 12));
+
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public void MoveIntoWorld(SharedCorners corners)
+        {
+            Corners = corners;
+            Matrix4x4.Invert(Model, out var inverse);
+            var normalMatrix = Matrix4x4.Transpose(inverse);
+            var vertices = new byte[corners.Vertices.Length * GpuMesh.RigidStride];
+            for (var k = 0; k < corners.Vertices.Length; k++)
+            {
+                var i = corners.Vertices[k];
+                var n = Vector3.Normalize(Vector3.TransformNormal(Mesh.Normals[i], normalMatrix));
+                GpuMesh.WriteVertex(vertices, k * GpuMesh.RigidStride, Vector3.Transform(Mesh.Positions[i], Model), n, Mesh.Colors[i]);
+            }
+            Vertices = vertices;
+        }
+    }
+
     sealed class Builder(Material material)
     {
         readonly List<byte> vertices = [];
@@ -90,34 +141,29 @@ sealed class StaticBatches(GL gl) : IDisposable
         int vertexCount;
 
         readonly Dictionary<int, uint> remap = [];
-        Renderer? source;
+        Piece? source;
 
-        /// <summary>
-        /// Adds the triangle whose first index is at <paramref name="first"/>, its corners shared as in
-        /// <paramref name="corners"/>, reusing the vertices already taken from the same renderer.
-        /// </summary>
-        public void AddTriangle(Renderer renderer, Mesh mesh, SharedCorners corners, int first, in Matrix4x4 model, in Matrix4x4 normalMatrix)
+        /// <summary>Adds the piece's triangle whose first index is at <paramref name="first"/>, reusing the vertices already taken from the same piece.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public void AddTriangle(Piece piece, int first)
         {
-            if (renderer != source)
+            if (piece != source)
             {
                 remap.Clear();
-                source = renderer;
+                source = piece;
             }
-            Span<byte> vertex = stackalloc byte[GpuMesh.RigidStride];
-            var indices = renderer.castsShadows ? casters : others;
+            var castsShadows = piece.Renderer.castsShadows;
+            var indices = castsShadows ? casters : others;
             for (var k = first; k < first + 3; k++)
             {
-                var shared = corners.Indices[k];
-                var i = corners.Vertices[shared];
-                var p = Vector3.Transform(mesh.Positions[i], model);
+                var shared = piece.Corners!.Indices[k];
+                var p = piece.Position(shared);
                 if (!remap.TryGetValue(shared, out var index))
                 {
-                    var n = Vector3.Normalize(Vector3.TransformNormal(mesh.Normals[i], normalMatrix));
-                    GpuMesh.WriteVertex(vertex, 0, p, n, mesh.Colors[i]);
-                    vertices.AddRange(vertex);
+                    vertices.AddRange(piece.Vertices.AsSpan(shared * GpuMesh.RigidStride, GpuMesh.RigidStride));
                     remap[shared] = index = (uint)vertexCount++;
                 }
-                if (renderer.castsShadows)
+                if (castsShadows)
                     casterBounds = casters.Count == 0 ? new Bounds(p, Vector3.Zero) : casterBounds.Encapsulate(p);
                 else
                     otherBounds = others.Count == 0 ? new Bounds(p, Vector3.Zero) : otherBounds.Encapsulate(p);
