@@ -36,21 +36,16 @@ sealed class SharedCorners
     }
 
     /// <summary>Shares the corners of a mesh's triangles; see the class.</summary>
-    /// <remarks>Compiled optimised at once: a level's scenery runs it over every triangle in the frame that shows it.</remarks>
+    /// <remarks>
+    /// Compiled optimised at once, with tables of its own rather than dictionaries over value keys: a level's
+    /// scenery runs it over every triangle in the frame that shows it, when little of it has been compiled yet.
+    /// </remarks>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static SharedCorners Build(Mesh mesh)
     {
-        var positions = mesh.Positions;
-        var normals = mesh.Normals;
-        var colors = mesh.Colors;
-        var bones = mesh.BoneWeights;
+        var lookup = new Lookup(mesh);
         var source = mesh.Indices;
         var indices = new int[source.Count];
-        var kept = new List<int>(source.Count / 2);
-        // Any kept vertex in a place, for corners that are not provoking; and each kept vertex by all it carries,
-        // so a triangle whose last corner matches one (the second half of a flat quad) needs no vertex of its own.
-        var byPlace = new Dictionary<Place, int>(source.Count / 2);
-        var byVertex = new Dictionary<Whole, int>(source.Count / 2);
         Span<int> corner = stackalloc int[3];
         Span<int> placed = stackalloc int[3];
         for (var t = 0; t < source.Count; t += 3)
@@ -60,39 +55,127 @@ sealed class SharedCorners
             for (var k = 0; k < 3; k++)
             {
                 corner[k] = source[t + k];
-                placed[k] = byPlace.TryGetValue(PlaceOf(corner[k]), out var at) ? at : -1;
-                if (reused < 0 && placed[k] >= 0 && byVertex.TryGetValue(WholeOf(corner[k]), out var same))
+                placed[k] = lookup.InPlace(corner[k]);
+                // A kept vertex that carries all this one does (the second half of a flat quad) can be the last corner.
+                if (reused < 0 && placed[k] >= 0 && lookup.Same(corner[k]) is >= 0 and var same)
                     (provoking, reused) = (k, same);
             }
             if (provoking < 0)
             {
                 // A corner in a new place needs a vertex anyway: let it be the one that carries the face.
                 provoking = placed[0] < 0 ? 0 : placed[1] < 0 ? 1 : placed[2] < 0 ? 2 : 0;
-                reused = Keep(corner[provoking]);
+                reused = lookup.Keep(corner[provoking]);
             }
             var next = (provoking + 1) % 3;
             var last = (provoking + 2) % 3;
-            indices[t] = placed[next] >= 0 ? placed[next] : Keep(corner[next]);
-            indices[t + 1] = placed[last] >= 0 ? placed[last] : Keep(corner[last]);
+            indices[t] = placed[next] >= 0 ? placed[next] : lookup.Keep(corner[next]);
+            indices[t + 1] = placed[last] >= 0 ? placed[last] : lookup.Keep(corner[last]);
             indices[t + 2] = reused;
         }
-        return new SharedCorners { Vertices = [.. kept], Indices = indices, Version = mesh.Version };
+        return new SharedCorners { Vertices = lookup.Kept, Indices = indices, Version = mesh.Version };
+    }
 
-        int Keep(int vertex)
+    /// <summary>
+    /// The vertices kept so far, found by place (position and bones) and by all they carry (normal and colour too),
+    /// in two open-addressed tables of kept indices.
+    /// </summary>
+    sealed class Lookup
+    {
+        readonly Vector3[] positions;
+        readonly Vector3[] normals;
+        readonly Color[] colors;
+        readonly BoneWeight[]? bones;
+        readonly int[] byPlace;
+        readonly int[] byWhole;
+        readonly int mask;
+        int[] kept;
+        int count;
+
+        public Lookup(Mesh mesh)
         {
-            var index = kept.Count;
-            kept.Add(vertex);
-            byPlace.TryAdd(PlaceOf(vertex), index);
-            byVertex.TryAdd(WholeOf(vertex), index);
+            positions = mesh.Positions as Vector3[] ?? [.. mesh.Positions];
+            normals = mesh.Normals as Vector3[] ?? [.. mesh.Normals];
+            colors = mesh.Colors as Color[] ?? [.. mesh.Colors];
+            bones = mesh.BoneWeights is { } weights ? weights as BoneWeight[] ?? [.. weights] : null;
+            var size = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(16, mesh.Indices.Count * 2));
+            byPlace = new int[size];
+            byWhole = new int[size];
+            byPlace.AsSpan().Fill(-1);
+            byWhole.AsSpan().Fill(-1);
+            mask = size - 1;
+            kept = new int[Math.Max(16, mesh.Indices.Count / 2)];
+        }
+
+        public int[] Kept => kept[..count];
+
+        /// <summary>A kept vertex in the place of source vertex <paramref name="vertex"/>, or -1.</summary>
+        public int InPlace(int vertex)
+        {
+            for (var slot = PlaceHash(vertex) & mask; byPlace[slot] >= 0; slot = (slot + 1) & mask)
+            {
+                if (SamePlace(kept[byPlace[slot]], vertex))
+                    return byPlace[slot];
+            }
+            return -1;
+        }
+
+        /// <summary>A kept vertex equal to source vertex <paramref name="vertex"/> in all it carries, or -1.</summary>
+        public int Same(int vertex)
+        {
+            for (var slot = WholeHash(vertex) & mask; byWhole[slot] >= 0; slot = (slot + 1) & mask)
+            {
+                var other = kept[byWhole[slot]];
+                if (SamePlace(other, vertex) && normals[other] == normals[vertex] && colors[other] == colors[vertex])
+                    return byWhole[slot];
+            }
+            return -1;
+        }
+
+        /// <summary>Keeps source vertex <paramref name="vertex"/> and returns its index among those kept.</summary>
+        public int Keep(int vertex)
+        {
+            if (count == kept.Length)
+                Array.Resize(ref kept, kept.Length * 2);
+            var index = count++;
+            kept[index] = vertex;
+            // The first vertex kept in a place stands for it.
+            if (InPlace(vertex) < 0)
+                Insert(byPlace, PlaceHash(vertex), index);
+            Insert(byWhole, WholeHash(vertex), index);
             return index;
         }
 
-        Place PlaceOf(int vertex) => new(positions[vertex], bones?[vertex] ?? default);
+        void Insert(int[] table, int hash, int index)
+        {
+            var slot = hash & mask;
+            while (table[slot] >= 0)
+                slot = (slot + 1) & mask;
+            table[slot] = index;
+        }
 
-        Whole WholeOf(int vertex) => new(PlaceOf(vertex), normals[vertex], colors[vertex]);
+        bool SamePlace(int a, int b) => positions[a] == positions[b] && (bones is null || bones[a] == bones[b]);
+
+        int PlaceHash(int vertex)
+        {
+            var p = positions[vertex];
+            var hash = Mix(Mix(Mix(0, p.X), p.Y), p.Z);
+            if (bones is not null)
+            {
+                var w = bones[vertex];
+                hash = Mix(Mix(hash, w.Bone0 | (w.Bone1 << 16)), w.Weight0);
+            }
+            return hash;
+        }
+
+        int WholeHash(int vertex)
+        {
+            var n = normals[vertex];
+            var c = colors[vertex];
+            return Mix(Mix(Mix(Mix(Mix(PlaceHash(vertex), n.X), n.Y), n.Z), c.R), c.G + c.B);
+        }
+
+        static int Mix(int hash, float value) => Mix(hash, BitConverter.SingleToInt32Bits(value));
+
+        static int Mix(int hash, int value) => (int)BitOperations.RotateLeft(((uint)hash ^ (uint)value) * 0x9E3779B1u, 13);
     }
-
-    readonly record struct Place(Vector3 Position, BoneWeight Bones);
-
-    readonly record struct Whole(Place Place, Vector3 Normal, Color Color);
 }

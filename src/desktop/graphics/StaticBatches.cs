@@ -67,7 +67,7 @@ sealed class StaticBatches(GL gl) : IDisposable
                         var cell = cut ? Cell((piece.Position(corners.Indices[t]) + piece.Position(corners.Indices[t + 1]) + piece.Position(corners.Indices[t + 2])) / 3f) : whole;
                         var key = (material, cell.X, cell.Z);
                         if (!builders.TryGetValue(key, out builder))
-                            builders[key] = builder = new Builder(material);
+                            builders[key] = builder = new Builder(material, builders.Count);
                     }
                     builder.AddTriangle(piece, t);
                 }
@@ -112,6 +112,11 @@ sealed class StaticBatches(GL gl) : IDisposable
         /// <summary>The kept vertices, interleaved for the GPU, in world space.</summary>
         public byte[] Vertices { get; private set; } = [];
 
+        /// <summary>For each kept vertex, the builder that took it last and its index there.</summary>
+        public int[] Taker { get; private set; } = [];
+
+        public uint[] Taken { get; private set; } = [];
+
         public Vector3 Position(int vertex) => MemoryMarshal.Read<Vector3>(Vertices.AsSpan(vertex * GpuMesh.RigidStride, 12));
 
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -128,59 +133,67 @@ sealed class StaticBatches(GL gl) : IDisposable
                 GpuMesh.WriteVertex(vertices, k * GpuMesh.RigidStride, Vector3.Transform(Mesh.Positions[i], Model), n, Mesh.Colors[i]);
             }
             Vertices = vertices;
+            Taker = new int[corners.Vertices.Length];
+            Array.Fill(Taker, -1);
+            Taken = new uint[corners.Vertices.Length];
         }
     }
 
-    sealed class Builder(Material material)
+    sealed class Builder(Material material, int id)
     {
-        readonly List<byte> vertices = [];
-        readonly List<uint> casters = [];
-        readonly List<uint> others = [];
-        Bounds casterBounds;
-        Bounds otherBounds;
+        byte[] vertices = new byte[GpuMesh.RigidStride * 256];
+        uint[] casters = new uint[768];
+        uint[] others = new uint[768];
         int vertexCount;
+        int casterCount;
+        int otherCount;
+        Vector3 casterMin = new(float.MaxValue), casterMax = new(float.MinValue);
+        Vector3 otherMin = new(float.MaxValue), otherMax = new(float.MinValue);
 
-        readonly Dictionary<int, uint> remap = [];
-        Piece? source;
-
-        /// <summary>Adds the piece's triangle whose first index is at <paramref name="first"/>, reusing the vertices already taken from the same piece.</summary>
+        /// <summary>
+        /// Adds the piece's triangle whose first index is at <paramref name="first"/>, reusing the vertices this
+        /// builder already took from the piece.
+        /// </summary>
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public void AddTriangle(Piece piece, int first)
         {
-            if (piece != source)
-            {
-                remap.Clear();
-                source = piece;
-            }
             var castsShadows = piece.Renderer.castsShadows;
-            var indices = castsShadows ? casters : others;
+            var corners = piece.Corners!.Indices;
+            ref var count = ref castsShadows ? ref casterCount : ref otherCount;
+            ref var indices = ref castsShadows ? ref casters : ref others;
+            if (count + 3 > indices.Length)
+                Array.Resize(ref indices, indices.Length * 2);
             for (var k = first; k < first + 3; k++)
             {
-                var shared = piece.Corners!.Indices[k];
-                var p = piece.Position(shared);
-                if (!remap.TryGetValue(shared, out var index))
+                var shared = corners[k];
+                if (piece.Taker[shared] != id)
                 {
-                    vertices.AddRange(piece.Vertices.AsSpan(shared * GpuMesh.RigidStride, GpuMesh.RigidStride));
-                    remap[shared] = index = (uint)vertexCount++;
+                    if ((vertexCount + 1) * GpuMesh.RigidStride > vertices.Length)
+                        Array.Resize(ref vertices, vertices.Length * 2);
+                    piece.Vertices.AsSpan(shared * GpuMesh.RigidStride, GpuMesh.RigidStride).CopyTo(vertices.AsSpan(vertexCount * GpuMesh.RigidStride));
+                    piece.Taker[shared] = id;
+                    piece.Taken[shared] = (uint)vertexCount++;
                 }
+                var p = piece.Position(shared);
                 if (castsShadows)
-                    casterBounds = casters.Count == 0 ? new Bounds(p, Vector3.Zero) : casterBounds.Encapsulate(p);
+                    (casterMin, casterMax) = (Vector3.Min(casterMin, p), Vector3.Max(casterMax, p));
                 else
-                    otherBounds = others.Count == 0 ? new Bounds(p, Vector3.Zero) : otherBounds.Encapsulate(p);
-                indices.Add(index);
+                    (otherMin, otherMax) = (Vector3.Min(otherMin, p), Vector3.Max(otherMax, p));
+                indices[count++] = piece.Taken[shared];
             }
         }
 
         public Batch Upload(GL gl)
         {
             var mesh = new GpuMesh(gl);
-            // Straight from the lists: a level's scenery is megabytes, and a copy would be as large again. The builder
-            // is dropped after this, so the casters' list can take the rest behind it.
-            var casterCount = casters.Count;
-            casters.AddRange(others);
-            others.Clear();
-            mesh.Upload(CollectionsMarshal.AsSpan(vertices), CollectionsMarshal.AsSpan(casters), skinned: false);
-            return new Batch(mesh, material, casters.Count / 3, casterBounds, casterCount / 3, otherBounds);
+            // The casters first, the rest behind them, in one index buffer.
+            if (casterCount + otherCount > casters.Length)
+                Array.Resize(ref casters, casterCount + otherCount);
+            others.AsSpan(0, otherCount).CopyTo(casters.AsSpan(casterCount));
+            mesh.Upload(vertices.AsSpan(0, vertexCount * GpuMesh.RigidStride), casters.AsSpan(0, casterCount + otherCount), skinned: false);
+            var casterBounds = casterCount > 0 ? Bounds.FromMinMax(casterMin, casterMax) : default;
+            var otherBounds = otherCount > 0 ? Bounds.FromMinMax(otherMin, otherMax) : default;
+            return new Batch(mesh, material, (casterCount + otherCount) / 3, casterBounds, casterCount / 3, otherBounds);
         }
     }
 }
