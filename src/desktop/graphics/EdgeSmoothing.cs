@@ -6,14 +6,14 @@ namespace Tavrin.Graphics;
 /// <summary>
 /// Anti-aliasing for a renderer too slow to multisample: the scene is drawn into an offscreen colour texture,
 /// then copied into the window, each pixel on a high-contrast edge blended with the picture along the edge. On a
-/// software renderer at 540 x 960 it costs about 13 ms of processor time a frame (under 2 ms on eight cores), where
-/// two samples a pixel cost seven on eight cores.
+/// software renderer at 540 x 960 it costs about 10 ms of processor time a frame, shared by its threads; two
+/// samples a pixel added seven milliseconds to the frame on eight cores.
 /// </summary>
 /// <remarks>
 /// Two draws: the first copies every pixel and marks the edge pixels nearest in the window's depth buffer, the
 /// second blends at middle depth where the depth test lets it through. A software renderer runs both sides of a
 /// shader's branch, but it skips the shader for a block of pixels that all fail an early depth test, so the four
-/// filtered taps are paid for only near an edge.
+/// filtered taps are paid for only near an edge (one draw that paid for them everywhere cost about 15 ms).
 /// </remarks>
 sealed unsafe class EdgeSmoothing : IDisposable
 {
