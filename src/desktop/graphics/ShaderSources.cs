@@ -280,7 +280,8 @@ static class ShaderSources
     /// further the closer the edge is to a row or column (the long steps of a shallow slant). A wide average that
     /// leaves the local range (it crossed another edge) falls back to the narrow one. The neighbours are fetched
     /// unfiltered: a software renderer runs both sides of the branch for every pixel, and filtering is its dearest
-    /// work.
+    /// work. With MARK_EDGES defined it only copies each pixel and marks those on an edge in the depth buffer,
+    /// nearest, so that a second draw of the full program reaches them alone (see <see cref="EdgeSmoothing"/>).
     /// </summary>
     public const string EdgeSmoothingFragment = """
         in vec2 vUv;
@@ -307,7 +308,12 @@ static class ShaderSources
             float lumaW = dot(texelFetch(uColor, p + ivec2(-1, 0), 0).rgb, toLuma);
             float lumaMin = min(lumaM, min(min(lumaN, lumaS), min(lumaE, lumaW)));
             float lumaMax = max(lumaM, max(max(lumaN, lumaS), max(lumaE, lumaW)));
-            if (lumaMax - lumaMin < max(thresholdMin, lumaMax * threshold))
+            bool quiet = lumaMax - lumaMin < max(thresholdMin, lumaMax * threshold);
+        #ifdef MARK_EDGES
+            fragColor = centre;
+            gl_FragDepth = quiet ? 1.0 : 0.0;
+        #else
+            if (quiet)
             {
                 fragColor = centre;
                 return;
@@ -321,6 +327,7 @@ static class ShaderSources
             vec4 wide = near * 0.5 + 0.25 * (texture(uColor, vUv - dir * 0.5) + texture(uColor, vUv + dir * 0.5));
             float lumaWide = dot(wide.rgb, toLuma);
             fragColor = lumaWide < lumaMin || lumaWide > lumaMax ? near : wide;
+        #endif
         }
         """;
 }
