@@ -45,6 +45,7 @@ sealed class StaticBatches(GL gl) : IDisposable
             byModel[models[i]] = shared[i];
         Parallel.ForEach(pieces, piece => piece.MoveIntoWorld(byModel[piece.Mesh]));
 
+        // Each batch's runs of triangles are gathered here, and the batches are filled on every core.
         var builders = new Dictionary<(Material, int, int), Builder>();
         foreach (var piece in pieces)
         {
@@ -59,20 +60,27 @@ sealed class StaticBatches(GL gl) : IDisposable
             {
                 var material = renderer.materials[Math.Min(s, renderer.materials.Length - 1)];
                 var part = mesh.SubMeshes[s];
+                var end = part.IndexStart + part.IndexCount;
                 Builder? builder = null;
-                for (var t = part.IndexStart; t < part.IndexStart + part.IndexCount; t += 3)
+                var run = part.IndexStart;
+                for (var t = part.IndexStart; t < end; t += 3)
                 {
-                    if (builder is null || cut)
-                    {
-                        var cell = cut ? Cell((piece.Position(corners.Indices[t]) + piece.Position(corners.Indices[t + 1]) + piece.Position(corners.Indices[t + 2])) / 3f) : whole;
-                        var key = (material, cell.X, cell.Z);
-                        if (!builders.TryGetValue(key, out builder))
-                            builders[key] = builder = new Builder(material, builders.Count);
-                    }
-                    builder.AddTriangle(piece, t);
+                    if (builder is not null && !cut)
+                        break;
+                    var cell = cut ? Cell((piece.Position(corners.Indices[t]) + piece.Position(corners.Indices[t + 1]) + piece.Position(corners.Indices[t + 2])) / 3f) : whole;
+                    var key = (material, cell.X, cell.Z);
+                    if (!builders.TryGetValue(key, out var next))
+                        builders[key] = next = new Builder(material);
+                    if (next == builder)
+                        continue;
+                    builder?.Take(piece, run, t);
+                    (builder, run) = (next, t);
+                    piece.TakenBy(builder);
                 }
+                builder?.Take(piece, run, end);
             }
         }
+        Parallel.ForEach(builders.Values, builder => builder.Fill());
         foreach (var builder in builders.Values)
             batches.Add(builder.Upload(gl));
         Version = world.StaticVersion;
@@ -112,10 +120,19 @@ sealed class StaticBatches(GL gl) : IDisposable
         /// <summary>The kept vertices, interleaved for the GPU, in world space.</summary>
         public byte[] Vertices { get; private set; } = [];
 
-        /// <summary>For each kept vertex, the builder that took it last and its index there.</summary>
-        public int[] Taker { get; private set; } = [];
+        /// <summary>Each kept vertex's index in the one batch that takes triangles from this piece, or -1 before it is taken.</summary>
+        public int[] Taken { get; private set; } = [];
 
-        public uint[] Taken { get; private set; } = [];
+        Builder? taker;
+
+        /// <summary>Whether more than one batch takes triangles from this piece, so each must keep its own record of what it took.</summary>
+        public bool IsShared { get; private set; }
+
+        public void TakenBy(Builder builder)
+        {
+            IsShared |= taker is not null && taker != builder;
+            taker = builder;
+        }
 
         public Vector3 Position(int vertex) => MemoryMarshal.Read<Vector3>(Vertices.AsSpan(vertex * GpuMesh.RigidStride, 12));
 
@@ -133,53 +150,80 @@ sealed class StaticBatches(GL gl) : IDisposable
                 GpuMesh.WriteVertex(vertices, k * GpuMesh.RigidStride, Vector3.Transform(Mesh.Positions[i], Model), n, Mesh.Colors[i]);
             }
             Vertices = vertices;
-            Taker = new int[corners.Vertices.Length];
-            Array.Fill(Taker, -1);
-            Taken = new uint[corners.Vertices.Length];
+            Taken = new int[corners.Vertices.Length];
+            Array.Fill(Taken, -1);
         }
     }
 
-    sealed class Builder(Material material, int id)
+    sealed class Builder(Material material)
     {
-        byte[] vertices = new byte[GpuMesh.RigidStride * 256];
-        uint[] casters = new uint[768];
-        uint[] others = new uint[768];
+        readonly List<(Piece Piece, int From, int To)> runs = [];
+        readonly Dictionary<int, int> remap = [];
+        Piece? source;
+        byte[] vertices = [];
+        uint[] casters = [];
+        uint[] others = [];
         int vertexCount;
         int casterCount;
         int otherCount;
         Vector3 casterMin = new(float.MaxValue), casterMax = new(float.MinValue);
         Vector3 otherMin = new(float.MaxValue), otherMax = new(float.MinValue);
 
-        /// <summary>
-        /// Adds the piece's triangle whose first index is at <paramref name="first"/>, reusing the vertices this
-        /// builder already took from the piece.
-        /// </summary>
+        /// <summary>Takes the piece's triangles from index <paramref name="from"/> up to <paramref name="to"/>, when filled.</summary>
+        public void Take(Piece piece, int from, int to) => runs.Add((piece, from, to));
+
+        /// <summary>Copies in the triangles taken, each vertex once.</summary>
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        public void AddTriangle(Piece piece, int first)
+        public void Fill()
+        {
+            var triangles = 0;
+            foreach (var (_, from, to) in runs)
+                triangles += (to - from) / 3;
+            vertices = new byte[GpuMesh.RigidStride * triangles * 3 / 2];
+            casters = new uint[triangles * 3];
+            others = new uint[triangles * 3];
+            foreach (var (piece, from, to) in runs)
+            {
+                for (var t = from; t < to; t += 3)
+                    AddTriangle(piece, t);
+            }
+        }
+
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        void AddTriangle(Piece piece, int first)
         {
             var castsShadows = piece.Renderer.castsShadows;
             var corners = piece.Corners!.Indices;
             ref var count = ref castsShadows ? ref casterCount : ref otherCount;
-            ref var indices = ref castsShadows ? ref casters : ref others;
-            if (count + 3 > indices.Length)
-                Array.Resize(ref indices, indices.Length * 2);
+            var indices = castsShadows ? casters : others;
+            if (piece != source)
+            {
+                remap.Clear();
+                source = piece;
+            }
             for (var k = first; k < first + 3; k++)
             {
                 var shared = corners[k];
-                if (piece.Taker[shared] != id)
+                // A piece that feeds this batch alone records what was taken in its own array; one cut across
+                // batches (or with parts of several materials) is recorded here, as the batches fill at once.
+                var index = piece.IsShared ? remap.GetValueOrDefault(shared, -1) : piece.Taken[shared];
+                if (index < 0)
                 {
                     if ((vertexCount + 1) * GpuMesh.RigidStride > vertices.Length)
-                        Array.Resize(ref vertices, vertices.Length * 2);
+                        Array.Resize(ref vertices, Math.Max(vertices.Length * 2, GpuMesh.RigidStride * 64));
                     piece.Vertices.AsSpan(shared * GpuMesh.RigidStride, GpuMesh.RigidStride).CopyTo(vertices.AsSpan(vertexCount * GpuMesh.RigidStride));
-                    piece.Taker[shared] = id;
-                    piece.Taken[shared] = (uint)vertexCount++;
+                    index = vertexCount++;
+                    if (piece.IsShared)
+                        remap[shared] = index;
+                    else
+                        piece.Taken[shared] = index;
                 }
                 var p = piece.Position(shared);
                 if (castsShadows)
                     (casterMin, casterMax) = (Vector3.Min(casterMin, p), Vector3.Max(casterMax, p));
                 else
                     (otherMin, otherMax) = (Vector3.Min(otherMin, p), Vector3.Max(otherMax, p));
-                indices[count++] = piece.Taken[shared];
+                indices[count++] = (uint)index;
             }
         }
 
