@@ -74,6 +74,9 @@ public sealed class SceneRenderer : IDisposable
 
     public FrameStats Stats { get; private set; }
 
+    /// <summary>The sun's depth map, on a quality that draws shadows.</summary>
+    internal ShadowMap? Shadows => shadowMap;
+
     /// <summary>Draws one frame. <paramref name="windowSize"/> is the drawable's size in pixels.</summary>
     public void Render(RenderWorld world, (int Width, int Height) windowSize, ViewportRect viewport)
     {
@@ -106,6 +109,8 @@ public sealed class SceneRenderer : IDisposable
         if (shadowMap is not null)
         {
             shadowMap.Fit(camera, camera.Aspect, Vector3.Normalize(lighting.SunDirection), lighting.ShadowDistance);
+            SlidingFrames = shadowMap.MovedTexels <= shadowMap.Margin / 16 ? SlidingFrames + 1 : 0;
+            shadowViewProjection = shadowMap.ViewProjection;
             light = new Frustum(shadowMap.ViewProjection);
             shadowed = new Frustum(camera.ViewMatrix * ClipSpace.Perspective(camera.FieldOfView, camera.Aspect, camera.NearClip, MathF.Min(camera.FarClip, lighting.ShadowDistance)));
             sunDirection = Vector3.Normalize(lighting.SunDirection);
@@ -212,15 +217,21 @@ public sealed class SceneRenderer : IDisposable
         gl.Enable(EnableCap.PolygonOffsetFill);
         gl.PolygonOffset(1.5f, 2f);
         gl.Viewport(0, 0, (uint)map.Size, (uint)map.Size);
-        // Once the box has stood still for a moment (the hero at a stop), the scenery is drawn once, whole within
-        // the box so that turning the camera keeps it right, and each frame starts from a copy of it.
-        if (!map.HasScenery(statics.Version) && map.StillFrames >= SceneryAfterStillFrames)
+        // Once the box stands still or slides steadily (the hero at a stop, or walking), the scenery is drawn once,
+        // whole within the box and a margin around it so that turning the camera or walking on keeps it right, and
+        // each frame starts from a copy of the part under its box. A box that jumps (the camera swinging round)
+        // draws the scenery each frame instead of keeping a copy that would soon be out of reach.
+        if (!map.HasScenery(statics.Version) && (map.StillFrames >= SceneryAfterStillFrames || (map.MovedTexels <= map.Margin / 16 && SlidingFrames >= SceneryAfterStillFrames)))
         {
             gl.BindFramebuffer(FramebufferTarget.Framebuffer, map.SceneryFramebuffer);
+            gl.Viewport(0, 0, (uint)map.ScenerySize, (uint)map.ScenerySize);
             gl.Clear(ClearBufferMask.DepthBufferBit);
+            var (box, viewProjection) = (light, shadowViewProjection);
+            (light, shadowViewProjection) = (new Frustum(map.SceneryViewProjection), map.SceneryViewProjection);
             DrawStatics(SurfacePass.Shadow, wholeBox: true);
-            map.SceneryViewProjection = map.ViewProjection;
-            map.SceneryVersion = statics.Version;
+            (light, shadowViewProjection) = (box, viewProjection);
+            gl.Viewport(0, 0, (uint)map.Size, (uint)map.Size);
+            map.KeepScenery(statics.Version);
         }
         if (map.HasScenery(statics.Version))
         {
@@ -236,8 +247,14 @@ public sealed class SceneRenderer : IDisposable
         gl.Disable(EnableCap.PolygonOffsetFill);
     }
 
-    /// <summary>How long the light's box must stay put before the scenery's depth is kept.</summary>
+    /// <summary>How long the light's box must stay put, or slide steadily, before the scenery's depth is kept.</summary>
     const int SceneryAfterStillFrames = 2;
+
+    /// <summary>How many frames in a row the light's box has moved by no more than a few texels.</summary>
+    int SlidingFrames { get; set; }
+
+    /// <summary>The view-projection the shadow pass draws through: the light's box, or the kept scenery's wider one.</summary>
+    Matrix4x4 shadowViewProjection;
 
     void DrawSky()
     {
@@ -463,14 +480,13 @@ public sealed class SceneRenderer : IDisposable
         }
         var p = shader.Program;
         p.Use();
+        // Set at each use: the shadow pass draws through two boxes in a frame that keeps the scenery.
+        if (shadowPass)
+            p.Set(shader.ViewProjection, shadowViewProjection);
         if (p.FrameStamp != frame)
         {
             p.FrameStamp = frame;
-            if (shadowPass)
-            {
-                p.Set(shader.ViewProjection, shadowMap!.ViewProjection);
-            }
-            else
+            if (!shadowPass)
             {
                 p.Set(shader.ViewProjection, viewProjection);
                 p.Set(shader.CameraPosition, eye);

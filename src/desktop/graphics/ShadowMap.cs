@@ -18,15 +18,16 @@ sealed unsafe class ShadowMap : IDisposable
     {
         this.gl = gl;
         Size = size;
-        (Texture, Framebuffer) = CreateTarget(comparing: true);
-        (SceneryTexture, SceneryFramebuffer) = CreateTarget(comparing: false);
+        Margin = size / 8;
+        (Texture, Framebuffer) = CreateTarget(Size, comparing: true);
+        (SceneryTexture, SceneryFramebuffer) = CreateTarget(ScenerySize, comparing: false);
     }
 
-    (uint Texture, uint Framebuffer) CreateTarget(bool comparing)
+    (uint Texture, uint Framebuffer) CreateTarget(int size, bool comparing)
     {
         var texture = gl.GenTexture();
         gl.BindTexture(TextureTarget.Texture2D, texture);
-        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.DepthComponent24, (uint)Size, (uint)Size, 0, PixelFormat.DepthComponent, PixelType.UnsignedInt, null);
+        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.DepthComponent24, (uint)size, (uint)size, 0, PixelFormat.DepthComponent, PixelType.UnsignedInt, null);
         var filter = (int)(comparing ? TextureMinFilter.Linear : TextureMinFilter.Nearest);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, filter);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, filter);
@@ -45,7 +46,7 @@ sealed unsafe class ShadowMap : IDisposable
         var status = gl.CheckFramebufferStatus(FramebufferTarget.Framebuffer);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         if (status != GLEnum.FramebufferComplete)
-            throw new InvalidOperationException($"The {Size}x{Size} shadow map cannot be drawn into: {status}");
+            throw new InvalidOperationException($"The {size}x{size} shadow map cannot be drawn into: {status}");
         return (texture, framebuffer);
     }
 
@@ -56,31 +57,62 @@ sealed unsafe class ShadowMap : IDisposable
     public uint Framebuffer { get; }
 
     /// <summary>
-    /// The scenery's depth alone, seen through <see cref="SceneryViewProjection"/>. While the light's box stays put,
-    /// a frame copies it in and draws only what moves: the scenery is most of the casters and never moves.
+    /// The scenery's depth alone, drawn through <see cref="SceneryViewProjection"/>: the light's box at the time,
+    /// widened by <see cref="Margin"/> texels on every side. While the box keeps its size, turn and depth and has
+    /// slid by no more than the margin (the hero walking, the camera turning a little), a frame copies in the part
+    /// under its box and draws only what moves: the scenery is most of the casters and never moves.
     /// </summary>
     public uint SceneryTexture { get; }
 
     public uint SceneryFramebuffer { get; }
 
-    /// <summary>The light's box the scenery's depth was drawn through, if it was drawn.</summary>
-    public Matrix4x4? SceneryViewProjection { get; set; }
+    /// <summary>How many texels the kept scenery reaches beyond the box on each side.</summary>
+    public int Margin { get; }
 
-    /// <summary>The version of the merged scenery that was drawn.</summary>
-    public int SceneryVersion { get; set; }
+    public int ScenerySize => Size + 2 * Margin;
+
+    /// <summary>The widened box the kept scenery is drawn through, for this frame's box.</summary>
+    public Matrix4x4 SceneryViewProjection { get; private set; }
+
+    /// <summary>The version of the merged scenery that was kept, if any was.</summary>
+    public int SceneryVersion { get; private set; } = int.MinValue;
+
+    /// <summary>How many frames started from the kept scenery.</summary>
+    public int SceneryCopies { get; private set; }
 
     /// <summary>How many frames in a row the light's box has not moved.</summary>
     public int StillFrames { get; private set; }
 
-    /// <summary>Whether the scenery's depth was drawn through this frame's box and is still the scenery shown.</summary>
-    public bool HasScenery(int version) => SceneryViewProjection == ViewProjection && SceneryVersion == version;
+    /// <summary>How many texels the box moved since the last frame, the larger of the two directions.</summary>
+    public int MovedTexels { get; private set; }
 
-    /// <summary>Starts this frame's map from the scenery's depth; the map's framebuffer is left bound.</summary>
+    // The box the scenery was kept for: its turn, size and depth, which must all match, and its corner in texels.
+    (Matrix4x4 Turn, float Radius, float Depth) keptFor;
+    (long X, long Y) keptAt;
+    (Matrix4x4 Turn, float Radius, float Depth) box;
+    (long X, long Y) at;
+
+    /// <summary>Whether the kept scenery is of this version and reaches under the whole of this frame's box.</summary>
+    public bool HasScenery(int version) =>
+        SceneryVersion == version && keptFor == box && Math.Abs(at.X - keptAt.X) <= Margin && Math.Abs(at.Y - keptAt.Y) <= Margin;
+
+    /// <summary>Marks the scenery as kept through <see cref="SceneryViewProjection"/>, for this frame's box.</summary>
+    public void KeepScenery(int version)
+    {
+        SceneryVersion = version;
+        keptFor = box;
+        keptAt = at;
+    }
+
+    /// <summary>Starts this frame's map from the kept scenery under its box; the map's framebuffer is left bound.</summary>
     public void CopySceneryIn()
     {
+        SceneryCopies++;
+        var x = (int)(Margin + at.X - keptAt.X);
+        var y = (int)(Margin + at.Y - keptAt.Y);
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, SceneryFramebuffer);
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, Framebuffer);
-        gl.BlitFramebuffer(0, 0, Size, Size, 0, 0, Size, Size, ClearBufferMask.DepthBufferBit, BlitFramebufferFilter.Nearest);
+        gl.BlitFramebuffer(x, y, x + Size, y + Size, 0, 0, Size, Size, ClearBufferMask.DepthBufferBit, BlitFramebufferFilter.Nearest);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
     }
 
@@ -127,16 +159,24 @@ sealed unsafe class ShadowMap : IDisposable
         var worldToLight = Matrix4x4.Transpose(lightRotation);
         var texel = 2f * radius / Size;
         var c0 = Vector3.Transform(center, worldToLight);
-        // Depth moves in steps too, so a camera drifting along the light keeps the same box (and the kept scenery).
-        var depthStep = texel * 16f;
-        var snapped = new Vector3(MathF.Floor(c0.X / texel) * texel, MathF.Floor(c0.Y / texel) * texel, MathF.Floor(c0.Z / depthStep) * depthStep);
+        // Depth moves in long steps, so the hero walking along the light keeps the same depths (and the kept
+        // scenery); the range grows by a step, which the depth buffer's precision does not notice.
+        var depthStep = texel * 128f;
+        var x = (long)MathF.Floor(c0.X / texel);
+        var y = (long)MathF.Floor(c0.Y / texel);
+        var snapped = new Vector3(x * texel, y * texel, MathF.Floor(c0.Z / depthStep) * depthStep);
         // Casters up to this far beyond the view (trees behind the camera) still throw their shadows in.
         var behind = radius + 30f;
         var view = worldToLight * Matrix4x4.CreateTranslation(-snapped.X, -snapped.Y, -(snapped.Z - behind));
         var projection = ClipSpace.Orthographic(radius, 0f, behind + radius + depthStep);
         var fitted = view * projection;
         StillFrames = fitted == ViewProjection ? StillFrames + 1 : 0;
+        MovedTexels = (int)Math.Min(int.MaxValue, Math.Max(Math.Abs(x - at.X), Math.Abs(y - at.Y)));
         ViewProjection = fitted;
+        box = (lightRotation, radius, snapped.Z);
+        at = (x, y);
+        // The kept scenery's box: this one, wider by the margin, with the same depths.
+        SceneryViewProjection = view * ClipSpace.Orthographic(radius + Margin * texel, 0f, behind + radius + depthStep);
         var toTexture = Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(0.5f, 0.5f, 0.5f);
         LookupMatrix = ViewProjection * toTexture;
         TexelWorld = texel;
