@@ -41,6 +41,8 @@ public sealed class ModelBuilder(int seed = 1)
     readonly List<Vector3> positions = [];
     readonly List<Vector3> normals = [];
     readonly List<Color> colors = [];
+    // Bones of the first vertices only: every vertex past its end is tied to bone 0, so a rigid model (all the
+    // scenery) keeps no list of them at all.
     readonly List<BoneWeight> bones = [];
     readonly List<int> indices = [];
     readonly Random random = new(seed);
@@ -227,7 +229,10 @@ public sealed class ModelBuilder(int seed = 1)
             positions.Add(Vector3.Transform(other.positions[i], at));
             normals.Add(Vector3.Normalize(Vector3.TransformNormal(other.normals[i], at)));
             colors.Add(tint is { } t ? other.colors[i] * t : other.colors[i]);
-            bones.Add(skinned ? BoneWeight.Rigid(bone) : other.bones[i]);
+            if (skinned)
+                AddBone(BoneWeight.Rigid(bone));
+            else if (i < other.bones.Count)
+                AddBone(other.bones[i]);
         }
         foreach (var index in other.indices)
             indices.Add(index + offset);
@@ -237,8 +242,25 @@ public sealed class ModelBuilder(int seed = 1)
     public Mesh ToMesh(string name)
     {
         var mesh = new Mesh(name);
-        mesh.Set([.. positions], [.. indices], [.. normals], [.. colors], skinned ? [.. bones] : null);
+        mesh.Set([.. positions], [.. indices], [.. normals], [.. colors], skinned ? Bones() : null);
         return mesh;
+    }
+
+    /// <summary>Ties the vertex just added to a bone, those before it that have none to bone 0.</summary>
+    void AddBone(BoneWeight weight)
+    {
+        while (bones.Count < positions.Count - 1)
+            bones.Add(BoneWeight.Rigid(0));
+        bones.Add(weight);
+    }
+
+    BoneWeight[] Bones()
+    {
+        var all = new BoneWeight[positions.Count];
+        bones.CopyTo(all);
+        for (var i = bones.Count; i < all.Length; i++)
+            all[i] = BoneWeight.Rigid(0);
+        return all;
     }
 
     Color Shade(Color color)
@@ -265,7 +287,8 @@ public sealed class ModelBuilder(int seed = 1)
             positions.Add(p);
             normals.Add(normal);
             colors.Add(color);
-            bones.Add(BoneWeight.Rigid(bone));
+            if (skinned)
+                AddBone(BoneWeight.Rigid(bone));
             indices.Add(positions.Count - 1);
         }
     }
