@@ -176,12 +176,20 @@ sealed class StaticBatches(GL gl) : IDisposable
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public void Fill()
         {
-            var triangles = 0;
-            foreach (var (_, from, to) in runs)
-                triangles += (to - from) / 3;
-            vertices = new byte[GpuMesh.RigidStride * triangles * 3 / 2];
-            casters = new uint[triangles * 3];
-            others = new uint[triangles * 3];
+            // Sized to what the runs hold: a level's scenery is megabytes, and arrays grown by doubling leave as
+            // much again behind them at the moment memory is fullest.
+            var (castingIndices, otherIndices) = (0, 0);
+            foreach (var (piece, from, to) in runs)
+            {
+                if (piece.Renderer.castsShadows)
+                    castingIndices += to - from;
+                else
+                    otherIndices += to - from;
+            }
+            // The indices in one buffer, the casters first; shared corners make about one vertex a triangle.
+            casters = new uint[castingIndices + otherIndices];
+            others = new uint[otherIndices];
+            vertices = new byte[GpuMesh.RigidStride * ((castingIndices + otherIndices) / 3 * 5 / 4 + 8)];
             foreach (var (piece, from, to) in runs)
             {
                 for (var t = from; t < to; t += 3)
@@ -210,7 +218,7 @@ sealed class StaticBatches(GL gl) : IDisposable
                 if (index < 0)
                 {
                     if ((vertexCount + 1) * GpuMesh.RigidStride > vertices.Length)
-                        Array.Resize(ref vertices, Math.Max(vertices.Length * 2, GpuMesh.RigidStride * 64));
+                        Array.Resize(ref vertices, vertices.Length + vertices.Length / 4 + GpuMesh.RigidStride * 64);
                     piece.Vertices.AsSpan(shared * GpuMesh.RigidStride, GpuMesh.RigidStride).CopyTo(vertices.AsSpan(vertexCount * GpuMesh.RigidStride));
                     index = vertexCount++;
                     if (piece.IsShared)
@@ -231,10 +239,10 @@ sealed class StaticBatches(GL gl) : IDisposable
         {
             var mesh = new GpuMesh(gl);
             // The casters first, the rest behind them, in one index buffer.
-            if (casterCount + otherCount > casters.Length)
-                Array.Resize(ref casters, casterCount + otherCount);
             others.AsSpan(0, otherCount).CopyTo(casters.AsSpan(casterCount));
             mesh.Upload(vertices.AsSpan(0, vertexCount * GpuMesh.RigidStride), casters.AsSpan(0, casterCount + otherCount), skinned: false);
+            // The GL keeps its own copy: the next batches' building may take this memory.
+            (vertices, casters, others) = ([], [], []);
             var casterBounds = casterCount > 0 ? Bounds.FromMinMax(casterMin, casterMax) : default;
             var otherBounds = otherCount > 0 ? Bounds.FromMinMax(otherMin, otherMax) : default;
             return new Batch(mesh, material, (casterCount + otherCount) / 3, casterBounds, casterCount / 3, otherBounds);
