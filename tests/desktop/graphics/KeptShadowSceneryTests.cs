@@ -9,7 +9,7 @@ namespace Tavrin.Tests.Graphics;
 
 /// <summary>
 /// The scenery's shadow depth is kept for a box wider than the light's and copied in under the light's box as the
-/// camera walks or turns: whatever the camera did, the map must be the one a renderer drawing afresh makes.
+/// camera walks or turns: whatever the camera did, the picture must be the one a renderer drawing afresh makes.
 /// </summary>
 public sealed class KeptShadowSceneryTests : IDisposable
 {
@@ -30,7 +30,7 @@ public sealed class KeptShadowSceneryTests : IDisposable
     [InlineData(Move.Turns)]
     [InlineData(Move.WalksAsAWallFalls)]
     [InlineData(Move.WalksOutOfReach)]
-    public void A_map_started_from_the_kept_scenery_equals_one_drawn_afresh(Move move)
+    public void A_frame_started_from_the_kept_scenery_looks_as_one_drawn_afresh(Move move)
     {
         var (engine, eye, wall) = Meadow();
         RenderQualitySetting.Set(RenderQuality.Medium);
