@@ -35,7 +35,7 @@ public sealed class StartupTests
         awaiter.ExecuteAfterGameStarted(() => calls.Add("second"));
         Assert.Empty(calls);
 
-        Assert.True(host.RunUntil(() => calls.Count == 2, 120));
+        Assert.True(host.RunUntil(() => calls.Count == 2, HeadlessHost.StartFrames));
         awaiter.ExecuteAfterGameStarted(() => calls.Add("late"));
 
         Assert.Equal(["first Game", "second", "late"], calls);

@@ -19,7 +19,7 @@ sealed class DebugGame : IDisposable
     {
         // Up to the home screen, the level prepared: the level state stands still from there until the player acts.
         Assert.True(host.RunUntil(() => Engine.Scenes.Active.Name == Scenes.Game && App?.IsStarted == true
-            && App.Resolve<Vorlyn.LevelBased.Logic.State.ILevelStateProvider>().CurrentState == Vorlyn.LevelBased.Logic.State.LevelState.Prepared, 240));
+            && App.Resolve<Vorlyn.LevelBased.Logic.State.ILevelStateProvider>().CurrentState == Vorlyn.LevelBased.Logic.State.LevelState.Prepared, HeadlessHost.StartFrames));
         Pointer = new ScriptedPointer(Input, PointerDevice.Mouse);
     }
 
