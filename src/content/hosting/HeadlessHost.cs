@@ -1,7 +1,9 @@
 using System.Diagnostics;
+using Merrowin.Configs;
 using Merrowin.Configs.Flow;
 using Merrowin.Core;
 using Merrowin.Platform;
+using Merrowin.Platform.Injection;
 
 namespace Vorlyn.Tavrin.Content.Hosting;
 
@@ -75,7 +77,46 @@ public sealed class HeadlessHost : IDisposable
             while (ThreadPool.PendingWorkItemCount > 0 && Stopwatch.GetTimestamp() < until)
                 Thread.Yield();
         }
+        WaitForTheFetch();
         Engine.Step(FrameTime);
+    }
+
+    Task? fetching;
+    TimeSpan fetchPatience = TimeSpan.FromSeconds(2);
+
+    /// <summary>
+    /// Lets the configuration fetch's handler finish before game time runs on: a started handler can be held up on
+    /// a busy machine while headless frames race through the fetch's timeout. A fetch that never ends (as a test of
+    /// the timeout may make it) is waited for two seconds in all, then left to the game's own timeout.
+    /// </summary>
+    void WaitForTheFetch()
+    {
+        if (fetchPatience <= TimeSpan.Zero || fetching is { IsCompleted: true })
+            return;
+        if (fetching is null)
+        {
+            if (SceneContext.ApplicationContainer(Engine)?.TryResolve<IConfigFetcher>(FetcherOrigin.Remote) is not { } fetcher)
+                return;
+            try
+            {
+                fetching = fetcher.WaitFetching();
+            }
+            catch (InvalidOperationException)
+            {
+                // Not started yet.
+                return;
+            }
+        }
+        var start = Stopwatch.GetTimestamp();
+        try
+        {
+            fetching.Wait(fetchPatience);
+        }
+        catch (AggregateException)
+        {
+            // A failed fetch is the game's to report.
+        }
+        fetchPatience -= Stopwatch.GetElapsedTime(start);
     }
 
     /// <summary>Runs the orderly quit: components and services are told, and the application's container disposed.</summary>
