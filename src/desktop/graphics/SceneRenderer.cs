@@ -109,7 +109,6 @@ public sealed class SceneRenderer : IDisposable
         if (shadowMap is not null)
         {
             shadowMap.Fit(camera, camera.Aspect, Vector3.Normalize(lighting.SunDirection), lighting.ShadowDistance);
-            SlidingFrames = shadowMap.MovedTexels <= shadowMap.Margin / 16 ? SlidingFrames + 1 : 0;
             shadowViewProjection = shadowMap.ViewProjection;
             light = new Frustum(shadowMap.ViewProjection);
             shadowed = new Frustum(camera.ViewMatrix * ClipSpace.Perspective(camera.FieldOfView, camera.Aspect, camera.NearClip, MathF.Min(camera.FarClip, lighting.ShadowDistance)));
@@ -221,7 +220,7 @@ public sealed class SceneRenderer : IDisposable
         // whole within the box and a margin around it so that turning the camera or walking on keeps it right, and
         // each frame starts from a copy of the part under its box. A box that jumps (the camera swinging round)
         // draws the scenery each frame instead of keeping a copy that would soon be out of reach.
-        if (!map.HasScenery(statics.Version) && (map.StillFrames >= SceneryAfterStillFrames || (map.MovedTexels <= map.Margin / 16 && SlidingFrames >= SceneryAfterStillFrames)))
+        if (!map.HasScenery(statics.Version) && map.SteadyFrames >= SceneryAfterSteadyFrames)
         {
             gl.BindFramebuffer(FramebufferTarget.Framebuffer, map.SceneryFramebuffer);
             gl.Viewport(0, 0, (uint)map.ScenerySize, (uint)map.ScenerySize);
@@ -248,10 +247,7 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>How long the light's box must stay put, or slide steadily, before the scenery's depth is kept.</summary>
-    const int SceneryAfterStillFrames = 2;
-
-    /// <summary>How many frames in a row the light's box has moved by no more than a few texels.</summary>
-    int SlidingFrames { get; set; }
+    const int SceneryAfterSteadyFrames = 2;
 
     /// <summary>The view-projection the shadow pass draws through: the light's box, or the kept scenery's wider one.</summary>
     Matrix4x4 shadowViewProjection;

@@ -80,11 +80,11 @@ sealed unsafe class ShadowMap : IDisposable
     /// <summary>How many frames started from the kept scenery.</summary>
     public int SceneryCopies { get; private set; }
 
-    /// <summary>How many frames in a row the light's box has not moved.</summary>
-    public int StillFrames { get; private set; }
-
-    /// <summary>How many texels the box moved since the last frame, the larger of the two directions.</summary>
-    public int MovedTexels { get; private set; }
+    /// <summary>
+    /// How many frames in a row the light's box has stood still or slid by a few texels at most, as it does while
+    /// the hero walks; a box that jumps (the camera swinging round) would soon leave a kept copy behind.
+    /// </summary>
+    public int SteadyFrames { get; private set; }
 
     // The box the scenery was kept for: its turn, size and depth, which must all match, and its corner in texels.
     (Matrix4x4 Turn, float Radius, float Depth) keptFor;
@@ -170,8 +170,8 @@ sealed unsafe class ShadowMap : IDisposable
         var view = worldToLight * Matrix4x4.CreateTranslation(-snapped.X, -snapped.Y, -(snapped.Z - behind));
         var projection = ClipSpace.Orthographic(radius, 0f, behind + radius + depthStep);
         var fitted = view * projection;
-        StillFrames = fitted == ViewProjection ? StillFrames + 1 : 0;
-        MovedTexels = (int)Math.Min(int.MaxValue, Math.Max(Math.Abs(x - at.X), Math.Abs(y - at.Y)));
+        var moved = Math.Max(Math.Abs(x - at.X), Math.Abs(y - at.Y));
+        SteadyFrames = moved <= Margin / 16 ? SteadyFrames + 1 : 0;
         ViewProjection = fitted;
         box = (lightRotation, radius, snapped.Z);
         at = (x, y);

@@ -64,12 +64,12 @@ sealed class SharedCorners
             {
                 // A corner in a new place needs a vertex anyway: let it be the one that carries the face.
                 provoking = placed[0] < 0 ? 0 : placed[1] < 0 ? 1 : placed[2] < 0 ? 2 : 0;
-                reused = lookup.Keep(corner[provoking]);
+                reused = lookup.Keep(corner[provoking], newPlace: placed[provoking] < 0);
             }
             var next = (provoking + 1) % 3;
             var last = (provoking + 2) % 3;
-            indices[t] = placed[next] >= 0 ? placed[next] : lookup.Keep(corner[next]);
-            indices[t + 1] = placed[last] >= 0 ? placed[last] : lookup.Keep(corner[last]);
+            indices[t] = placed[next] >= 0 ? placed[next] : lookup.Keep(corner[next], newPlace: true);
+            indices[t + 1] = placed[last] >= 0 ? placed[last] : lookup.Keep(corner[last], newPlace: true);
             indices[t + 2] = reused;
         }
         return new SharedCorners { Vertices = lookup.Kept, Indices = indices, Version = mesh.Version };
@@ -131,15 +131,17 @@ sealed class SharedCorners
             return -1;
         }
 
-        /// <summary>Keeps source vertex <paramref name="vertex"/> and returns its index among those kept.</summary>
-        public int Keep(int vertex)
+        /// <summary>
+        /// Keeps source vertex <paramref name="vertex"/> and returns its index among those kept; the first vertex
+        /// kept in a place (<paramref name="newPlace"/>) stands for it.
+        /// </summary>
+        public int Keep(int vertex, bool newPlace)
         {
             if (count == kept.Length)
                 Array.Resize(ref kept, kept.Length * 2);
             var index = count++;
             kept[index] = vertex;
-            // The first vertex kept in a place stands for it.
-            if (InPlace(vertex) < 0)
+            if (newPlace)
                 Insert(byPlace, PlaceHash(vertex), index);
             Insert(byWhole, WholeHash(vertex), index);
             return index;
