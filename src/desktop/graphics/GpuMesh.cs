@@ -45,7 +45,7 @@ sealed unsafe class GpuMesh : IDisposable
     {
         var skinned = mesh.BoneWeights is not null;
         var stride = skinned ? SkinnedStride : RigidStride;
-        var shared = SharedCorners.Build(mesh);
+        var shared = SharedCorners.Take(mesh);
         var length = shared.Vertices.Length * stride;
         var rented = ArrayPool<byte>.Shared.Rent(length);
         var rentedIndices = ArrayPool<uint>.Shared.Rent(shared.Indices.Length);

@@ -85,6 +85,8 @@ public sealed class SceneRenderer : IDisposable
         if (MeasurePasses)
             times = new PassClock { Last = Stopwatch.GetTimestamp() };
         ReleaseFreedMeshes();
+        // A tree built on a worker shares its meshes' corners there too, before it is first drawn.
+        world.MeshPreparer ??= SharedCorners.Prepare;
         Configure(RenderQualitySetting.Current, viewport);
         lighting = world.Lighting;
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);

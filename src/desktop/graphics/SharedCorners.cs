@@ -35,6 +35,23 @@ sealed class SharedCorners
         return kept;
     }
 
+    /// <summary>Builds the mesh's shared corners now, on any thread, for the next <see cref="Take"/> of it.</summary>
+    public static void Prepare(Mesh mesh) => Kept.AddOrUpdate(mesh, Build(mesh));
+
+    /// <summary>
+    /// The mesh's shared corners for one upload: those prepared ahead when the mesh has not changed since (and they
+    /// are let go), else built now.
+    /// </summary>
+    public static SharedCorners Take(Mesh mesh)
+    {
+        if (Kept.TryGetValue(mesh, out var kept) && kept.Version == mesh.Version)
+        {
+            Kept.Remove(mesh);
+            return kept;
+        }
+        return Build(mesh);
+    }
+
     /// <summary>Shares the corners of a mesh's triangles; see the class.</summary>
     /// <remarks>
     /// Compiled optimised at once, with tables of its own rather than dictionaries over value keys: a level's

@@ -35,11 +35,12 @@ sealed class StaticBatches(GL gl) : IDisposable
                 pieces.Add(new Piece(renderer, mesh, renderer.Transform.LocalToWorld));
         }
         // A new level's scenery is a hundred thousand triangles or more, built in the frame that shows it: the
-        // sharing of corners (once per model, as scenery repeats a few models many times) and the moving of each
-        // renderer's vertices into the world run on every core.
+        // sharing of corners (once per model, as scenery repeats a few models many times, and mostly done ahead
+        // where the area was built on a worker) and the moving of each renderer's vertices into the world run on
+        // every core.
         var models = pieces.Select(p => p.Mesh).Distinct().ToArray();
         var shared = new SharedCorners[models.Length];
-        Parallel.For(0, models.Length, i => shared[i] = SharedCorners.Build(models[i]));
+        Parallel.For(0, models.Length, i => shared[i] = SharedCorners.Take(models[i]));
         var byModel = new Dictionary<Mesh, SharedCorners>(models.Length);
         for (var i = 0; i < models.Length; i++)
             byModel[models[i]] = shared[i];

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Merrowin.Platform.Scenes;
 
 namespace Merrowin.Platform.Graphics;
 
@@ -39,6 +40,33 @@ public sealed class RenderWorld
 
     /// <summary>Rises whenever a static renderer comes or goes, so the merged buffers are rebuilt.</summary>
     public int StaticVersion { get; private set; }
+
+    /// <summary>
+    /// What the renderer does to a mesh ahead of its first draw, on whatever thread calls <see cref="Prepare"/>;
+    /// none while nothing draws this world.
+    /// </summary>
+    public Action<Mesh>? MeshPreparer { get; set; }
+
+    /// <summary>
+    /// Readies the meshes of a dormant tree for drawing before the tree joins the world, on the calling thread: a
+    /// tree built on a worker then costs its first frame less. The tree must be touched by nobody else meanwhile.
+    /// </summary>
+    public void Prepare(SceneObject tree)
+    {
+        if (MeshPreparer is not { } prepare)
+            return;
+        foreach (var renderer in tree.GetAllInChildren<Renderer>(includeInactive: true))
+        {
+            var mesh = renderer switch
+            {
+                MeshRenderer m => m.mesh,
+                SkinnedMeshRenderer s => s.mesh,
+                _ => null,
+            };
+            if (mesh is { IsReleased: false, VertexCount: > 0 })
+                prepare(mesh);
+        }
+    }
 
     /// <summary>Used when no <see cref="EnvironmentLighting"/> is enabled.</summary>
     public SceneLighting DefaultLighting { get; set; } = new();

@@ -64,4 +64,28 @@ public sealed class SharedCornersTests
         Assert.NotSame(first, second);
         Assert.All(second.Indices, i => Assert.Equal(new Color(1f, 0f, 0f), mesh.Colors[second.Vertices[i]]));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Corners_prepared_ahead_serve_one_upload_unless_the_mesh_changed_since(bool edited)
+    {
+        var mesh = PropModels.Barrel();
+        var other = PropModels.Barrel(2);
+        var worker = new Thread(() => SharedCorners.Prepare(mesh));
+        worker.Start();
+        worker.Join();
+        var prepared = SharedCorners.Of(mesh);
+        if (edited)
+            mesh.SetColors([.. mesh.Colors.Select(_ => new Color(1f, 0f, 0f))]);
+
+        var taken = SharedCorners.Take(mesh);
+
+        Assert.Equal(!edited, ReferenceEquals(prepared, taken));
+        if (edited)
+            Assert.All(taken.Indices, i => Assert.Equal(new Color(1f, 0f, 0f), mesh.Colors[taken.Vertices[i]]));
+        // Let go once taken; a mesh never prepared is built for its upload and not kept.
+        Assert.NotSame(taken, SharedCorners.Take(mesh));
+        Assert.NotSame(SharedCorners.Take(other), SharedCorners.Take(other));
+    }
 }

@@ -1,3 +1,4 @@
+using Merrowin.Platform.Graphics;
 using Merrowin.Platform.Injection;
 using Merrowin.Platform.Scenes;
 using Vorlyn.LevelBased.Flow.Signals;
@@ -38,6 +39,8 @@ public sealed class AreaAheadTests : IDisposable
     {
         var played = Parent.AreaInstance!.Object;
         Assert.Null(Parent.Ahead);
+        var prepared = new System.Collections.Concurrent.ConcurrentBag<Mesh>();
+        RenderWorld.Of(host.Engine).MeshPreparer = prepared.Add;
 
         app.Resolve<SignalBus>().Fire(win ? new LevelCompleting() : new LevelFailing());
 
@@ -45,6 +48,10 @@ public sealed class AreaAheadTests : IDisposable
         Assert.Same(Levels.GetLevelByNumber(next).AreaPrefab, area);
         var built = await Built(tree);
         Assert.Null(built.Scene);
+        // The renderer readied the scenery's meshes on the worker too.
+        var scenery = built.GetAllInChildren<MeshRenderer>(includeInactive: true).Where(r => r.IsStatic).Select(r => r.Mesh!).ToHashSet();
+        Assert.NotEmpty(scenery);
+        Assert.Subset(prepared.ToHashSet(), scenery);
         if (win)
             bot.PressNext = true;
         else

@@ -83,6 +83,26 @@ public class GraphicsDataTests
     }
 
     [Fact]
+    public void Preparing_a_dormant_tree_readies_the_meshes_of_its_renderers_inactive_ones_too_and_only_with_a_preparer()
+    {
+        var world = RenderWorld.Of(new Engine(new EngineOptions { Seed = 1 }));
+        var root = new SceneObject("Area");
+        var ground = root.Add(new MeshRenderer { mesh = Triangle(), isStatic = true }).Mesh!;
+        var hidden = root.AddChild("Hidden");
+        hidden.SetActive(false);
+        var villager = hidden.Add(new SkinnedMeshRenderer { mesh = Triangle() }).Mesh!;
+        root.AddChild("Empty").Add(new MeshRenderer());
+        world.Prepare(root);
+        var prepared = new List<Mesh>();
+
+        world.MeshPreparer = prepared.Add;
+        world.Prepare(root);
+
+        Assert.Equal([ground, villager], prepared);
+        Assert.Null(root.Scene);
+    }
+
+    [Fact]
     public void A_skinned_renderer_in_its_bind_pose_leaves_the_mesh_where_it_is_and_follows_its_bones()
     {
         var root = new SceneObject("Body");

@@ -1,3 +1,4 @@
+using Merrowin.Platform.Graphics;
 using Merrowin.Platform.Injection;
 using Merrowin.Platform.Logging;
 using Merrowin.Platform.Scenes;
@@ -13,8 +14,8 @@ namespace Vorlyn.LevelBased.PrefabLevels;
 /// <remarks>
 /// Building an area's tree takes tens of milliseconds, too long for the one frame that changes levels. So while a
 /// level's end plays out, the area that comes next is built on a worker: after a win the next level's, after a loss
-/// this level's own again. A dormant tree touches nothing outside itself until it joins the scene, which happens
-/// here on the main thread.
+/// this level's own again; there the renderer readies its meshes too. A dormant tree touches nothing outside itself
+/// until it joins the scene, which happens here on the main thread.
 /// </remarks>
 public sealed class PrefabLevelParent : InjectableView<PrefabLevelParent>
 {
@@ -82,8 +83,15 @@ public sealed class PrefabLevelParent : InjectableView<PrefabLevelParent>
             // No level to follow (a configuration without one): the level change itself reports that.
             return;
         }
-        if (ahead?.Area != area)
-            ahead = (area, Task.Run(area.Build));
+        if (ahead?.Area == area)
+            return;
+        var world = RenderWorld.Of(Engine);
+        ahead = (area, Task.Run(() =>
+        {
+            var tree = area.Build();
+            world.Prepare(tree);
+            return tree;
+        }));
     }
 
     /// <summary>The tree built ahead when it is of this area, else one built now.</summary>
