@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using StbTrueTypeSharp;
 
@@ -10,6 +11,11 @@ public readonly record struct Glyph(Vector4 Uv, Vector2 Offset, Vector2 Size, fl
 /// A TrueType font whose glyphs become distance fields in a shared atlas the first time they are used, so text
 /// stays sharp at any size and can carry an outline. Metrics are in pixels at <see cref="BaseSize"/>.
 /// </summary>
+/// <remarks>
+/// A distance field takes a millisecond or more a glyph: a window's new words would stall the frame that first
+/// shows them. So the printable ASCII characters are rendered on a worker as soon as the font is read, from a
+/// reading of the font of the worker's own, and a glyph first used takes its field from there into the atlas.
+/// </remarks>
 public sealed unsafe class Font
 {
     /// <summary>The pixel height glyphs are rendered at; drawn sizes scale from it.</summary>
@@ -25,9 +31,21 @@ public sealed unsafe class Font
     readonly StbTrueType.stbtt_fontinfo info;
     readonly float scale;
     readonly Dictionary<int, Glyph> glyphs = [];
+    readonly ConcurrentDictionary<int, Field> ahead = [];
     readonly TextureAtlas atlas;
 
+    /// <summary>A glyph's distance field, rendered but not yet in the atlas.</summary>
+    readonly record struct Field(byte[]? Pixels, int Width, int Height, int XOffset, int YOffset, float Advance);
+
+    /// <summary>The characters rendered ahead: printable ASCII, most of what the game writes.</summary>
+    const int FirstAhead = 32, LastAhead = 126;
+
     public Font(string name, byte[] data, TextureAtlas atlas)
+        : this(name, data, atlas, renderAhead: true)
+    {
+    }
+
+    internal Font(string name, byte[] data, TextureAtlas atlas, bool renderAhead)
     {
         Name = name;
         this.atlas = atlas;
@@ -38,7 +56,11 @@ public sealed unsafe class Font
         Ascent = ascent * scale;
         Descent = descent * scale;
         LineHeight = (ascent - descent + lineGap) * scale;
+        Ahead = renderAhead ? Task.Run(() => RenderAhead(data)) : Task.CompletedTask;
     }
+
+    /// <summary>The rendering of the ASCII characters ahead; a glyph asked for before it is done is rendered at once.</summary>
+    internal Task Ahead { get; }
 
     public string Name { get; }
 
@@ -55,7 +77,7 @@ public sealed unsafe class Font
         {
             if (glyphs.TryGetValue(codepoint, out var glyph))
                 return glyph;
-            glyph = Render(codepoint);
+            glyph = Place(ahead.TryRemove(codepoint, out var field) ? field : Render(info, scale, codepoint));
             glyphs[codepoint] = glyph;
             return glyph;
         }
@@ -63,23 +85,38 @@ public sealed unsafe class Font
 
     public float Kerning(int a, int b) => StbTrueType.stbtt_GetCodepointKernAdvance(info, a, b) * scale;
 
-    Glyph Render(int codepoint)
+    void RenderAhead(byte[] data)
+    {
+        // A reading of its own: the main thread may render a glyph from the first meanwhile.
+        var own = StbTrueType.CreateFont(data, 0)!;
+        for (var codepoint = FirstAhead; codepoint <= LastAhead; codepoint++)
+            ahead.TryAdd(codepoint, Render(own, scale, codepoint));
+    }
+
+    static Field Render(StbTrueType.stbtt_fontinfo font, float scale, int codepoint)
     {
         int advance, bearing;
-        StbTrueType.stbtt_GetCodepointHMetrics(info, codepoint, &advance, &bearing);
+        StbTrueType.stbtt_GetCodepointHMetrics(font, codepoint, &advance, &bearing);
         int w, h, xoff, yoff;
-        var bitmap = StbTrueType.stbtt_GetCodepointSDF(info, scale, codepoint, Padding, OnEdge, PixelDistanceScale, &w, &h, &xoff, &yoff);
+        var bitmap = StbTrueType.stbtt_GetCodepointSDF(font, scale, codepoint, Padding, OnEdge, PixelDistanceScale, &w, &h, &xoff, &yoff);
         if (bitmap is null || w == 0 || h == 0)
-            return new Glyph(Vector4.Zero, Vector2.Zero, Vector2.Zero, advance * scale);
+            return new Field(null, 0, 0, 0, 0, advance * scale);
         try
         {
-            var uv = atlas.Add(w, h, new ReadOnlySpan<byte>(bitmap, w * h));
-            // The offset is from the pen on the baseline to the glyph box's lower-left corner, y up.
-            return new Glyph(uv, new Vector2(xoff, -(yoff + h)), new Vector2(w, h), advance * scale);
+            return new Field(new ReadOnlySpan<byte>(bitmap, w * h).ToArray(), w, h, xoff, yoff, advance * scale);
         }
         finally
         {
             StbTrueType.stbtt_FreeSDF(bitmap, null);
         }
+    }
+
+    Glyph Place(Field field)
+    {
+        if (field.Pixels is null)
+            return new Glyph(Vector4.Zero, Vector2.Zero, Vector2.Zero, field.Advance);
+        var uv = atlas.Add(field.Width, field.Height, field.Pixels);
+        // The offset is from the pen on the baseline to the glyph box's lower-left corner, y up.
+        return new Glyph(uv, new Vector2(field.XOffset, -(field.YOffset + field.Height)), new Vector2(field.Width, field.Height), field.Advance);
     }
 }
