@@ -88,7 +88,7 @@ public sealed unsafe class Font
     void RenderAhead(byte[] data)
     {
         // A reading of its own: the main thread may render a glyph from the first meanwhile.
-        var own = StbTrueType.CreateFont(data, 0)!;
+        using var own = StbTrueType.CreateFont(data, 0)!;
         for (var codepoint = FirstAhead; codepoint <= LastAhead; codepoint++)
             ahead.TryAdd(codepoint, Render(own, scale, codepoint));
     }
