@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Numerics;
 using Merrowin.Platform.Canvas;
 using Silk.NET.OpenGL;
 using PlatformFont = Merrowin.Platform.Canvas.Font;
@@ -24,10 +25,12 @@ sealed unsafe class CanvasRenderer : IDisposable
     readonly int fontLocation;
     readonly int onEdgeLocation;
     readonly int distanceScaleLocation;
+    readonly int atlasStretchLocation;
     readonly uint fontTexture;
     int uploadedSprites = -1;
     int uploadedFont = -1;
-    readonly HashSet<uint> allocated = [];
+    /// <summary>How many rows of its atlas each texture's storage holds.</summary>
+    readonly Dictionary<uint, int> rowsHeld = [];
     int indexCapacity;
 
     public CanvasRenderer(GL gl)
@@ -39,6 +42,7 @@ sealed unsafe class CanvasRenderer : IDisposable
         fontLocation = gl.GetUniformLocation(program, "uFont");
         onEdgeLocation = gl.GetUniformLocation(program, "uOnEdge");
         distanceScaleLocation = gl.GetUniformLocation(program, "uDistanceScale");
+        atlasStretchLocation = gl.GetUniformLocation(program, "uAtlasStretch");
         vao = gl.GenVertexArray();
         vbo = gl.GenBuffer();
         ebo = gl.GenBuffer();
@@ -91,6 +95,7 @@ sealed unsafe class CanvasRenderer : IDisposable
             gl.Uniform1(fontLocation, 1);
             gl.Uniform1(onEdgeLocation, (float)PlatformFont.OnEdge);
             gl.Uniform1(distanceScaleLocation, PlatformFont.PixelDistanceScale);
+            gl.Uniform2(atlasStretchLocation, Stretch(spriteTexture, canvases.Sprites.Texture), Stretch(fontTexture, canvases.Fonts.Atlas));
             gl.ActiveTexture(TextureUnit.Texture0);
             gl.BindTexture(TextureTarget.Texture2D, spriteTexture);
             gl.ActiveTexture(TextureUnit.Texture1);
@@ -137,6 +142,11 @@ sealed unsafe class CanvasRenderer : IDisposable
         gl.BindVertexArray(0);
     }
 
+    const int FewestRows = 64;
+
+    /// <summary>How far an atlas's v must be stretched to land on the rows its texture holds.</summary>
+    float Stretch(uint texture, TextureAtlas atlas) => atlas.Height / (float)rowsHeld[texture];
+
     void Upload(uint texture, TextureAtlas atlas, ref int uploaded)
     {
         if (uploaded == atlas.Version)
@@ -145,12 +155,15 @@ sealed unsafe class CanvasRenderer : IDisposable
         gl.BindTexture(TextureTarget.Texture2D, texture);
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
         var (internalFormat, format) = atlas.BytesPerPixel == 1 ? (InternalFormat.R8, PixelFormat.Red) : (InternalFormat.Rgba8, PixelFormat.Rgba);
-        // The storage is made once without pixels, so the empty rows below the shelves are never written and a
-        // software driver never touches their memory; the filled rows are copied in place.
-        if (!allocated.Contains(texture))
+        // A software renderer clears the whole of a texture's storage when it is made (the full sprite atlas would
+        // be 16 MB of it), so the storage holds only the rows in use, rounded up to a power of two, and is made
+        // again, larger, when the shelves pass it. The filled rows are copied in place.
+        var held = rowsHeld.GetValueOrDefault(texture);
+        if (held == 0 || held < atlas.UsedHeight)
         {
-            gl.TexImage2D(TextureTarget.Texture2D, 0, internalFormat, (uint)atlas.Width, (uint)atlas.Height, 0, format, PixelType.UnsignedByte, null);
-            allocated.Add(texture);
+            held = Math.Min(atlas.Height, (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(atlas.UsedHeight, FewestRows)));
+            gl.TexImage2D(TextureTarget.Texture2D, 0, internalFormat, (uint)atlas.Width, (uint)held, 0, format, PixelType.UnsignedByte, null);
+            rowsHeld[texture] = held;
         }
         if (atlas.UsedHeight == 0)
             return;

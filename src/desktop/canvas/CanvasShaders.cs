@@ -39,6 +39,8 @@ static class CanvasShaders
         uniform sampler2D uFont;
         uniform float uOnEdge;
         uniform float uDistanceScale;
+        // An atlas's v runs over its whole height; its texture holds only the top rows, so v is stretched to them.
+        uniform vec2 uAtlasStretch;
         out vec4 fragColor;
 
         float cover(float d)
@@ -71,11 +73,11 @@ static class CanvasShaders
             }
             else if (mode < 1.5)
             {
-                fragColor = texture(uSprites, vUv) * vColor;
+                fragColor = texture(uSprites, vec2(vUv.x, vUv.y * uAtlasStretch.x)) * vColor;
             }
             else
             {
-                float d = (texture(uFont, vUv).r * 255.0 - uOnEdge) / uDistanceScale;
+                float d = (texture(uFont, vec2(vUv.x, vUv.y * uAtlasStretch.y)).r * 255.0 - uOnEdge) / uDistanceScale;
                 float fill = cover(-d);
                 float outline = vShape.x;
                 vec4 c = outline > 0.0 ? mix(vColor2, vColor, fill) : vColor;
