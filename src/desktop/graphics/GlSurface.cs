@@ -42,6 +42,8 @@ public sealed unsafe class GlSurface : IDisposable
     /// </summary>
     public static GlSurface Create(string title, int width, int height, bool visible = true, bool resizable = true, bool highDensity = true, string? videoDriver = null)
     {
+        // Before the driver makes its first texture.
+        NativeHeap.MapLargeBlocksApart();
         if (videoDriver is not null && Environment.GetEnvironmentVariable("SDL_VIDEO_DRIVER") is null)
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, videoDriver);
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
