@@ -35,8 +35,12 @@ sealed class SharedCorners
         return kept;
     }
 
-    /// <summary>Builds the mesh's shared corners now, on any thread, for the next <see cref="Take"/> of it.</summary>
-    public static void Prepare(Mesh mesh) => Kept.AddOrUpdate(mesh, Build(mesh));
+    /// <summary>Builds the mesh's shared corners now, on any thread, for the next <see cref="Take"/> of it, unless they are kept already.</summary>
+    public static void Prepare(Mesh mesh)
+    {
+        if (!Kept.TryGetValue(mesh, out var kept) || kept.Version != mesh.Version)
+            Kept.AddOrUpdate(mesh, Build(mesh));
+    }
 
     /// <summary>
     /// The mesh's shared corners for one upload: those prepared ahead when the mesh has not changed since (and they

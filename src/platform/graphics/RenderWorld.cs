@@ -55,6 +55,8 @@ public sealed class RenderWorld
     {
         if (MeshPreparer is not { } prepare)
             return;
+        // Scenery repeats a few models many times: each is readied once.
+        var seen = new HashSet<Mesh>();
         foreach (var renderer in tree.GetAllInChildren<Renderer>(includeInactive: true))
         {
             var mesh = renderer switch
@@ -63,7 +65,7 @@ public sealed class RenderWorld
                 SkinnedMeshRenderer s => s.mesh,
                 _ => null,
             };
-            if (mesh is { IsReleased: false, VertexCount: > 0 })
+            if (mesh is { IsReleased: false, VertexCount: > 0 } && seen.Add(mesh))
                 prepare(mesh);
         }
     }

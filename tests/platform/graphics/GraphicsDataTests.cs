@@ -83,7 +83,7 @@ public class GraphicsDataTests
     }
 
     [Fact]
-    public void Preparing_a_dormant_tree_readies_the_meshes_of_its_renderers_inactive_ones_too_and_only_with_a_preparer()
+    public void Preparing_a_dormant_tree_readies_each_mesh_of_its_renderers_once_inactive_ones_too_and_only_with_a_preparer()
     {
         var world = RenderWorld.Of(new Engine(new EngineOptions { Seed = 1 }));
         var root = new SceneObject("Area");
@@ -92,6 +92,7 @@ public class GraphicsDataTests
         hidden.SetActive(false);
         var villager = hidden.Add(new SkinnedMeshRenderer { mesh = Triangle() }).Mesh!;
         root.AddChild("Empty").Add(new MeshRenderer());
+        root.AddChild("Same rock").Add(new MeshRenderer { mesh = ground, isStatic = true });
         world.Prepare(root);
         var prepared = new List<Mesh>();
 
