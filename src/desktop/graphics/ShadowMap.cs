@@ -27,7 +27,9 @@ sealed unsafe class ShadowMap : IDisposable
     {
         var texture = gl.GenTexture();
         gl.BindTexture(TextureTarget.Texture2D, texture);
-        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.DepthComponent24, (uint)size, (uint)size, 0, PixelFormat.DepthComponent, PixelType.UnsignedInt, null);
+        // Sixteen bits: over the light's box, under a hundred units deep, a step of depth is under two millimetres,
+        // far finer than a texel's width; 24 bits held 5 MB more for the map and the kept scenery together.
+        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.DepthComponent16, (uint)size, (uint)size, 0, PixelFormat.DepthComponent, PixelType.UnsignedShort, null);
         var filter = (int)(comparing ? TextureMinFilter.Linear : TextureMinFilter.Nearest);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, filter);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, filter);
