@@ -16,7 +16,8 @@ public sealed class ModelBuilder(int seed = 1)
 
     /// <summary>
     /// Until disposed, builders made on this thread are coarse: plain boxes for bevelled ones, and about two thirds
-    /// of the sides of round shapes. For meshes that only cast shadows.
+    /// of the sides of round shapes, and closed: an open shell has its inside too. For meshes that only cast
+    /// shadows, which are drawn from the faces turned to the light.
     /// </summary>
     public static IDisposable Coarse()
     {
@@ -147,6 +148,9 @@ public sealed class ModelBuilder(int seed = 1)
     {
         var m = at ?? Matrix4x4.Identity;
         segments = Sides(segments);
+        // A coarse mesh casts from the faces turned to the light alone, so an open shell (a collar, a skirt) is
+        // given its inside too, which the light reaches under its rim.
+        var open = coarse && (profile[0].X != 0 || profile[^1].X != 0);
         Span<Vector3> quad = stackalloc Vector3[4];
         for (var band = 0; band + 1 < profile.Length; band++)
         {
@@ -162,6 +166,8 @@ public sealed class ModelBuilder(int seed = 1)
                 var outward = radial * (b.Y - a.Y) + Vector3.UnitY * (a.X - b.X);
                 Place(quad, m, Ring(a, angle0), Ring(a, angle1), Ring(b, angle1), Ring(b, angle0));
                 Polygon(quad, bandColor, Vector3.TransformNormal(outward, m));
+                if (open)
+                    Polygon(quad, bandColor, Vector3.TransformNormal(-outward, m));
             }
         }
         return this;

@@ -368,16 +368,38 @@ public sealed class SceneRenderer : IDisposable
         if (merging)
             DrawSmall(pass == SurfacePass.Shadow);
         var skinned = world.Skinned;
+        var culling = false;
         for (var i = 0; i < skinned.Count; i++)
         {
             var renderer = skinned[i];
             if (renderer.Mesh is not { IsReleased: false } mesh || !Drawn(renderer, pass))
                 continue;
-            if (pass == SurfacePass.Shadow && renderer.shadowMesh is { IsReleased: false } coarse)
-                mesh = coarse;
+            var coarse = pass == SurfacePass.Shadow && renderer.shadowMesh is { IsReleased: false };
+            if (coarse)
+                mesh = renderer.shadowMesh!;
+            // A shadow mesh is closed: its faces turned from the sun lie behind those turned to it, so they change
+            // neither its shadow nor the depth it leaves, and a software renderer sets up half the triangles without
+            // them. A body's own mesh may have open shells, which cast from both sides.
+            if (coarse != culling)
+                Cull(culling = coarse);
             var gpu = Upload(mesh);
             DrawMesh(renderer, mesh, gpu, gpu.IsSkinned, pass, renderer.Transform.LocalToWorld, renderer.ComputeBoneMatrices());
         }
+        if (culling)
+            Cull(false);
+    }
+
+    /// <summary>Turns the culling of faces turned away on or off, in the shadow pass, which draws both sides.</summary>
+    void Cull(bool on)
+    {
+        if (!on)
+        {
+            gl.Disable(EnableCap.CullFace);
+            return;
+        }
+        gl.Enable(EnableCap.CullFace);
+        gl.CullFace(TriangleFace.Back);
+        gl.FrontFace(FrontFaceDirection.CW);
     }
 
     void DrawSmall(bool shadowPass)
