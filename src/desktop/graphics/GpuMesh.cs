@@ -37,6 +37,9 @@ sealed unsafe class GpuMesh : IDisposable
 
     public bool IsSkinned { get; private set; }
 
+    /// <summary>The renderer's frame that last drew it.</summary>
+    public long LastDrawn { get; set; }
+
     /// <summary>
     /// Interleaves the mesh, its triangles sharing corners (see <see cref="SharedCorners"/>), in borrowed arrays: a
     /// mesh made per shot leaves little garbage behind.

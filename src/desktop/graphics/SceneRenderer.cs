@@ -84,7 +84,7 @@ public sealed class SceneRenderer : IDisposable
         Stats = default;
         if (MeasurePasses)
             times = new PassClock { Last = Stopwatch.GetTimestamp() };
-        ReleaseFreedMeshes();
+        ReleaseUnusedMeshes();
         // A tree built on a worker shares its meshes' corners there too, before it is first drawn.
         world.MeshPreparer ??= SharedCorners.Prepare;
         Configure(RenderQualitySetting.Current, viewport);
@@ -589,15 +589,33 @@ public sealed class SceneRenderer : IDisposable
             meshes[mesh] = gpu = new GpuMesh(gl);
         if (gpu.Version != mesh.Version)
             gpu.Upload(mesh);
+        gpu.LastDrawn = frame;
         return gpu;
     }
 
-    void ReleaseFreedMeshes()
+    /// <summary>
+    /// How many frames a mesh's copy on the GPU outlives its last draw: about a level's, so what a level shows
+    /// stays while it is played, and what it no longer shows (a world's bodies, once its levels are behind) goes.
+    /// A mesh drawn again after that is uploaded again.
+    /// </summary>
+    internal const int IdleFrames = 1800;
+
+    void ReleaseUnusedMeshes()
     {
         while (GraphicsResources.TryTakeReleased(out var mesh))
         {
             if (meshes.Remove(mesh, out var gpu))
                 gpu.Dispose();
+        }
+        if (frame % (IdleFrames / 4) != 0)
+            return;
+        foreach (var (mesh, gpu) in meshes)
+        {
+            if (frame - gpu.LastDrawn > IdleFrames)
+            {
+                meshes.Remove(mesh);
+                gpu.Dispose();
+            }
         }
     }
 

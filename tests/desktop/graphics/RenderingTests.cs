@@ -3,6 +3,7 @@ using Merrowin.Platform;
 using Merrowin.Platform.Graphics;
 using Merrowin.Platform.Scenes;
 using Tavrin.Graphics;
+using Vorlyn.Tavrin.Content.Enemies;
 using Vorlyn.Tavrin.Content.Models;
 
 namespace Tavrin.Tests.Graphics;
@@ -160,6 +161,38 @@ public sealed class RenderingTests : IDisposable
         var moved = surface.ReadPixels(0, 0, Width, Height);
         Assert.Equal(0, CountRed(moved, 0, Width / 2));
         Assert.True(CountRed(moved, Width / 2, Width) > 50, "the box that stayed is still drawn");
+    }
+
+    [GlFact]
+    public void A_body_not_drawn_for_a_while_leaves_the_gpu_and_is_uploaded_again_when_seen()
+    {
+        var engine = new Engine(new EngineOptions { Seed = 1 });
+        var body = engine.Place(BanditModel.Build(BanditLook.Basic, EnemyRig.Hand.Right));
+        body.Transform.LocalPosition = new Vector3(0, -1, 4);
+        body.Transform.LocalRotation = Rotations.FromEuler(0, 180, 0);
+        var eye = engine.Place(new SceneObject("Eye"));
+        eye.Add(new Camera { fieldOfView = 60f });
+        engine.Step(1f / 60);
+        RenderQualitySetting.Set(RenderQuality.Low);
+        using var scene = new SceneRenderer(surface.Gl, surface.IsSoftware);
+        var world = RenderWorld.Of(engine);
+        void Draw() => scene.Render(world, (Width, Height), new ViewportRect(0, 0, Width, Height));
+        Draw();
+        var seen = surface.ReadPixels(0, 0, Width, Height);
+        Assert.Equal(1, scene.UploadedMeshes);
+
+        // Out of sight (behind the camera) for longer than a copy outlives its last draw.
+        body.Transform.LocalPosition = new Vector3(0, -1, -4);
+        engine.Step(1f / 60);
+        for (var i = 0; i < SceneRenderer.IdleFrames * 5 / 4 + 1; i++)
+            Draw();
+        Assert.Equal(0, scene.UploadedMeshes);
+
+        body.Transform.LocalPosition = new Vector3(0, -1, 4);
+        engine.Step(1f / 60);
+        Draw();
+        Assert.Equal(1, scene.UploadedMeshes);
+        Assert.Equal(seen, surface.ReadPixels(0, 0, Width, Height));
     }
 
     /// <summary>A sky-lit box of one colour in front of a camera at the origin looking along +z.</summary>
