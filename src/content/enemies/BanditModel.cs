@@ -20,7 +20,7 @@ namespace Vorlyn.Tavrin.Content.Enemies;
 public static class BanditModel
 {
     public static SceneObject Build(BanditLook look, EnemyRig.Hand weaponHand, string name = "Bandit") =>
-        EnemyRig.Build(name, look.Scale, weaponHand, (nameof(BanditModel), look), at => Body(look, at));
+        EnemyRig.Build(name, look.Scale, weaponHand, nameof(BanditModel), look, at => Body(look, at));
 
     static Mesh Body(BanditLook look, Vector3[] at)
     {

@@ -34,18 +34,47 @@ public static class EnemyRig
     }
 
     /// <summary>
-    /// The bodies made so far, one for each look: every enemy of a look shares it, as the rest pose is the same for
-    /// all and a body is only drawn, so a crowd costs one mesh on the CPU and one on the GPU instead of one each.
+    /// The bodies made so far for the models of the enemies built last, one for each look: every enemy of a look
+    /// shares it, as the rest pose is the same for all and a body is only drawn, so a crowd costs one mesh on the
+    /// CPU and one on the GPU instead of one each. Each world has a model of its own and its levels come in a
+    /// row, so a model's bodies are let go once two others have been built since: the enemies that still show
+    /// them keep them.
     /// </summary>
-    static readonly ConcurrentDictionary<object, Mesh> bodies = new();
+    static readonly ConcurrentDictionary<(string Model, object Look), Mesh> bodies = new();
+
+    /// <summary>The coarse bodies that cast the shadows, one for each look, shared by all its enemies.</summary>
+    static readonly ConcurrentDictionary<(string Model, object Look), Mesh> CoarseBodies = new();
+
+    static readonly Lock Gate = new();
+    static (string? Last, string? One) models;
+
+    /// <summary>Makes <paramref name="model"/> the last built, and lets go of the bodies of any model but the two last.</summary>
+    static void Keep(string model)
+    {
+        lock (Gate)
+        {
+            if (model == models.Last)
+                return;
+            models = (model, models.Last);
+            foreach (var cache in (ReadOnlySpan<ConcurrentDictionary<(string Model, object Look), Mesh>>)[bodies, CoarseBodies])
+            {
+                foreach (var key in cache.Keys)
+                {
+                    if (key.Model != models.Last && key.Model != models.One)
+                        cache.TryRemove(key, out _);
+                }
+            }
+        }
+    }
 
     /// <summary>
     /// The rig under a body built by <paramref name="body"/> from the bones' rest positions, scaled to
-    /// <paramref name="scale"/> of the hero's height. Enemies of the same <paramref name="look"/> (a value that
-    /// tells the model and its variant apart) share one body.
+    /// <paramref name="scale"/> of the hero's height. Enemies of the same <paramref name="model"/> and
+    /// <paramref name="look"/> (a value that tells its variants apart) share one body.
     /// </summary>
-    public static SceneObject Build(string name, float scale, Hand weaponHand, object look, Func<Vector3[], Mesh> body)
+    public static SceneObject Build(string name, float scale, Hand weaponHand, string model, object look, Func<Vector3[], Mesh> body)
     {
+        Keep(model);
         var root = HumanoidSkeleton.Build(name: name);
         root.Layer = GameLayers.Enemy;
         var skeleton = root.Require<Skeleton>();
@@ -56,8 +85,8 @@ public static class EnemyRig
             bones[i] = skeleton[(HumanBone)i];
             at[i] = bones[i].Position;
         }
-        var seen = bodies.GetOrAdd(look, _ => body(at));
-        var shadow = CoarseBodies.GetOrAdd(look, _ => Coarse(body, at));
+        var seen = bodies.GetOrAdd((model, look), _ => body(at));
+        var shadow = CoarseBodies.GetOrAdd((model, look), _ => Coarse(body, at));
         var skin = root.Add(new SkinnedMeshRenderer { mesh = seen, shadowMesh = shadow });
         skin.Bind(bones);
 
@@ -86,9 +115,6 @@ public static class EnemyRig
         });
         return root;
     }
-
-    /// <summary>The coarse bodies that cast the shadows, one for each look, shared by all its enemies.</summary>
-    static readonly ConcurrentDictionary<object, Mesh> CoarseBodies = new();
 
     static Mesh Coarse(Func<Vector3[], Mesh> body, Vector3[] at)
     {

@@ -27,7 +27,7 @@ public static class NorthmanModel
     static readonly Color Horn = Color.FromHex("#EFE3C4");
 
     public static SceneObject Build(EnemyKind kind, EnemyRig.Hand hand, string name) =>
-        EnemyRig.Build(name, kind.Scale(), hand, (nameof(NorthmanModel), kind), at => Body(kind, at));
+        EnemyRig.Build(name, kind.Scale(), hand, nameof(NorthmanModel), kind, at => Body(kind, at));
 
     static Mesh Body(EnemyKind kind, Vector3[] at)
     {

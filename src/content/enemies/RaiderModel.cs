@@ -26,7 +26,7 @@ public static class RaiderModel
     static readonly Color Gold = Color.FromHex("#E0B040");
 
     public static SceneObject Build(EnemyKind kind, EnemyRig.Hand hand, string name) =>
-        EnemyRig.Build(name, kind.Scale(), hand, (nameof(RaiderModel), kind), at => Body(kind, at));
+        EnemyRig.Build(name, kind.Scale(), hand, nameof(RaiderModel), kind, at => Body(kind, at));
 
     static Mesh Body(EnemyKind kind, Vector3[] at)
     {

@@ -27,7 +27,7 @@ public static class SkeletonModel
     static readonly Color Crown = Color.FromHex("#C9A24A");
 
     public static SceneObject Build(EnemyKind kind, EnemyRig.Hand hand, string name) =>
-        EnemyRig.Build(name, kind.Scale(), hand, (nameof(SkeletonModel), kind), at => Body(kind, at));
+        EnemyRig.Build(name, kind.Scale(), hand, nameof(SkeletonModel), kind, at => Body(kind, at));
 
     static Mesh Body(EnemyKind kind, Vector3[] at)
     {
