@@ -15,7 +15,8 @@ command -v Xvfb >/dev/null || missing+=(xvfb)
 command -v xdotool >/dev/null || missing+=(xdotool)
 command -v xwininfo >/dev/null || missing+=(x11-utils)
 command -v xwd >/dev/null || missing+=(x11-apps)
-ls /usr/lib/*/dri/swrast_dri.so /usr/lib/*/dri/llvmpipe_dri.so /usr/lib/*/dri/libdril_dri.so >/dev/null 2>&1 || missing+=(libgl1-mesa-dri)
+# Mesa's software renderer, under whichever of its names this release of Mesa gives it.
+[[ -n $(ls /usr/lib/*/dri/swrast_dri.so /usr/lib/*/dri/llvmpipe_dri.so /usr/lib/*/dri/libdril_dri.so 2>/dev/null) ]] || missing+=(libgl1-mesa-dri)
 if ((${#missing[@]})); then
   if [[ $(id -u) == 0 ]] && command -v apt-get >/dev/null; then
     echo "Installing ${packages[*]} for the window tests..."
