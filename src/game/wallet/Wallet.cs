@@ -1,5 +1,7 @@
+using System.Globalization;
 using Merrowin.Currencies;
 using Merrowin.Platform.Injection;
+using Merrowin.Platform.Logging;
 using Merrowin.Saves.General.Components;
 using Merrowin.Wallet.Configs;
 
@@ -45,11 +47,22 @@ public sealed class Wallet : SaveableComponent<WalletSave>, IWallet
 
     public override WalletSave Serialize() => new() { Accounts = [.. accounts.Values.Select(account => account.ToSave())] };
 
+    /// <summary>
+    /// Takes every account of the record whose currency is registered. An account of an unknown currency is
+    /// dropped with a warning, so that the others are kept and the next save writes what the wallet holds.
+    /// </summary>
     public override void Deserialize(WalletSave save, DateTime lastSaveTime)
     {
         accounts.Clear();
         foreach (var entry in save.Accounts ?? [])
-            accounts[MoneyFactory.TypeOf(entry.Type!)] = AccountFactory.Create(entry);
+        {
+            if (entry?.Type is not { } name || !MoneyFactory.Names.Contains(name))
+            {
+                Log.Warning(string.Format(CultureInfo.InvariantCulture, "The save record \"Wallet\" drops an account of the unknown currency \"{0}\" that held {1} and had spent {2}", entry?.Type, entry?.Amount, entry?.Spent));
+                continue;
+            }
+            accounts[MoneyFactory.TypeOf(name)] = AccountFactory.Create(entry);
+        }
     }
 
     protected override WalletSave PrepareInitialSave() => new()

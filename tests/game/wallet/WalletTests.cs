@@ -48,24 +48,26 @@ public class WalletTests
     }
 
     [Fact]
-    public async Task A_wallet_record_of_an_unknown_currency_starts_the_wallet_fresh_and_keeps_the_record()
+    public async Task A_wallet_record_naming_an_unknown_currency_keeps_its_other_accounts_and_the_next_save_writes_the_live_wallet()
     {
         using var folder = new TempFolder();
-        var stored = new WalletSave { Accounts = [new AccountSave { Type = "Gem", Amount = 40, Spent = 1 }] };
+        var stored = new WalletSave { Accounts = [new AccountSave { Type = "Gem", Amount = 40, Spent = 1 }, new AccountSave { Type = "Coin", Amount = 40, Spent = 2 }] };
         File.WriteAllBytes(folder.File("save.dat"), kit.Encode(SaveKit.Model(stored, new FlagsSave { Removed = true })));
         using (var game = new SavedGame(folder.Path, typeof(Flags)))
         {
             using var log = new LogCapture();
             await game.StartUp();
 
-            Assert.Contains("Critical error occured during save applying", log.At(LogLevel.Error));
-            Assert.Equal((Amount)0, game.Wallet.GetAmountOf(TestCoin.Instance));
+            Assert.Equal(["The save record \"Wallet\" drops an account of the unknown currency \"Gem\" that held 40 and had spent 1"], log.Problems);
+            Assert.Equal(((Amount)40, (Amount)2), (game.Wallet.GetAmountOf(TestCoin.Instance), game.Wallet.GetAccount(TestCoin.Instance)!.Spent));
             Assert.True(game.Resolve<Flags>().Removed);
+            game.Wallet.Add(new Money(TestCoin.Instance, 5), "EnemyKilled");
             game.Save();
         }
 
         var saved = kit.Read(File.ReadAllBytes(folder.File("save.dat"))).SaveModel!;
-        Assert.Equal("Gem", Assert.Single(saved.Get<WalletSave>().Accounts!).Type);
+        var account = Assert.Single(saved.Get<WalletSave>().Accounts!);
+        Assert.Equal(("Coin", 45.0, 2.0), (account.Type, account.Amount, account.Spent));
     }
 
     [Fact]
