@@ -70,6 +70,45 @@ public class WalletTests
         Assert.Equal(("Coin", 45.0, 2.0), (account.Type, account.Amount, account.Spent));
     }
 
+    [Theory]
+    [InlineData(double.NaN, 3, "amount NaN", 0, 3)]
+    [InlineData(double.PositiveInfinity, 3, "amount Infinity", 0, 3)]
+    [InlineData(-40, 3, "amount -40", 0, 3)]
+    [InlineData(40, double.NegativeInfinity, "spent -Infinity", 40, 0)]
+    [InlineData(40, -3, "spent -3", 40, 0)]
+    public async Task A_balance_that_is_not_a_finite_sum_of_0_or_more_is_refused_from_the_save_file_as_0(double amount, double spent, string refused, double balance, double totalSpent)
+    {
+        using var folder = new TempFolder();
+        var stored = new WalletSave { Accounts = [new AccountSave { Type = "Coin", Amount = amount, Spent = spent }] };
+        File.WriteAllBytes(folder.File("save.dat"), kit.Encode(SaveKit.Model(stored)));
+        using var game = new SavedGame(folder.Path);
+        using var log = new LogCapture();
+
+        await game.StartUp();
+
+        Assert.Equal([$"The save record \"Wallet\" refuses the {refused} of the account \"Coin\" and takes 0"], log.Problems);
+        var account = game.Wallet.GetAccount(TestCoin.Instance)!;
+        Assert.Equal((balance, totalSpent), ((double)account.Amount, (double)account.Spent));
+    }
+
+    [Fact]
+    public async Task A_negative_balance_earned_in_play_is_written_to_the_save_file_as_0()
+    {
+        using var folder = new TempFolder();
+        using (var game = new SavedGame(folder.Path))
+        {
+            await game.StartUp();
+            using var log = new LogCapture();
+            game.Wallet.Add(new Money(TestCoin.Instance, -1_000_000), "EnemyKilled");
+            game.Save();
+
+            Assert.Equal(["The save record \"Wallet\" refuses the amount -1000000 of the account \"Coin\" and takes 0"], log.Problems);
+        }
+
+        var saved = kit.Read(File.ReadAllBytes(folder.File("save.dat"))).SaveModel!;
+        Assert.Equal(0.0, Assert.Single(saved.Get<WalletSave>().Accounts!).Amount);
+    }
+
     [Fact]
     public async Task Transactions_fire_with_the_balance_after_them_and_spending_past_it_is_refused()
     {
