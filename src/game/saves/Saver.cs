@@ -1,18 +1,18 @@
 using Merrowin.Platform.Injection;
 using Merrowin.Platform.Logging;
 using Merrowin.Saves.Data;
+using Newtonsoft.Json;
 
 namespace Merrowin.Saves;
 
 /// <summary>
-/// Applies a loaded save to the saveables in registry order and builds saves from them. A saveable whose record
-/// fails to apply starts from its initial record while the others still load, and its stored record is written
-/// back unchanged for the rest of the run, so the failure costs no progress that was on the disk.
+/// Applies a loaded save to the saveables in registry order and builds saves from them. A record that reports
+/// itself unusable counts as absent, and one that fails to apply is dropped: either way its saveable starts from
+/// its initial record while the others still load, a warning names the record and shows what was dropped, and
+/// every later save writes the saveable's own state, so that no damaged record can stop progress being kept.
 /// </summary>
 public sealed class Saver : ISaver
 {
-    readonly Dictionary<ISaveable, ISaveComponent> keptRecords = new(ReferenceEqualityComparer.Instance);
-
     [Inject]
     public ISaveablesRegistry SaveablesRegistry { get; set; } = null!;
 
@@ -29,6 +29,11 @@ public sealed class Saver : ISaver
         }
         var model = saveData.Result;
         var lastSaveTime = model.TimeStamp;
+        foreach (var record in model.Components)
+        {
+            if (record is ICheckedSaveComponent { IsUsable: false })
+                WarnDropped(model, record, "is unusable");
+        }
         var failed = new List<string>();
         foreach (var saveable in SaveablesRegistry.Saveables)
         {
@@ -37,7 +42,7 @@ public sealed class Saver : ISaver
             var name = saveable.GetType().FullName;
             Log.Error(string.Format("Could not insert into {0}", name));
             failed.Add(string.Format("Could not insert into {0}", name));
-            Keep(model, saveable);
+            WarnDropped(model, saveable);
             StartFresh(saveable);
         }
         var utcNow = DateTime.UtcNow;
@@ -50,9 +55,7 @@ public sealed class Saver : ISaver
     public SaveData CreateSave()
     {
         var header = new SerializationHeader(DateTime.UtcNow);
-        var records = SaveablesRegistry.Saveables
-            .Select(saveable => keptRecords.TryGetValue(saveable, out var kept) ? kept : SaveInjector.GetSave(saveable))
-            .ToList();
+        var records = SaveablesRegistry.Saveables.Select(SaveInjector.GetSave).ToList();
         return new LocalSaveData(new SaveModel(header, records));
     }
 
@@ -69,18 +72,27 @@ public sealed class Saver : ISaver
         }
     }
 
-    void Keep(SaveModel model, ISaveable saveable)
+    void WarnDropped(SaveModel model, ISaveable saveable)
     {
+        ISaveComponent? record;
         try
         {
-            var record = SaveInjector.FindRecord(model.Components, saveable);
-            if (record is not null)
-                keptRecords[saveable] = model.StoredFormOf(record) ?? record;
+            record = SaveInjector.FindRecord(model.Components, saveable);
         }
         catch (InvalidOperationException)
         {
-            // Without an injector the saveable has no record to keep, and building a save fails for it anyway.
+            // Without an injector the saveable has no record, and building a save fails for it anyway.
+            return;
         }
+        if (record is not null)
+            WarnDropped(model, record, "could not be applied");
+    }
+
+    static void WarnDropped(SaveModel model, ISaveComponent record, string why)
+    {
+        var name = SaveRecordNames.ByType.TryGetValue(record.GetType(), out var known) ? known : record.GetType().FullName;
+        var text = model.StoredFormOf(record)?.Json.ToString(Formatting.None) ?? JsonConvert.SerializeObject(record);
+        Log.Warning(string.Format("Dropped the save record \"{0}\", which {1}: {2}. Its owner starts from its initial record, and the next save writes what it holds then", name, why, text));
     }
 
     static void StartFresh(ISaveable saveable)

@@ -1,5 +1,7 @@
+using System.Globalization;
 using Merrowin.Currencies;
 using Merrowin.Platform.Injection;
+using Merrowin.Platform.Logging;
 using Merrowin.Saves.General.Components;
 using Merrowin.Wallet.Configs;
 
@@ -43,13 +45,24 @@ public sealed class Wallet : SaveableComponent<WalletSave>, IWallet
         return true;
     }
 
-    public override WalletSave Serialize() => new() { Accounts = [.. accounts.Values.Select(account => account.ToSave())] };
+    public override WalletSave Serialize() => new() { Accounts = [.. accounts.Values.Select(account => Checked(account.ToSave()))] };
 
+    /// <summary>
+    /// Takes every account of the record whose currency is registered. An account of an unknown currency is
+    /// dropped with a warning, so that the others are kept and the next save writes what the wallet holds.
+    /// </summary>
     public override void Deserialize(WalletSave save, DateTime lastSaveTime)
     {
         accounts.Clear();
         foreach (var entry in save.Accounts ?? [])
-            accounts[MoneyFactory.TypeOf(entry.Type!)] = AccountFactory.Create(entry);
+        {
+            if (entry?.Type is not { } name || !MoneyFactory.Names.Contains(name))
+            {
+                Log.Warning(string.Format(CultureInfo.InvariantCulture, "The save record \"Wallet\" drops an account of the unknown currency \"{0}\" that held {1} and had spent {2}", entry?.Type, entry?.Amount, entry?.Spent));
+                continue;
+            }
+            accounts[MoneyFactory.TypeOf(name)] = AccountFactory.Create(Checked(entry));
+        }
     }
 
     protected override WalletSave PrepareInitialSave() => new()
@@ -60,6 +73,25 @@ public sealed class Wallet : SaveableComponent<WalletSave>, IWallet
     Account AccountOf(ICurrencyType currency) => GetAccount(currency) ?? CreateEmptyAccount(currency);
 
     Account CreateEmptyAccount(ICurrencyType currency) => accounts[currency] = AccountFactory.Create(currency, 0);
+
+    /// <summary>
+    /// A balance or total spent that is not a finite sum of 0 or more is refused where it enters or leaves the
+    /// save, with a warning, and taken as 0.
+    /// </summary>
+    static AccountSave Checked(AccountSave entry) => new()
+    {
+        Type = entry.Type,
+        Amount = Checked(entry.Type, "amount", entry.Amount),
+        Spent = Checked(entry.Type, "spent", entry.Spent),
+    };
+
+    static double Checked(string? currency, string member, double value)
+    {
+        if (double.IsFinite(value) && value >= 0)
+            return value;
+        Log.Warning(string.Format(CultureInfo.InvariantCulture, "The save record \"Wallet\" refuses the {0} {1} of the account \"{2}\" and takes 0", member, value, currency));
+        return 0;
+    }
 
     void TrySave(TransactionType transaction)
     {

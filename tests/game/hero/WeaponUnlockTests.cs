@@ -67,6 +67,14 @@ public sealed class WeaponUnlockTests
         Assert.Equal("Crossbow", kept.CurrentWeapon);
     }
 
+    [Fact]
+    public void A_weapon_listed_twice_in_the_record_is_unlocked_once()
+    {
+        var provider = Provider(new WeaponSave { CurrentWeapon = "FanBow", UnlockedWeapons = ["Bow", "Bow", "FanBow", "Bow"] });
+
+        Assert.Equal(["Bow", "FanBow"], provider.Serialize().UnlockedWeapons);
+    }
+
     sealed class Progression : IWeaponProgression
     {
         public (int Level, string? WeaponId)[] Rows { get; set; } = [];

@@ -3,6 +3,7 @@ using Merrowin.Saves;
 using Merrowin.Saves.Conflicts;
 using Merrowin.Saves.Data;
 using Newtonsoft.Json.Linq;
+using Vorlyn.Tavrin.Tests.Wallet;
 
 namespace Vorlyn.Tavrin.Tests.Saves;
 
@@ -46,29 +47,40 @@ public class LoadingTests
     [InlineData("""{"Level":5}""")]
     public void A_record_without_its_list_or_below_level_1_counts_as_absent(string record)
     {
+        using var log = new LogCapture();
+
         saver.LoadFromSave(Read($$$"""{"header":{"saveDate":"2026-01-01T00:00:00Z","serializationVersion":8},"TestProgress":{{{record}}},"TestFlags":{"Removed":true}}"""));
 
         Assert.Equal((1, true), (progress.Level, flags.Removed));
+        Assert.Contains(log.At(LogLevel.Warning), line => line.StartsWith($"Dropped the save record \"TestProgress\", which is unusable: {record}.", StringComparison.Ordinal));
         var written = kit.Parser.ToJson(saver.CreateSave().Result!);
         Assert.Equal(1, (int)written["TestProgress"]!["Level"]!);
     }
 
     [Fact]
-    public void A_record_that_fails_to_apply_costs_only_its_own_saveable_and_is_written_back_unchanged()
+    public async Task A_record_that_fails_to_apply_costs_only_its_own_saveable_and_the_next_save_writes_what_it_holds()
     {
-        using var log = new LogCapture();
+        using var folder = new TempFolder();
         var stored = """{"Level":13,"Items":["old bow"],"Extra":{"kept":true}}""";
-        var save = Read($$$"""{"header":{"saveDate":"2026-01-01T00:00:00Z","serializationVersion":8},"TestProgress":{{{stored}}},"TestFlags":{"Removed":true}}""");
+        File.WriteAllBytes(folder.File("save.dat"), kit.Encode(JObject.Parse($$$"""{"header":{"saveDate":"2026-01-01T00:00:00Z","serializationVersion":8},"TestProgress":{{{stored}}},"TestFlags":{"Removed":true}}""")));
+        using (var game = new SavedGame(folder.Path, typeof(Progress), typeof(Flags)))
+        {
+            using var log = new LogCapture();
+            await game.StartUp();
 
-        var failure = Assert.Throws<InvalidOperationException>(() => saver.LoadFromSave(save));
+            Assert.Contains(log.At(LogLevel.Error), line => line.StartsWith("Error during deserializing: ", StringComparison.Ordinal) && line.Contains("level 13 does not exist"));
+            Assert.Contains(log.At(LogLevel.Error), line => line.Contains($"Could not insert into {typeof(Progress).FullName}", StringComparison.Ordinal));
+            Assert.Contains(log.At(LogLevel.Warning), line => line.StartsWith($"Dropped the save record \"TestProgress\", which could not be applied: {stored}.", StringComparison.Ordinal));
+            var (loaded, loadedFlags) = (game.Resolve<Progress>(), game.Resolve<Flags>());
+            Assert.Equal((1, true), (loaded.Level, loadedFlags.Removed));
+            loaded.Level = 2;
+            loaded.Items.Add("new bow");
+            loadedFlags.Removed = false;
+            game.Save();
+        }
 
-        Assert.Equal($"Could not insert into {typeof(Progress).FullName}", failure.Message);
-        Assert.Contains(log.At(LogLevel.Error), line => line.StartsWith("Error during deserializing: ", StringComparison.Ordinal) && line.Contains("level 13 does not exist"));
-        Assert.Equal((1, true), (progress.Level, flags.Removed));
-        progress.Level = 2;
-        flags.Removed = false;
-        var written = kit.Parser.ToJson(saver.CreateSave().Result!);
-        Assert.True(JToken.DeepEquals(JObject.Parse(stored), written["TestProgress"]));
+        var written = kit.Packer.Unpack(File.ReadAllBytes(folder.File("save.dat")))!;
+        Assert.True(JToken.DeepEquals(JObject.Parse("""{"Level":2,"Items":["new bow"]}"""), written["TestProgress"]));
         Assert.False((bool)written["TestFlags"]!["Removed"]!);
     }
 

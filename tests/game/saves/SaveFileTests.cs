@@ -1,10 +1,12 @@
 using System.Security.Cryptography;
 using System.Text;
 using Merrowin.Platform.Logging;
+using Merrowin.Saves;
 using Merrowin.Saves.Data;
 using Merrowin.Saves.Encryption;
 using Merrowin.Wallet;
 using Newtonsoft.Json.Linq;
+using Vorlyn.Tavrin.Weapons.Unlockable;
 
 namespace Vorlyn.Tavrin.Tests.Saves;
 
@@ -78,6 +80,26 @@ public class SaveFileTests
 
         Assert.Equal(accounts, model.Components.OfType<WalletSave>().SingleOrDefault()?.Accounts?.Count ?? 0);
         Assert.Equal(accounts, model.Components.Count);
+    }
+
+    [Theory]
+    [InlineData("Bow FanBow")]
+    [InlineData("FanBow")]
+    [InlineData("")]
+    public async Task A_record_read_from_a_save_file_holds_exactly_the_lists_of_the_file(string weapons)
+    {
+        var unlocked = weapons.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        using var folder = new TempFolder();
+        var file = new LocalSaveWorker(folder.Path);
+        var record = new WeaponSave { CurrentWeapon = "FanBow", UnlockedWeapons = [.. unlocked] };
+
+        for (var start = 0; start < 3; start++)
+        {
+            await file.Write(kit.Encode(SaveKit.Model(record)), null);
+            record = kit.Read(file).SaveModel!.Get<WeaponSave>();
+        }
+
+        Assert.Equal(unlocked, record.UnlockedWeapons);
     }
 
     [Fact]

@@ -1,7 +1,13 @@
 using Merrowin.Platform.Injection;
 using Merrowin.Saves;
+using Merrowin.Wallet;
 using Vorlyn.Game.Flow;
+using Vorlyn.LevelBased.Logic;
+using Vorlyn.LevelBased.Saves;
+using Vorlyn.Tavrin.Coins;
+using Vorlyn.Tavrin.Content.Hero;
 using Vorlyn.Tavrin.Content.Hosting;
+using Vorlyn.Tavrin.Weapons.Unlockable;
 
 namespace Vorlyn.Tavrin.Tests.Saves;
 
@@ -25,5 +31,37 @@ public sealed class StartupSaveTests
         var saved = kit.Read(File.ReadAllBytes(Path.Combine(host.DataPath, "save.dat")));
         Assert.Equal(8, saved.SaveModel!.Header.Version);
         Assert.Empty(log.Problems);
+    }
+
+    [Fact]
+    public void The_booted_game_keeps_what_damaged_records_give_says_what_it_dropped_and_saves_its_progress_over_them()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllBytes(folder.File("save.dat"), kit.Encode(SaveKit.Model(
+            new LevelSave { Level = -5 },
+            new WalletSave { Accounts = [new AccountSave { Type = "Gem", Amount = 7 }, new AccountSave { Type = "Coin", Amount = 40 }] },
+            new WeaponSave { CurrentWeapon = Bows.Fan, UnlockedWeapons = [Bows.Plain, Bows.Fan] })));
+        using var log = new LogCapture();
+        using (var host = new HeadlessHost(dataPath: folder.Path))
+        {
+            Assert.True(host.RunUntil(() => host.Engine.Scenes.Active.Name == Scenes.Game, HeadlessHost.StartFrames));
+            var container = SceneContext.ApplicationContainer(host.Engine)!;
+            var levels = container.Resolve<ILevelProvider>();
+            Assert.Equal(1, levels.CurrentLevelNumber);
+            Assert.Equal(40.0, (double)container.Resolve<IWallet>().GetAmountOf(Coin.Instance));
+            Assert.Equal(Bows.Fan, container.Resolve<IPlayerWeaponProvider>().CurrentWeapon);
+            Assert.Collection(log.Problems,
+                line => Assert.StartsWith("""Dropped the save record "LevelSave", which is unusable: {"Level":-5}.""", line),
+                line => Assert.Equal("""The save record "Wallet" drops an account of the unknown currency "Gem" that held 7 and had spent 0""", line));
+
+            levels.MoveToNext();
+            host.Step();
+        }
+
+        var saved = kit.Read(File.ReadAllBytes(folder.File("save.dat"))).SaveModel!;
+        Assert.Equal(2, saved.Get<LevelSave>().Level);
+        var coin = Assert.Single(saved.Get<WalletSave>().Accounts!);
+        Assert.Equal(("Coin", 40.0), (coin.Type, coin.Amount));
+        Assert.Equal([Bows.Plain, Bows.Fan], saved.Get<WeaponSave>().UnlockedWeapons);
     }
 }

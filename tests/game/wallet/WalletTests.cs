@@ -48,24 +48,65 @@ public class WalletTests
     }
 
     [Fact]
-    public async Task A_wallet_record_of_an_unknown_currency_starts_the_wallet_fresh_and_keeps_the_record()
+    public async Task A_wallet_record_naming_an_unknown_currency_keeps_its_other_accounts_and_the_next_save_writes_the_live_wallet()
     {
         using var folder = new TempFolder();
-        var stored = new WalletSave { Accounts = [new AccountSave { Type = "Gem", Amount = 40, Spent = 1 }] };
+        var stored = new WalletSave { Accounts = [new AccountSave { Type = "Gem", Amount = 40, Spent = 1 }, new AccountSave { Type = "Coin", Amount = 40, Spent = 2 }] };
         File.WriteAllBytes(folder.File("save.dat"), kit.Encode(SaveKit.Model(stored, new FlagsSave { Removed = true })));
         using (var game = new SavedGame(folder.Path, typeof(Flags)))
         {
             using var log = new LogCapture();
             await game.StartUp();
 
-            Assert.Contains("Critical error occured during save applying", log.At(LogLevel.Error));
-            Assert.Equal((Amount)0, game.Wallet.GetAmountOf(TestCoin.Instance));
+            Assert.Equal(["The save record \"Wallet\" drops an account of the unknown currency \"Gem\" that held 40 and had spent 1"], log.Problems);
+            Assert.Equal(((Amount)40, (Amount)2), (game.Wallet.GetAmountOf(TestCoin.Instance), game.Wallet.GetAccount(TestCoin.Instance)!.Spent));
             Assert.True(game.Resolve<Flags>().Removed);
+            game.Wallet.Add(new Money(TestCoin.Instance, 5), "EnemyKilled");
             game.Save();
         }
 
         var saved = kit.Read(File.ReadAllBytes(folder.File("save.dat"))).SaveModel!;
-        Assert.Equal("Gem", Assert.Single(saved.Get<WalletSave>().Accounts!).Type);
+        var account = Assert.Single(saved.Get<WalletSave>().Accounts!);
+        Assert.Equal(("Coin", 45.0, 2.0), (account.Type, account.Amount, account.Spent));
+    }
+
+    [Theory]
+    [InlineData(double.NaN, 3, "amount NaN", 0, 3)]
+    [InlineData(double.PositiveInfinity, 3, "amount Infinity", 0, 3)]
+    [InlineData(-40, 3, "amount -40", 0, 3)]
+    [InlineData(40, double.NegativeInfinity, "spent -Infinity", 40, 0)]
+    [InlineData(40, -3, "spent -3", 40, 0)]
+    public async Task A_balance_that_is_not_a_finite_sum_of_0_or_more_is_refused_from_the_save_file_as_0(double amount, double spent, string refused, double balance, double totalSpent)
+    {
+        using var folder = new TempFolder();
+        var stored = new WalletSave { Accounts = [new AccountSave { Type = "Coin", Amount = amount, Spent = spent }] };
+        File.WriteAllBytes(folder.File("save.dat"), kit.Encode(SaveKit.Model(stored)));
+        using var game = new SavedGame(folder.Path);
+        using var log = new LogCapture();
+
+        await game.StartUp();
+
+        Assert.Equal([$"The save record \"Wallet\" refuses the {refused} of the account \"Coin\" and takes 0"], log.Problems);
+        var account = game.Wallet.GetAccount(TestCoin.Instance)!;
+        Assert.Equal((balance, totalSpent), ((double)account.Amount, (double)account.Spent));
+    }
+
+    [Fact]
+    public async Task A_negative_balance_earned_in_play_is_written_to_the_save_file_as_0()
+    {
+        using var folder = new TempFolder();
+        using (var game = new SavedGame(folder.Path))
+        {
+            await game.StartUp();
+            using var log = new LogCapture();
+            game.Wallet.Add(new Money(TestCoin.Instance, -1_000_000), "EnemyKilled");
+            game.Save();
+
+            Assert.Equal(["The save record \"Wallet\" refuses the amount -1000000 of the account \"Coin\" and takes 0"], log.Problems);
+        }
+
+        var saved = kit.Read(File.ReadAllBytes(folder.File("save.dat"))).SaveModel!;
+        Assert.Equal(0.0, Assert.Single(saved.Get<WalletSave>().Accounts!).Amount);
     }
 
     [Fact]

@@ -49,10 +49,13 @@ public sealed class UnlockableWeaponProvider : SaveableComponent<WeaponSave>, IU
         return new WeaponSave { CurrentWeapon = currentWeapon, UnlockedWeapons = [.. unlockedWeapons] };
     }
 
-    /// <summary>A member missing from the record (written as null) falls back to the plain bow, and the rest is kept.</summary>
+    /// <summary>
+    /// A member missing from the record (written as null) falls back to the plain bow, and the rest is kept. A
+    /// weapon listed more than once is unlocked once.
+    /// </summary>
     public override void Deserialize(WeaponSave save, DateTime lastSaveTime)
     {
-        unlockedWeapons = save.UnlockedWeapons ?? [DefaultWeapon];
+        unlockedWeapons = save.UnlockedWeapons is { } unlocked ? [.. unlocked.Distinct(StringComparer.Ordinal)] : [DefaultWeapon];
         currentWeapon = save.CurrentWeapon ?? DefaultWeapon;
     }
 

@@ -28,12 +28,7 @@ public sealed class SaveModelConverter : JsonConverter
         writer.WriteEndObject();
         foreach (var record in model.Components)
         {
-            if (record is StoredRecord stored)
-            {
-                writer.WritePropertyName(stored.Name);
-                stored.Json.WriteTo(writer);
-            }
-            else if (SaveRecordNames.ByType.TryGetValue(record.GetType(), out var name))
+            if (SaveRecordNames.ByType.TryGetValue(record.GetType(), out var name))
             {
                 writer.WritePropertyName(name);
                 serializer.Serialize(writer, record);

@@ -2,8 +2,8 @@ using Newtonsoft.Json.Linq;
 
 namespace Merrowin.Saves.Data;
 
-/// <summary>A record kept exactly as it was read, to be written back under its name without passing through its class.</summary>
-public sealed class StoredRecord(string name, JObject json) : ISaveComponent
+/// <summary>A record exactly as it stood in the file, under its name: what is shown when the record is dropped.</summary>
+public sealed class StoredRecord(string name, JObject json)
 {
     public string Name { get; } = name;
 

@@ -7,6 +7,8 @@ namespace Merrowin.Saves.Parsers;
 
 /// <summary>
 /// Reads and writes save documents with a serializer of its own for each call, so that it is safe on any thread.
+/// A record read holds exactly the lists and objects of the file: those its constructor fills are replaced, never
+/// added to.
 /// </summary>
 public sealed class SaveParser : ISaveParser
 {
@@ -20,6 +22,7 @@ public sealed class SaveParser : ISaveParser
         NullValueHandling = NullValueHandling.Ignore,
         TypeNameHandling = TypeNameHandling.None,
         MetadataPropertyHandling = MetadataPropertyHandling.Ignore,
+        ObjectCreationHandling = ObjectCreationHandling.Replace,
         DateTimeZoneHandling = DateTimeZoneHandling.Utc,
         DateParseHandling = DateParseHandling.DateTime,
     });
