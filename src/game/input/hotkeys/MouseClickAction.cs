@@ -13,7 +13,7 @@ public abstract class MouseClickAction : DebugAction
         get
         {
             var engine = Engine.Current;
-            var keyboard = InputSystem.Of(engine);
+            var keyboard = engine.Input;
             return MousePresses.Of(engine).WentDownThisFrame && Keys.TrueForAll(keyboard.IsKeyHeld);
         }
     }

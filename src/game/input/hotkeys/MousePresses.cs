@@ -15,7 +15,7 @@ sealed class MousePresses
     MousePresses(Engine engine)
     {
         this.engine = engine;
-        InputSystem.Of(engine).AddPointerListener(OnPointer);
+        engine.Input.AddPointerListener(OnPointer);
     }
 
     public static MousePresses Of(Engine engine) => Trackers.GetValue(engine, e => new MousePresses(e));
