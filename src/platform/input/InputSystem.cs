@@ -56,9 +56,13 @@ public sealed class InputSystem
     /// <summary>Whether the key went down since the last frame.</summary>
     public bool WasKeyPressed(Key key) => pressedThisFrame.Contains(key);
 
+    /// <summary>Whether a mouse button went down since the last frame.</summary>
+    public bool WasMousePressed { get; private set; }
+
     void Process()
     {
         pressedThisFrame.Clear();
+        WasMousePressed = false;
         TypedText = typed.Count == 0 ? "" : string.Concat(typed);
         typed.Clear();
         while (keyQueue.TryDequeue(out var key))
@@ -73,6 +77,7 @@ public sealed class InputSystem
         {
             PointerPosition = e.Position;
             CurrentDevice = e.Device;
+            WasMousePressed |= e.Phase == PointerPhase.Down && e.Device == PointerDevice.Mouse;
             IsPointerDown = e.Phase switch
             {
                 PointerPhase.Down => true,

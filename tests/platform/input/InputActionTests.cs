@@ -88,4 +88,18 @@ public sealed class InputActionTests
         Assert.Throws<ArgumentException>(() => asset.FindAction("Gameplay/Jump", throwIfNotFound: true));
         Assert.Throws<FormatException>(() => InputActionAsset.FromJson(Description.Replace("\"Button\"", "\"Knob\""), engine.Input));
     }
+
+    [Fact]
+    public void A_mouse_press_counts_in_its_own_frame_alone_and_a_touch_is_no_mouse_press()
+    {
+        new ScriptedPointer(engine.Input, PointerDevice.Mouse).Click(new(10, 10));
+        engine.Step(1f / 60);
+        var pressedThen = engine.Input.WasMousePressed;
+        engine.Step(1f / 60);
+        var pressedAfter = engine.Input.WasMousePressed;
+        new ScriptedPointer(engine.Input, PointerDevice.Touch).Click(new(10, 10));
+        engine.Step(1f / 60);
+
+        Assert.Equal((true, false, false), (pressedThen, pressedAfter, engine.Input.WasMousePressed));
+    }
 }
