@@ -10,7 +10,7 @@ namespace Merrowin.Platform.Physics;
 /// <summary>
 /// The rigid-body world of one engine: it owns the simulation, steps it in the engine's physics steps, keeps
 /// transforms and bodies in step, reports triggers and contacts to components, and answers ray, sweep and
-/// overlap queries. Components reach it through <see cref="For"/>; it registers itself with the engine.
+/// overlap queries. Components reach it through <see cref="Engine.Physics"/>; it registers itself with the engine.
 /// </summary>
 public sealed partial class PhysicsWorld
 {

@@ -25,6 +25,7 @@ public sealed class AnalyticsJournal : IDisposable
     bool failed;
 
     /// <param name="path">The file, or none to write nothing (an engine without a data folder).</param>
+    /// <param name="maxBytes">The size past which the file is set aside and begun again.</param>
     public AnalyticsJournal(string? path, long maxBytes = MaxBytes)
     {
         FilePath = path;
