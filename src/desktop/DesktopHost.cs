@@ -53,10 +53,10 @@ sealed unsafe class DesktopHost : IDisposable
         });
         engine.App.QuitRequested += () => quitRequested = true;
         canvasRenderer = new CanvasRenderer(surface.Gl);
-        var canvases = CanvasSystem.Of(engine);
+        var canvases = engine.Canvas;
         renderer.Overlay = v => canvasRenderer.Draw(canvases, v.X, v.Y, v.Width, v.Height);
-        pointer = new PointerBridge(InputSystem.Of(engine), (SDL_Window*)surface.WindowHandle);
-        audio = AudioDevice.Open(AudioSystem.Of(engine));
+        pointer = new PointerBridge(engine.Input, (SDL_Window*)surface.WindowHandle);
+        audio = AudioDevice.Open(engine.Audio);
     }
 
     /// <summary>The file in the data folder that lists the methods the last run compiled.</summary>
@@ -229,7 +229,7 @@ sealed unsafe class DesktopHost : IDisposable
         var viewport = ViewportRect.Letterbox(size.Width, size.Height, (float)GameWidth / GameHeight);
         pointer.Viewport = viewport;
         audio?.Pump();
-        renderer.Render(RenderWorld.Of(engine), size, viewport);
+        renderer.Render(engine.RenderWorld, size, viewport);
         surface.Swap();
     }
 

@@ -1,9 +1,18 @@
 using System.Numerics;
+using Merrowin.Platform.Animation;
+using Merrowin.Platform.Audio;
+using Merrowin.Platform.Cameras;
+using Merrowin.Platform.Canvas;
+using Merrowin.Platform.Graphics;
+using Merrowin.Platform.Input;
 using Merrowin.Platform.Logging;
+using Merrowin.Platform.Physics;
 using Merrowin.Platform.Resources;
 using Merrowin.Platform.Scenes;
+using Merrowin.Platform.Services;
 using Merrowin.Platform.Storage;
 using Merrowin.Platform.Time;
+using Merrowin.Platform.Tweens;
 
 namespace Merrowin.Platform;
 
@@ -67,6 +76,31 @@ public sealed class Engine
     public AppState App { get; }
 
     public SceneDirector Scenes { get; }
+
+    // The subsystems below are made when first asked for, so an engine pays only for those its scenes use, and each
+    // takes its place among the frame's systems at that moment.
+
+    public PhysicsWorld Physics => field ??= new PhysicsWorld(this);
+
+    public InputSystem Input => field ??= new InputSystem(this);
+
+    public CanvasSystem Canvas => field ??= new CanvasSystem(this);
+
+    public AnimationSystem Animation => field ??= new AnimationSystem(this);
+
+    public AudioSystem Audio => field ??= new AudioSystem(this);
+
+    public CameraSystem Cameras => field ??= new CameraSystem(this);
+
+    public TweenRunner Tweens => field ??= new TweenRunner(this);
+
+    /// <summary>What there is to draw.</summary>
+    public RenderWorld RenderWorld => field ??= new RenderWorld();
+
+    public EffectPool Effects => field ??= new EffectPool(this);
+
+    /// <summary>The analytics journal in the data folder; closed when the engine quits.</summary>
+    public AnalyticsJournal AnalyticsJournal => field ??= OpenJournal();
 
     /// <summary>How far the time is between the last physics step and the next, in [0, 1), for drawing.</summary>
     public float PhysicsInterpolation => Math.Clamp(Time.PhysicsAccumulator / Time.FixedDeltaTime, 0f, 1f);
@@ -171,6 +205,13 @@ public sealed class Engine
     {
         if (Current == this)
             Current = null!;
+    }
+
+    AnalyticsJournal OpenJournal()
+    {
+        var journal = new AnalyticsJournal(string.IsNullOrEmpty(App.DataPath) ? null : Path.Combine(App.DataPath, AnalyticsJournal.FileName));
+        Quitting += journal.Dispose;
+        return journal;
     }
 
     public event Action<bool>? Paused;

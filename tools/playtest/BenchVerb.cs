@@ -140,7 +140,7 @@ static class BenchVerb
         {
             var start = Stopwatch.GetTimestamp();
             engine.Step(Frame);
-            renderer.Render(RenderWorld.Of(engine), (Width, Height), new ViewportRect(0, 0, Width, Height));
+            renderer.Render(engine.RenderWorld, (Width, Height), new ViewportRect(0, 0, Width, Height));
             surface.Gl.Finish();
             if (i >= 30)
                 times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
@@ -161,7 +161,7 @@ static class BenchVerb
         using var host = new HeadlessHost(seed);
         using var renderer = new SceneRenderer(surface.Gl, surface.IsSoftware);
         var viewport = new ViewportRect(0, 0, Width, Height);
-        var world = RenderWorld.Of(host.Engine);
+        var world = host.Engine.RenderWorld;
         host.RunUntil(() => State(host) == LevelState.Prepared, 1200);
         var container = SceneContext.ApplicationContainer(host.Engine)!;
         var levels = container.Resolve<ILevelProvider>();
@@ -227,10 +227,10 @@ static class BenchVerb
         using var host = new HeadlessHost(seed);
         using var renderer = new SceneRenderer(surface.Gl, surface.IsSoftware);
         using var canvasRenderer = new CanvasRenderer(surface.Gl);
-        var canvases = CanvasSystem.Of(host.Engine);
+        var canvases = host.Engine.Canvas;
         renderer.Overlay = v => canvasRenderer.Draw(canvases, v.X, v.Y, v.Width, v.Height);
         var viewport = new ViewportRect(0, 0, Width, Height);
-        var world = RenderWorld.Of(host.Engine);
+        var world = host.Engine.RenderWorld;
         host.RunUntil(() => State(host) == LevelState.Prepared, 1200);
         var container = SceneContext.ApplicationContainer(host.Engine)!;
         var levels = container.Resolve<ILevelProvider>();

@@ -65,9 +65,9 @@ static class ShotsVerb
             engine.Step(1f / 60);
         using var renderer = new SceneRenderer(surface.Gl, surface.IsSoftware);
         using var canvasRenderer = new CanvasRenderer(surface.Gl);
-        var canvases = CanvasSystem.Of(engine);
+        var canvases = engine.Canvas;
         renderer.Overlay = v => canvasRenderer.Draw(canvases, v.X, v.Y, v.Width, v.Height);
-        var world = RenderWorld.Of(engine);
+        var world = engine.RenderWorld;
         var viewport = new ViewportRect(0, 0, Width, Height);
         if (shot.StripFrames > 1)
         {
@@ -118,7 +118,7 @@ static class ShotsVerb
     /// <summary>Frames of the scene a few steps apart, side by side in one picture, to check motion.</summary>
     static (FrameStats Stats, byte[] Strip) WriteStrip(GlSurface surface, SceneRenderer renderer, Engine engine, ShotScene shot, string path)
     {
-        var world = RenderWorld.Of(engine);
+        var world = engine.RenderWorld;
         var width = Width * shot.StripFrames;
         var strip = new byte[width * Height * 4];
         for (var frame = 0; frame < shot.StripFrames; frame++)

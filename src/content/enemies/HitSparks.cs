@@ -15,5 +15,5 @@ public sealed class HitSparks : Component
 
     protected internal override void OnDestroyed() => enemy.Entity.OnHit -= Show;
 
-    void Show(Hit hit) => EffectPool.Of(Engine).Play(sparks, enemy.FxRoots.Body.Position, enemy.FxRoots.Body.Rotation);
+    void Show(Hit hit) => Engine.Effects.Play(sparks, enemy.FxRoots.Body.Position, enemy.FxRoots.Body.Rotation);
 }

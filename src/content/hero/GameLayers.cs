@@ -19,7 +19,7 @@ public static class GameLayers
 
     public static void Register(Engine engine)
     {
-        var layers = PhysicsWorld.For(engine).Layers;
+        var layers = engine.Physics.Layers;
         layers.SetName(Player, "Player");
         layers.SetName(Enemy, "Enemy");
         layers.SetName(Arrow, "Arrow");

@@ -61,7 +61,7 @@ public sealed class CampaignBot
         this.host = host;
         Style = style;
         random = new Random(seed);
-        pointer = new ScriptedPointer(InputSystem.Of(host.Engine));
+        pointer = new ScriptedPointer(host.Engine.Input);
         hand = new BowHand(pointer, new Vector2(540, 1100), new Vector2(540, 400));
         container = SceneContext.ApplicationContainer(host.Engine) ?? throw new InvalidOperationException("The game has not booted");
     }

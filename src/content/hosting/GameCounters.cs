@@ -21,8 +21,8 @@ public readonly record struct GameCounters(long ManagedKilobytes, int SceneObjec
         return new GameCounters(
             GC.GetTotalMemory(forceFullCollection: true) / 1024,
             scenes.Sum(scene => scene.Roots.Sum(root => root.SelfAndDescendants().Count())),
-            PhysicsWorld.For(engine).BodyCount,
-            TweenRunner.Of(engine).ActiveCount,
+            engine.Physics.BodyCount,
+            engine.Tweens.ActiveCount,
             SceneContext.ApplicationContainer(engine)?.TryResolve<SignalBus>()?.SubscriptionCount ?? 0,
             engine.LiveCallbacks,
             engine.RunningRoutines);

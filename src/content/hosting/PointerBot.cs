@@ -33,7 +33,7 @@ public sealed class PointerBot
     public PointerBot(HeadlessHost host)
     {
         this.host = host;
-        pointer = new ScriptedPointer(InputSystem.Of(host.Engine));
+        pointer = new ScriptedPointer(host.Engine.Input);
         hand = new BowHand(pointer, DrawFrom, DrawTo);
         container = SceneContext.ApplicationContainer(host.Engine) ?? throw new InvalidOperationException("The game has not booted");
     }

@@ -22,7 +22,7 @@ public sealed class RandomInput
     public RandomInput(HeadlessHost host, int seed)
     {
         this.host = host;
-        pointer = new ScriptedPointer(InputSystem.Of(host.Engine));
+        pointer = new ScriptedPointer(host.Engine.Input);
         random = new Random(seed);
     }
 

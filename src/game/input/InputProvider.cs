@@ -29,11 +29,11 @@ public sealed class InputProvider(Engine engine) : IInputProvider, IInitializabl
 
     public event Action<DragInfo>? OnDragEnd;
 
-    public Vector2 PointerPosition => InputSystem.Of(engine).PointerPosition;
+    public Vector2 PointerPosition => engine.Input.PointerPosition;
 
     public void Initialize()
     {
-        input = new InputActions(InputSystem.Of(engine));
+        input = new InputActions(engine.Input);
         BindInputActionsEvents();
         Enable();
     }

@@ -9,7 +9,7 @@ public sealed class SoundsView : Component
     internal Template<SoundObject>? soundPrefab;
     internal AudioSource? audioSource;
 
-    public AudioMixer Mixer => AudioSystem.Of(Engine).Mixer;
+    public AudioMixer Mixer => Engine.Audio.Mixer;
 
     public AudioSource Source => audioSource ??= Require<AudioSource>();
 

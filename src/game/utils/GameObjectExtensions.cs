@@ -40,7 +40,7 @@ public static class GameObjectExtensions
     /// <summary>Puts the object and its whole tree on the named layer, unless the object is on it already.</summary>
     public static void MoveToLayer(this SceneObject sceneObject, string layerName)
     {
-        var layer = PhysicsWorld.For(Engine.Current).Layers.NameToLayer(layerName);
+        var layer = Engine.Current.Physics.Layers.NameToLayer(layerName);
         if (layer < 0 || sceneObject.Layer == layer)
             return;
         foreach (var o in sceneObject.SelfAndDescendants())

@@ -74,9 +74,9 @@ public static class TouchUtils
     /// <summary>Every <typeparamref name="T"/> of the topmost canvas element under the screen position that takes the pointer.</summary>
     public static List<T> GetComponentsInUi<T>(Vector2 screenPosition) where T : class => UiHit(screenPosition)?.GetAll<T>() ?? [];
 
-    static PhysicsWorld Physics => PhysicsWorld.For(Engine.Current);
+    static PhysicsWorld Physics => Engine.Current.Physics;
 
-    static SceneObject? UiHit(Vector2 screenPosition) => CanvasSystem.Of(Engine.Current).Raycast(screenPosition);
+    static SceneObject? UiHit(Vector2 screenPosition) => Engine.Current.Canvas.Raycast(screenPosition);
 
     static RaycastHit? FirstHit(Vector2 screenPosition, LayerMask layerMask)
     {

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Merrowin.Platform.Logging;
 
 namespace Merrowin.Platform.Animation;
@@ -9,17 +8,14 @@ namespace Merrowin.Platform.Animation;
 /// </summary>
 public sealed class AnimationSystem
 {
-    static readonly ConditionalWeakTable<Engine, AnimationSystem> systems = [];
     readonly Engine engine;
     readonly List<Animator> animators = [];
 
-    AnimationSystem(Engine engine)
+    internal AnimationSystem(Engine engine)
     {
         this.engine = engine;
         engine.AddSystem(EngineStage.Animation, Update);
     }
-
-    public static AnimationSystem Of(Engine engine) => systems.GetValue(engine, e => new AnimationSystem(e));
 
     public int Count => animators.Count;
 

@@ -98,9 +98,9 @@ public sealed class Animator : Component
 
     internal ClipBinding Bind(AnimationClip clip) => Pose.Bind(clip);
 
-    protected internal override void OnEnabled() => AnimationSystem.Of(Engine).Register(this);
+    protected internal override void OnEnabled() => Engine.Animation.Register(this);
 
-    protected internal override void OnDisabled() => AnimationSystem.Of(Engine).Unregister(this);
+    protected internal override void OnDisabled() => Engine.Animation.Unregister(this);
 
     /// <summary>One frame: advance the clips, blend and write the pose, run IK, then fire the events passed.</summary>
     internal void Evaluate(float scaledDelta, float unscaledDelta)

@@ -62,13 +62,13 @@ public sealed class AudioSource : Component
     {
         if (clip is null)
             return;
-        AudioSystem.Of(Engine).Start(this, Math.Max(0, seconds));
+        Engine.Audio.Start(this, Math.Max(0, seconds));
     }
 
     public void Stop()
     {
         if (Voice is { } voice && Object.Scene is { } scene)
-            AudioSystem.Of(scene.Engine).Stop(voice);
+            scene.Engine.Audio.Stop(voice);
     }
 
     protected internal override void OnStart()

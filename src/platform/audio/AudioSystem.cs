@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 
 namespace Merrowin.Platform.Audio;
 
@@ -15,19 +14,15 @@ public sealed class AudioSystem
     const float GlideSeconds = 0.015f;
     const float LimiterKnee = 0.8f;
 
-    static readonly ConditionalWeakTable<Engine, AudioSystem> Systems = [];
-
     readonly List<AudioVoice> voices = [];
     float[] scratch = [];
     double headlessDebt;
 
-    AudioSystem(Engine engine)
+    internal AudioSystem(Engine engine)
     {
         Engine = engine;
         engine.AddSystem(EngineStage.Late, RenderHeadless, order: 1000);
     }
-
-    public static AudioSystem Of(Engine engine) => Systems.GetValue(engine, e => new AudioSystem(e));
 
     public Engine Engine { get; }
 

@@ -31,9 +31,9 @@ public sealed class CameraBrain : Component
     /// <summary>The live camera changed: the old one (or none) and the new one (or none).</summary>
     public event Action<VirtualCamera?, VirtualCamera?>? CameraChanged;
 
-    protected internal override void OnEnabled() => CameraSystem.Of(Engine).Register(this);
+    protected internal override void OnEnabled() => Engine.Cameras.Register(this);
 
-    protected internal override void OnDisabled() => CameraSystem.Of(Engine).Unregister(this);
+    protected internal override void OnDisabled() => Engine.Cameras.Unregister(this);
 
     internal void UpdateBrain(VirtualCamera? best, float scaledDelta, float unscaledDelta)
     {

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 
 namespace Merrowin.Platform.Cameras;
 
@@ -8,19 +7,16 @@ namespace Merrowin.Platform.Cameras;
 /// </summary>
 public sealed class CameraSystem
 {
-    static readonly ConditionalWeakTable<Engine, CameraSystem> systems = [];
     readonly Engine engine;
     readonly List<VirtualCamera> cameras = [];
     readonly List<CameraBrain> brains = [];
     long liveCount;
 
-    CameraSystem(Engine engine)
+    internal CameraSystem(Engine engine)
     {
         this.engine = engine;
         engine.AddSystem(EngineStage.Late, Update, order: 1000);
     }
-
-    public static CameraSystem Of(Engine engine) => systems.GetValue(engine, e => new CameraSystem(e));
 
     /// <summary>The live camera of highest priority; among equals, the one live last.</summary>
     public VirtualCamera? Best()

@@ -68,10 +68,10 @@ public sealed class VirtualCamera : Component
     protected internal override void OnEnabled()
     {
         snap = true;
-        LiveSince = CameraSystem.Of(Engine).Register(this);
+        LiveSince = Engine.Cameras.Register(this);
     }
 
-    protected internal override void OnDisabled() => CameraSystem.Of(Engine).Unregister(this);
+    protected internal override void OnDisabled() => Engine.Cameras.Unregister(this);
 
     internal void UpdateState(float deltaTime)
     {

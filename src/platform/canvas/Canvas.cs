@@ -23,9 +23,9 @@ public sealed class Canvas : Component
     /// <summary>A canvas under another is part of that one's tree, not a root of its own.</summary>
     public bool IsRoot => Object.Parent?.GetInParent<Canvas>() is null;
 
-    protected internal override void OnEnabled() => CanvasSystem.Of(Engine).Register(this);
+    protected internal override void OnEnabled() => Engine.Canvas.Register(this);
 
-    protected internal override void OnDisabled() => CanvasSystem.Of(Engine).Unregister(this);
+    protected internal override void OnDisabled() => Engine.Canvas.Unregister(this);
 
-    protected internal override void OnDestroyed() => CanvasSystem.Of(Engine).Unregister(this);
+    protected internal override void OnDestroyed() => Engine.Canvas.Unregister(this);
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Merrowin.Platform.Input;
 using Merrowin.Platform.Scenes;
 
@@ -15,8 +14,6 @@ public sealed class CanvasSystem
     /// <summary>How far the pointer moves from its press, in canvas pixels, before a drag begins.</summary>
     public const float DragThreshold = 10;
 
-    static readonly ConditionalWeakTable<Engine, CanvasSystem> Systems = [];
-
     readonly List<Canvas> canvases = [];
     readonly List<Canvas> ordered = [];
     readonly PointerEventData pointer = new();
@@ -24,9 +21,7 @@ public sealed class CanvasSystem
     SceneObject? dragTarget;
     Vector2 dragFrom;
 
-    CanvasSystem(Engine engine) => InputSystem.Of(engine).AddPointerListener(OnPointer, order: 0);
-
-    public static CanvasSystem Of(Engine engine) => Systems.GetValue(engine, e => new CanvasSystem(e));
+    internal CanvasSystem(Engine engine) => engine.Input.AddPointerListener(OnPointer, order: 0);
 
     public FontLibrary Fonts
     {

@@ -9,5 +9,5 @@ namespace Merrowin.Platform.Canvas;
 public sealed class EventSystem : Component
 {
     /// <summary>The canvas system whose events this one stands for.</summary>
-    public CanvasSystem Canvases => CanvasSystem.Of(Engine);
+    public CanvasSystem Canvases => Engine.Canvas;
 }

@@ -30,7 +30,7 @@ public abstract class Graphic : Component
     /// <summary>A tint that a control multiplies in for its state (pressed, disabled).</summary>
     public Color Tint { get; set; } = Color.White;
 
-    internal CanvasSystem? System => Object.Scene is { } scene ? CanvasSystem.Of(scene.Engine) : null;
+    internal CanvasSystem? System => Object.Scene is { } scene ? scene.Engine.Canvas : null;
 
     /// <summary>Adds this graphic's quads to the mesh.</summary>
     protected internal abstract void Populate(CanvasMesh mesh, in CanvasPlacement placement);

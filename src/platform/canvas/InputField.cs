@@ -60,13 +60,13 @@ public sealed class InputField : Selectable, IPointerClickHandler
     {
         if (!editing)
             return;
-        var system = CanvasSystem.Of(Engine);
+        var system = Engine.Canvas;
         if (system.Selected != this)
         {
             EndEdit();
             return;
         }
-        var input = InputSystem.Of(Engine);
+        var input = Engine.Input;
         var next = text;
         if (input.WasKeyPressed(Key.Backspace) && next.Length > 0)
             next = next[..^1];

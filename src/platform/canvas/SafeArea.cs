@@ -10,7 +10,7 @@ public sealed class SafeArea : Component
 
     void Apply()
     {
-        var safe = CanvasSystem.Of(Engine).SafeArea;
+        var safe = Engine.Canvas.SafeArea;
         var rect = Require<RectTransform>();
         rect.AnchorMin = safe.Min / Canvas.ScreenSize;
         rect.AnchorMax = safe.Max / Canvas.ScreenSize;

@@ -43,7 +43,7 @@ public sealed class Camera : Component
     public float Aspect { get; set; } = 1080f / 1920f;
 
     /// <summary>The enabled main camera of the current engine, if any.</summary>
-    public static Camera? Main => Engine.Current is { } engine ? RenderWorld.Of(engine).MainCamera : null;
+    public static Camera? Main => Engine.Current is { } engine ? engine.RenderWorld.MainCamera : null;
 
     /// <summary>World to view space: x right, y up, z forward, as the world is.</summary>
     public Matrix4x4 ViewMatrix
@@ -82,7 +82,7 @@ public sealed class Camera : Component
         return Vector3.Normalize(Vector3.Transform(local, Transform.Rotation));
     }
 
-    protected internal override void OnEnabled() => RenderWorld.Of(Engine).Add(this);
+    protected internal override void OnEnabled() => Engine.RenderWorld.Add(this);
 
-    protected internal override void OnDisabled() => RenderWorld.Of(Engine).Remove(this);
+    protected internal override void OnDisabled() => Engine.RenderWorld.Remove(this);
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Merrowin.Platform.Scenes;
 
 namespace Merrowin.Platform.Graphics;
@@ -12,17 +11,12 @@ namespace Merrowin.Platform.Graphics;
 /// </summary>
 public sealed class EffectPool
 {
-    static readonly ConditionalWeakTable<Engine, EffectPool> Pools = new();
-
     readonly Engine engine;
     // Kept apart by whether they hang under a parent, so a kept effect never changes between root and child.
     readonly Dictionary<(Template Template, bool Parented), List<Effect>> idle = [];
     readonly Dictionary<Template, bool> reusable = [];
 
-    EffectPool(Engine engine) => this.engine = engine;
-
-    /// <summary>The pool of an engine, made on first use.</summary>
-    public static EffectPool Of(Engine engine) => Pools.GetValue(engine, static e => new EffectPool(e));
+    internal EffectPool(Engine engine) => this.engine = engine;
 
     /// <summary>Shows an effect at a place, as a root of the active scene.</summary>
     public SceneObject Play(Template template, Vector3 position, Quaternion rotation)

@@ -13,7 +13,7 @@ public sealed class EnvironmentLighting : Component
         set => lighting = value;
     }
 
-    protected internal override void OnEnabled() => RenderWorld.Of(Engine).Add(this);
+    protected internal override void OnEnabled() => Engine.RenderWorld.Add(this);
 
-    protected internal override void OnDisabled() => RenderWorld.Of(Engine).Remove(this);
+    protected internal override void OnDisabled() => Engine.RenderWorld.Remove(this);
 }

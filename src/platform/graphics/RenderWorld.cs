@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Merrowin.Platform.Scenes;
 
 namespace Merrowin.Platform.Graphics;
@@ -9,8 +8,6 @@ namespace Merrowin.Platform.Graphics;
 /// </summary>
 public sealed class RenderWorld
 {
-    static readonly ConditionalWeakTable<Engine, RenderWorld> worlds = [];
-
     readonly List<MeshRenderer> meshes = [];
     readonly List<MeshRenderer> statics = [];
     readonly List<SkinnedMeshRenderer> skinned = [];
@@ -19,8 +16,6 @@ public sealed class RenderWorld
     readonly List<ParticleEmitter> emitters = [];
     readonly List<Camera> cameras = [];
     readonly List<EnvironmentLighting> lightings = [];
-
-    public static RenderWorld Of(Engine engine) => worlds.GetValue(engine, static _ => new RenderWorld());
 
     /// <summary>Moving mesh renderers.</summary>
     public IReadOnlyList<MeshRenderer> Meshes => meshes;

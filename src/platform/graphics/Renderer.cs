@@ -61,7 +61,7 @@ public abstract class Renderer : Component
 
     public void ClearFloats() => floats.Clear();
 
-    protected internal override void OnEnabled() => RenderWorld.Of(Engine).Add(this);
+    protected internal override void OnEnabled() => Engine.RenderWorld.Add(this);
 
-    protected internal override void OnDisabled() => RenderWorld.Of(Engine).Remove(this);
+    protected internal override void OnDisabled() => Engine.RenderWorld.Remove(this);
 }

@@ -102,5 +102,17 @@ public sealed class SceneContext : Component
         Container.BindInstance(engine.Prefs);
         Container.BindInstance(engine.Scenes);
         Container.BindInstance(engine.App);
+        // The subsystems stay unmade until something asks for them, as when they are reached through the engine.
+        BindLazily(() => engine.Physics);
+        BindLazily(() => engine.Input);
+        BindLazily(() => engine.Canvas);
+        BindLazily(() => engine.Animation);
+        BindLazily(() => engine.Audio);
+        BindLazily(() => engine.Cameras);
+        BindLazily(() => engine.Tweens);
+        BindLazily(() => engine.RenderWorld);
+        BindLazily(() => engine.Effects);
     }
+
+    void BindLazily<T>(Func<T> subsystem) => Container.Bind<T>().FromMethod(_ => subsystem()).AsSingle();
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 
 namespace Merrowin.Platform.Input;
 
@@ -10,8 +9,6 @@ namespace Merrowin.Platform.Input;
 /// </summary>
 public sealed class InputSystem
 {
-    static readonly ConditionalWeakTable<Engine, InputSystem> Systems = [];
-
     readonly Queue<PointerEvent> pointerQueue = new();
     readonly Queue<KeyEvent> keyQueue = new();
     readonly HashSet<Key> held = [];
@@ -21,9 +18,7 @@ public sealed class InputSystem
     // The listeners as called: a listener may add or remove listeners while being called.
     Action<PointerEvent>[] calledListeners = [];
 
-    InputSystem(Engine engine) => engine.AddSystem(EngineStage.Input, Process, order: -1000);
-
-    public static InputSystem Of(Engine engine) => Systems.GetValue(engine, e => new InputSystem(e));
+    internal InputSystem(Engine engine) => engine.AddSystem(EngineStage.Input, Process, order: -1000);
 
     /// <summary>The last position of the pointer that was used last, in game-screen pixels.</summary>
     public Vector2 PointerPosition { get; private set; }
@@ -61,9 +56,13 @@ public sealed class InputSystem
     /// <summary>Whether the key went down since the last frame.</summary>
     public bool WasKeyPressed(Key key) => pressedThisFrame.Contains(key);
 
+    /// <summary>Whether a mouse button went down since the last frame.</summary>
+    public bool WasMousePressed { get; private set; }
+
     void Process()
     {
         pressedThisFrame.Clear();
+        WasMousePressed = false;
         TypedText = typed.Count == 0 ? "" : string.Concat(typed);
         typed.Clear();
         while (keyQueue.TryDequeue(out var key))
@@ -78,6 +77,7 @@ public sealed class InputSystem
         {
             PointerPosition = e.Position;
             CurrentDevice = e.Device;
+            WasMousePressed |= e.Phase == PointerPhase.Down && e.Device == PointerDevice.Mouse;
             IsPointerDown = e.Phase switch
             {
                 PointerPhase.Down => true,

@@ -67,7 +67,7 @@ public abstract class Collider : Component
     /// <summary>The shape around the object's origin, in local space with the object's scale applied.</summary>
     internal abstract RigidBodyShape CreateShape(Vector3 scale);
 
-    protected internal sealed override void OnEnabled() => PhysicsWorld.For(Engine).Add(this);
+    protected internal sealed override void OnEnabled() => Engine.Physics.Add(this);
 
     protected internal sealed override void OnDisabled() => World?.Remove(this);
 

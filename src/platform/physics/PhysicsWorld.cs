@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
@@ -11,12 +10,10 @@ namespace Merrowin.Platform.Physics;
 /// <summary>
 /// The rigid-body world of one engine: it owns the simulation, steps it in the engine's physics steps, keeps
 /// transforms and bodies in step, reports triggers and contacts to components, and answers ray, sweep and
-/// overlap queries. Components reach it through <see cref="For"/>; it registers itself with the engine.
+/// overlap queries. Components reach it through <see cref="Engine.Physics"/>; it registers itself with the engine.
 /// </summary>
 public sealed partial class PhysicsWorld
 {
-    static readonly ConditionalWeakTable<Engine, PhysicsWorld> Worlds = new();
-
     readonly World world;
     readonly List<BodyLink> links = [];
     readonly Dictionary<ulong, Collider> colliders = [];
@@ -28,7 +25,7 @@ public sealed partial class PhysicsWorld
     readonly ContactTracker contacts;
     bool flushing;
 
-    PhysicsWorld(Engine engine)
+    internal PhysicsWorld(Engine engine)
     {
         Engine = engine;
         world = new World
@@ -43,9 +40,6 @@ public sealed partial class PhysicsWorld
 
     /// <summary>How many values that are not finite were refused, process-wide.</summary>
     public static int RefusedValues { get; internal set; }
-
-    /// <summary>The world of an engine, made and registered on first use.</summary>
-    public static PhysicsWorld For(Engine engine) => Worlds.GetValue(engine, static e => new PhysicsWorld(e));
 
     public Engine Engine { get; }
 

@@ -169,7 +169,7 @@ public sealed class Rigidbody : Component
 
     public Quaternion InterpolatedRotation(float alpha) => Link?.InterpolatedRotation(Interpolate ? alpha : 1) ?? Transform.Rotation;
 
-    protected internal override void OnEnabled() => PhysicsWorld.For(Engine).Add(this);
+    protected internal override void OnEnabled() => Engine.Physics.Add(this);
 
     protected internal override void OnDisabled() => World?.Remove(this);
 

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Text;
 using Merrowin.Platform.Logging;
 using Newtonsoft.Json;
@@ -18,7 +17,6 @@ public sealed class AnalyticsJournal : IDisposable
     public const string OldSuffix = ".old";
     public const long MaxBytes = 4L << 20;
 
-    static readonly ConditionalWeakTable<Engine, AnalyticsJournal> Journals = [];
     static readonly UTF8Encoding Utf8 = new(false);
 
     readonly Lock gate = new();
@@ -27,6 +25,7 @@ public sealed class AnalyticsJournal : IDisposable
     bool failed;
 
     /// <param name="path">The file, or none to write nothing (an engine without a data folder).</param>
+    /// <param name="maxBytes">The size past which the file is set aside and begun again.</param>
     public AnalyticsJournal(string? path, long maxBytes = MaxBytes)
     {
         FilePath = path;
@@ -35,13 +34,6 @@ public sealed class AnalyticsJournal : IDisposable
 
     public string? FilePath { get; }
 
-    /// <summary>The engine's journal, in its data folder; closed when the engine quits.</summary>
-    public static AnalyticsJournal Of(Engine engine) => Journals.GetValue(engine, e =>
-    {
-        var journal = new AnalyticsJournal(string.IsNullOrEmpty(e.App.DataPath) ? null : Path.Combine(e.App.DataPath, FileName));
-        e.Quitting += journal.Dispose;
-        return journal;
-    });
 
     public void Write(string service, string eventName, IEnumerable<KeyValuePair<string, object?>> parameters)
     {

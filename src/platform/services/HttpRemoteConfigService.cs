@@ -26,6 +26,8 @@ public sealed class HttpRemoteConfigService : IRemoteConfigService, IDisposable
     IReadOnlyDictionary<string, string> active = NoValues;
 
     /// <param name="address">An absolute http or https address, or none or empty for no remote source.</param>
+    /// <param name="clock">The clock that times the answers' age.</param>
+    /// <param name="handler">The connection to use, or none for the system's own.</param>
     public HttpRemoteConfigService(string? address, TimeProvider clock, HttpMessageHandler? handler = null)
     {
         this.clock = clock;

@@ -7,7 +7,7 @@ namespace Merrowin.Platform.Tweens;
 public static class TransformTweens
 {
     /// <summary>The runner of the transform's engine; the current engine's for a dormant object.</summary>
-    public static TweenRunner RunnerOf(Transform transform) => TweenRunner.Of(transform.Object.Scene?.Engine ?? Engine.Current);
+    public static TweenRunner RunnerOf(Transform transform) => (transform.Object.Scene?.Engine ?? Engine.Current).Tweens;
 
     public static Tween<Vector3> TweenPosition(this Transform transform, Vector3 end, float duration) =>
         RunnerOf(transform).To(() => transform.Position, v => transform.Position = v, end, duration).SetTarget(transform);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 
 namespace Merrowin.Platform.Tweens;
 
@@ -9,18 +8,14 @@ namespace Merrowin.Platform.Tweens;
 /// </summary>
 public sealed class TweenRunner
 {
-    static readonly ConditionalWeakTable<Engine, TweenRunner> runners = [];
     readonly Engine engine;
     readonly List<Tween> tweens = new(64);
 
-    TweenRunner(Engine engine)
+    internal TweenRunner(Engine engine)
     {
         this.engine = engine;
         engine.AddSystem(EngineStage.AfterFrame, Update);
     }
-
-    /// <summary>The runner of an engine, made and hooked into its frame on first use.</summary>
-    public static TweenRunner Of(Engine engine) => runners.GetValue(engine, e => new TweenRunner(e));
 
     /// <summary>The tweens alive and running on their own (children of sequences are not counted).</summary>
     public int ActiveCount

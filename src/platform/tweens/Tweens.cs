@@ -7,7 +7,7 @@ namespace Merrowin.Platform.Tweens;
 /// </summary>
 public static class Tweens
 {
-    public static TweenRunner Runner => TweenRunner.Of(Engine.Current);
+    public static TweenRunner Runner => Engine.Current.Tweens;
 
     public static Tween<float> To(Func<float> getter, Action<float> setter, float end, float duration) => Runner.To(getter, setter, end, duration);
 

@@ -52,7 +52,7 @@ public sealed class AudioDeviceTests
 
         SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "disk");
         SDL_SetHint(SDL_HINT_AUDIO_DISK_OUTPUT_FILE, file);
-        using (var device = AudioDevice.Open(AudioSystem.Of(host.Engine)) ?? throw new InvalidOperationException("the disk driver did not open"))
+        using (var device = AudioDevice.Open(host.Engine.Audio) ?? throw new InvalidOperationException("the disk driver did not open"))
         {
             var clock = Stopwatch.StartNew();
             var last = 0.0;

@@ -28,7 +28,7 @@ public sealed class CanvasRendererTests
 
         gl.Gl.ClearColor(0, 0, 1, 1);
         gl.Gl.Clear(Silk.NET.OpenGL.ClearBufferMask.ColorBufferBit);
-        renderer.Draw(CanvasSystem.Of(engine), 0, 0, gl.Width, gl.Height);
+        renderer.Draw(engine.Canvas, 0, 0, gl.Width, gl.Height);
         var pixels = gl.ReadPixels();
         if (Environment.GetEnvironmentVariable("CANVAS_SHOTS") is { } folder)
             gl.SavePng(Path.Combine(folder, "renderer.png"));
@@ -36,7 +36,7 @@ public sealed class CanvasRendererTests
         Assert.Equal(1, renderer.DrawCalls);
         Assert.Equal((255, 0, 0), Pixel(pixels, gl.Width, 150, 960 - 150));
         Assert.Equal((0, 0, 255), Pixel(pixels, gl.Width, 52, 960 - 52));
-        Assert.True(CanvasSystem.Of(engine).Fonts.HasFonts);
+        Assert.True(engine.Canvas.Fonts.HasFonts);
     }
 
     [Fact]
@@ -50,17 +50,17 @@ public sealed class CanvasRendererTests
         using var renderer = new CanvasRenderer(gl.Gl);
         Show(root, "blue", new(0.25f, 0.5f), Filled("blue", 16, 200, 0, 0, 255));
         engine.Step(1f / 60);
-        renderer.Draw(CanvasSystem.Of(engine), 0, 0, gl.Width, gl.Height);
+        renderer.Draw(engine.Canvas, 0, 0, gl.Width, gl.Height);
         // A new shelf below the first: the texture is made again, larger, with every row in use copied in.
         Show(root, "red", new(0.75f, 0.5f), Filled("red", 2040, 100, 255, 0, 0));
         engine.Step(1f / 60);
 
         gl.Gl.ClearColor(0, 0, 0, 1);
         gl.Gl.Clear(Silk.NET.OpenGL.ClearBufferMask.ColorBufferBit);
-        renderer.Draw(CanvasSystem.Of(engine), 0, 0, gl.Width, gl.Height);
+        renderer.Draw(engine.Canvas, 0, 0, gl.Width, gl.Height);
         var pixels = gl.ReadPixels();
 
-        Assert.True(CanvasSystem.Of(engine).Sprites.Texture.UsedHeight > 256);
+        Assert.True(engine.Canvas.Sprites.Texture.UsedHeight > 256);
         Assert.Equal((0, 0, 255), Pixel(pixels, gl.Width, 135, 480));
         Assert.Equal((255, 0, 0), Pixel(pixels, gl.Width, 405, 480));
     }

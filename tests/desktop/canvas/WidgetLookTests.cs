@@ -42,7 +42,7 @@ public sealed class WidgetLookTests
 
         gl.Gl.ClearColor(sky.R, sky.G, sky.B, 1);
         gl.Gl.Clear(Silk.NET.OpenGL.ClearBufferMask.ColorBufferBit);
-        renderer.Draw(CanvasSystem.Of(engine), 0, 0, gl.Width, gl.Height);
+        renderer.Draw(engine.Canvas, 0, 0, gl.Width, gl.Height);
         if (Environment.GetEnvironmentVariable("CANVAS_SHOTS") is { } folder)
         {
             // How long a frame takes is the benchmark's to judge on a quiet machine; here it is only reported.
@@ -50,13 +50,13 @@ public sealed class WidgetLookTests
             for (var i = 0; i < 30; i++)
             {
                 var started = Stopwatch.GetTimestamp();
-                renderer.Draw(CanvasSystem.Of(engine), 0, 0, gl.Width, gl.Height);
+                renderer.Draw(engine.Canvas, 0, 0, gl.Width, gl.Height);
                 gl.Gl.Finish();
                 times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
             }
             gl.SavePng(Path.Combine(folder, "widgets.png"));
             File.WriteAllText(Path.Combine(folder, "widgets.txt"),
-                $"quads {CanvasSystem.Of(engine).Mesh.QuadCount}, draw calls {renderer.DrawCalls}, median frame {times.Order().ElementAt(15):F2} ms, mesh build {renderer.FrameTime.TotalMilliseconds:F2} ms\n");
+                $"quads {engine.Canvas.Mesh.QuadCount}, draw calls {renderer.DrawCalls}, median frame {times.Order().ElementAt(15):F2} ms, mesh build {renderer.FrameTime.TotalMilliseconds:F2} ms\n");
         }
 
         Assert.Equal(1, renderer.DrawCalls);

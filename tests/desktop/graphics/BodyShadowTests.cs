@@ -82,7 +82,7 @@ public sealed class BodyShadowTests : IDisposable
         engine.Step(1f / 60);
         RenderQualitySetting.Set(RenderQuality.Medium);
         using var scene = new SceneRenderer(surface.Gl, surface.IsSoftware);
-        scene.Render(RenderWorld.Of(engine), (Width, Height), new ViewportRect(0, 0, Width, Height));
+        scene.Render(engine.RenderWorld, (Width, Height), new ViewportRect(0, 0, Width, Height));
         return surface.ReadPixels(0, 0, Width, Height);
     }
 

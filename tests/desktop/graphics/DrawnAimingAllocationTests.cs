@@ -22,8 +22,8 @@ public sealed class DrawnAimingAllocationTests
         using var host = new HeadlessHost(seed: 1);
         using var renderer = new SceneRenderer(surface.Gl, surface.IsSoftware);
         using var canvasRenderer = new CanvasRenderer(surface.Gl);
-        var canvases = CanvasSystem.Of(host.Engine);
-        var world = RenderWorld.Of(host.Engine);
+        var canvases = host.Engine.Canvas;
+        var world = host.Engine.RenderWorld;
         var viewport = new ViewportRect(0, 0, Width, Height);
         void Draw()
         {

@@ -99,7 +99,7 @@ public sealed class KeptShadowSceneryTests : IDisposable
     void Draw(SceneRenderer scene, Engine engine, int frames)
     {
         for (var i = 0; i < frames; i++)
-            scene.Render(RenderWorld.Of(engine), (Width, Height), new ViewportRect(0, 0, Width, Height));
+            scene.Render(engine.RenderWorld, (Width, Height), new ViewportRect(0, 0, Width, Height));
     }
 
     public void Dispose()

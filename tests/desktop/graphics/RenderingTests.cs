@@ -79,7 +79,7 @@ public sealed class RenderingTests : IDisposable
             }
             gl.Disable(Silk.NET.OpenGL.EnableCap.ScissorTest);
         };
-        scene.Render(RenderWorld.Of(engine), (Width, Height), new ViewportRect(0, 0, Width, Height));
+        scene.Render(engine.RenderWorld, (Width, Height), new ViewportRect(0, 0, Width, Height));
         var pixels = surface.ReadPixels(0, 0, Width, Height);
         // The staircase fills the bottom rows, below the box.
         var bottom = pixels.AsSpan((Height - 40) * Width * 4).ToArray();
@@ -106,7 +106,7 @@ public sealed class RenderingTests : IDisposable
         // More frames than there are warming draws, so the last is drawn warm.
         for (var i = 0; i < 24; i++)
         {
-            scene.Render(RenderWorld.Of(engine), (Width, Height), new ViewportRect(0, 0, Width, Height));
+            scene.Render(engine.RenderWorld, (Width, Height), new ViewportRect(0, 0, Width, Height));
             frames.Add(surface.ReadPixels(0, 0, Width, Height));
         }
         Assert.True(CountRed(frames[^1], 0, Width) > 100, "the burning box is in the picture");
@@ -130,11 +130,11 @@ public sealed class RenderingTests : IDisposable
         // Too big to be merged with the small meshes, so it has a buffer of its own.
         ((MeshRenderer)renderer).Mesh = new ModelBuilder().JitteredSphere(1f, Color.White, rings: 20, segments: 20).ToMesh("Ball");
         using var scene = new SceneRenderer(surface.Gl, surface.IsSoftware);
-        scene.Render(RenderWorld.Of(engine), (Width, Height), new ViewportRect(0, 0, Width, Height));
+        scene.Render(engine.RenderWorld, (Width, Height), new ViewportRect(0, 0, Width, Height));
         Assert.Equal(1, scene.UploadedMeshes);
         renderer.Object.Destroy();
         engine.Step(1f / 60);
-        scene.Render(RenderWorld.Of(engine), (Width, Height), new ViewportRect(0, 0, Width, Height));
+        scene.Render(engine.RenderWorld, (Width, Height), new ViewportRect(0, 0, Width, Height));
         Assert.Equal(0, scene.UploadedMeshes);
     }
 
@@ -149,7 +149,7 @@ public sealed class RenderingTests : IDisposable
         engine.Step(1f / 60);
         RenderQualitySetting.Set(RenderQuality.Low);
         using var scene = new SceneRenderer(surface.Gl, surface.IsSoftware);
-        var world = RenderWorld.Of(engine);
+        var world = engine.RenderWorld;
         scene.Render(world, (Width, Height), new ViewportRect(0, 0, Width, Height));
         var both = surface.ReadPixels(0, 0, Width, Height);
         Assert.Equal(2, scene.Stats.DrawCalls);
@@ -175,7 +175,7 @@ public sealed class RenderingTests : IDisposable
         engine.Step(1f / 60);
         RenderQualitySetting.Set(RenderQuality.Low);
         using var scene = new SceneRenderer(surface.Gl, surface.IsSoftware);
-        var world = RenderWorld.Of(engine);
+        var world = engine.RenderWorld;
         void Draw() => scene.Render(world, (Width, Height), new ViewportRect(0, 0, Width, Height));
         Draw();
         var seen = surface.ReadPixels(0, 0, Width, Height);
@@ -248,7 +248,7 @@ public sealed class RenderingTests : IDisposable
     {
         RenderQualitySetting.Set(quality);
         using var scene = new SceneRenderer(surface.Gl, surface.IsSoftware);
-        scene.Render(RenderWorld.Of(engine), (Width, Height), new ViewportRect(0, 0, Width, Height));
+        scene.Render(engine.RenderWorld, (Width, Height), new ViewportRect(0, 0, Width, Height));
         return surface.ReadPixels(0, 0, Width, Height);
     }
 

@@ -13,7 +13,7 @@ public class CombatKit
 
     public readonly Engine engine = new(new EngineOptions { Seed = 1 });
 
-    public PhysicsWorld World => PhysicsWorld.For(engine);
+    public PhysicsWorld World => engine.Physics;
 
     public Entity Target(Vector3 position, int health = 3, int layer = 0, float radius = 0.5f, DamageType immuneTo = 0, string name = "Target")
     {

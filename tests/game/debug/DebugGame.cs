@@ -27,7 +27,7 @@ sealed class DebugGame : IDisposable
 
     public Container App => SceneContext.ApplicationContainer(Engine)!;
 
-    public InputSystem Input => InputSystem.Of(Engine);
+    public InputSystem Input => Engine.Input;
 
     public ScriptedPointer Pointer { get; }
 
@@ -36,7 +36,7 @@ sealed class DebugGame : IDisposable
     /// <summary>Clicks the element's centre; laying the canvas out first, as a host's drawing does each frame.</summary>
     public void Click(Component target)
     {
-        CanvasSystem.Of(Engine).BuildMesh();
+        Engine.Canvas.BuildMesh();
         Pointer.Click(target.Require<RectTransform>().CanvasRect.Center);
         Step();
     }

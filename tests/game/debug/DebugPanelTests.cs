@@ -110,7 +110,7 @@ public sealed class DebugPanelTests
         game.Step(2);
 
         var slider = game.Engine.FindAll<RuntimeOptionView>().Single().Object.GetInChildren<Slider>()!;
-        CanvasSystem.Of(game.Engine).BuildMesh();
+        game.Engine.Canvas.BuildMesh();
         var rect = slider.Require<RectTransform>().CanvasRect;
         game.Pointer.Click(rect.PointAt(new(0.5f, 0.5f)));
         game.Step();

@@ -18,7 +18,7 @@ public sealed class JoystickAndOptionTests
     public void A_drag_reports_its_pull_within_the_size_and_nothing_in_the_dead_zone_or_without_a_size(float size, float threshold, float right, float pull, float knob)
     {
         var (joystick, pulls) = Joystick(size, threshold);
-        new ScriptedPointer(InputSystem.Of(engine)).Down(new(300, 300)).MoveTo(new(300 + right, 300));
+        new ScriptedPointer(engine.Input).Down(new(300, 300)).MoveTo(new(300 + right, 300));
         engine.Step(1f / 60);
 
         Assert.Equal(new Vector2(pull, 0), pulls[^1]);
@@ -30,7 +30,7 @@ public sealed class JoystickAndOptionTests
     {
         var (joystick, pulls) = Joystick(100, 0);
         joystick.Enable();
-        new ScriptedPointer(InputSystem.Of(engine)).Down(new(300, 300)).MoveTo(new(350, 300)).Up();
+        new ScriptedPointer(engine.Input).Down(new(300, 300)).MoveTo(new(350, 300)).Up();
         engine.Step(1f / 60);
 
         Assert.Single(pulls);

@@ -26,7 +26,7 @@ public sealed class ShotTests : EnemyKit
     public ShotTests()
     {
         EnemiesSleep = true;
-        pointer = new ScriptedPointer(InputSystem.Of(engine));
+        pointer = new ScriptedPointer(engine.Input);
     }
 
     public static TheoryData<string> AllBows => [.. Bows.All.Select(b => b.Name)];

@@ -23,7 +23,7 @@ public sealed class InputProviderTests
         provider.OnDragStart += d => { events.Add("drag start"); drags.Add(d); };
         provider.OnDrag += d => { events.Add("drag"); drags.Add(d); };
         provider.OnDragEnd += d => { events.Add("drag end"); drags.Add(d); };
-        finger = new ScriptedPointer(InputSystem.Of(engine), PointerDevice.Touch);
+        finger = new ScriptedPointer(engine.Input, PointerDevice.Touch);
     }
 
     [Fact]

@@ -40,7 +40,7 @@ public sealed class AreaAheadTests : IDisposable
         var played = Parent.AreaInstance!.Object;
         Assert.Null(Parent.Ahead);
         var prepared = new System.Collections.Concurrent.ConcurrentBag<Mesh>();
-        RenderWorld.Of(host.Engine).MeshPreparer = prepared.Add;
+        host.Engine.RenderWorld.MeshPreparer = prepared.Add;
 
         app.Resolve<SignalBus>().Fire(win ? new LevelCompleting() : new LevelFailing());
 

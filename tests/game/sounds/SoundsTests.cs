@@ -22,7 +22,7 @@ public sealed class SoundsTests
         return sounds;
     }
 
-    float Level(string name) => AudioSystem.Of(engine).Mixer.GetFloat(name, out var db) ? db : float.NaN;
+    float Level(string name) => engine.Audio.Mixer.GetFloat(name, out var db) ? db : float.NaN;
 
     [Fact]
     public void First_start_stores_the_defaults_and_sets_both_levels()

@@ -95,7 +95,7 @@ public sealed class WidgetTests
     [InlineData(80, 40)]
     public void A_safe_area_panel_reaches_down_to_at_most_40_pixels_above_the_bottom(float safeBottom, float panelBottom)
     {
-        CanvasSystem.Of(engine).SafeArea = new Rect(0, safeBottom, 1080, 1800 - safeBottom);
+        engine.Canvas.SafeArea = new Rect(0, safeBottom, 1080, 1800 - safeBottom);
         var panel = canvas.AddChild(Element("Panel", new(100)));
 
         var scaler = panel.Add(new SafeAreaScaler());

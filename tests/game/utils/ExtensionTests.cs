@@ -85,7 +85,7 @@ public sealed class ExtensionTests
     [Fact]
     public void Scene_object_helpers_add_find_move_and_schedule()
     {
-        PhysicsWorld.For(engine).Layers.SetName(6, "Enemy");
+        engine.Physics.Layers.SetName(6, "Enemy");
         var root = engine.Place(new SceneObject("Root"));
         var child = root.AddChild("Child");
         child.SetActive(false);

@@ -10,7 +10,7 @@ public sealed class AudioSystemTests
 
     public AudioSystemTests()
     {
-        audio = AudioSystem.Of(engine);
+        audio = engine.Audio;
         audio.HasOutput = true;
     }
 

@@ -15,7 +15,7 @@ public sealed class EventSystemTests
     {
         root.Add(new Merrowin.Platform.Canvas.Canvas());
         engine.Place(root);
-        pointer = new ScriptedPointer(InputSystem.Of(engine));
+        pointer = new ScriptedPointer(engine.Input);
     }
 
     Button AddButton(SceneObject parent, string name, Vector2 center, Vector2 size, List<string> clicks)
@@ -105,7 +105,7 @@ public sealed class EventSystemTests
     {
         var clicks = new List<string>();
         AddButton(root, "a", new(200, 200), new(100, 100), clicks);
-        var actions = InputActionAsset.FromJson(Merrowin.Platform.Tests.Input.InputActionTests.Description, InputSystem.Of(engine));
+        var actions = InputActionAsset.FromJson(Merrowin.Platform.Tests.Input.InputActionTests.Description, engine.Input);
         var holds = 0;
         actions.FindAction("Hold")!.Performed += _ => holds++;
         actions.Enable();

@@ -41,7 +41,7 @@ public sealed class EffectPoolTests
     [Fact]
     public void A_finished_burst_is_hidden_and_shown_again_from_the_start_where_it_is_played_next()
     {
-        var pool = EffectPool.Of(engine);
+        var pool = engine.Effects;
         var first = pool.Play(Sparks, Vector3.Zero, Quaternion.Identity);
         engine.Step(1f / 60);
         Seconds(1);
@@ -61,7 +61,7 @@ public sealed class EffectPoolTests
     [Fact]
     public void A_burst_still_playing_or_gone_with_its_parent_is_not_reused()
     {
-        var pool = EffectPool.Of(engine);
+        var pool = engine.Effects;
         var anchor = engine.Place(new SceneObject("Enemy"));
         var playing = pool.Play(Sparks, Vector3.Zero, Quaternion.Identity);
         Assert.NotSame(playing, pool.Play(Sparks, Vector3.Zero, Quaternion.Identity));
@@ -91,7 +91,7 @@ public sealed class EffectPoolTests
     WeakReference KeptUnderAnEnemyThatIsThenDestroyed()
     {
         var enemy = engine.Place(new SceneObject("Enemy"));
-        EffectPool.Of(engine).Play(Sparks, enemy.Transform);
+        engine.Effects.Play(Sparks, enemy.Transform);
         Seconds(1);
         enemy.Destroy();
         engine.Step(1f / 60);
@@ -101,7 +101,7 @@ public sealed class EffectPoolTests
     [Fact]
     public void An_effect_of_more_than_bursts_is_made_anew_and_destroyed_as_before()
     {
-        var pool = EffectPool.Of(engine);
+        var pool = engine.Effects;
         var marked = pool.Play(Marked, Vector3.Zero, Quaternion.Identity);
         Seconds(1);
 

@@ -58,7 +58,7 @@ public class GraphicsDataTests
     public void The_render_world_lists_what_is_enabled_and_drops_what_is_disabled_or_destroyed()
     {
         var engine = new Engine(new EngineOptions { Seed = 1 });
-        var world = RenderWorld.Of(engine);
+        var world = engine.RenderWorld;
         var rock = new SceneObject("Rock");
         var renderer = rock.Add(new MeshRenderer { mesh = Triangle(), isStatic = true });
         var eye = new SceneObject("Eye");
@@ -85,7 +85,7 @@ public class GraphicsDataTests
     [Fact]
     public void Preparing_a_dormant_tree_readies_each_mesh_of_its_renderers_once_inactive_ones_too_and_only_with_a_preparer()
     {
-        var world = RenderWorld.Of(new Engine(new EngineOptions { Seed = 1 }));
+        var world = (new Engine(new EngineOptions { Seed = 1 })).RenderWorld;
         var root = new SceneObject("Area");
         var ground = root.Add(new MeshRenderer { mesh = Triangle(), isStatic = true }).Mesh!;
         var hidden = root.AddChild("Hidden");

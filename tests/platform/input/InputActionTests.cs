@@ -34,7 +34,7 @@ public sealed class InputActionTests
 
     public InputActionTests()
     {
-        asset = InputActionAsset.FromJson(Description, InputSystem.Of(engine));
+        asset = InputActionAsset.FromJson(Description, engine.Input);
         foreach (var action in asset.Actions)
         {
             action.Started += c => seen.Add($"{c.Action.Name} started");
@@ -47,7 +47,7 @@ public sealed class InputActionTests
     [Fact]
     public void A_press_and_release_inside_one_frame_are_both_seen()
     {
-        new ScriptedPointer(InputSystem.Of(engine), PointerDevice.Mouse).Click(new(10, 10));
+        new ScriptedPointer(engine.Input, PointerDevice.Mouse).Click(new(10, 10));
         engine.Step(1f / 60);
 
         Assert.Equal(["PointerMove performed", "Tap started", "Tap performed", "Hold started", "Hold performed", "Tap canceled", "Hold canceled"], seen);
@@ -58,7 +58,7 @@ public sealed class InputActionTests
     [InlineData(0.5, "Tap canceled")]
     public void A_touch_taps_only_when_short_and_is_not_also_a_mouse_click(double held, string tapEnd)
     {
-        var touch = new ScriptedPointer(InputSystem.Of(engine), PointerDevice.Touch);
+        var touch = new ScriptedPointer(engine.Input, PointerDevice.Touch);
         touch.Down(new(10, 10)).Wait(held).Up();
         engine.Step(1f / 60);
 
@@ -68,7 +68,7 @@ public sealed class InputActionTests
     [Fact]
     public void Disabling_cancels_a_hold_and_the_later_release_is_ignored()
     {
-        var mouse = new ScriptedPointer(InputSystem.Of(engine), PointerDevice.Mouse);
+        var mouse = new ScriptedPointer(engine.Input, PointerDevice.Mouse);
         mouse.Down(new(5, 5));
         engine.Step(1f / 60);
         seen.Clear();
@@ -79,13 +79,27 @@ public sealed class InputActionTests
         engine.Step(1f / 60);
 
         Assert.Equal(["Tap canceled", "Hold canceled"], seen);
-        Assert.Equal(new Vector2(5, 5), InputSystem.Of(engine).PointerPosition);
+        Assert.Equal(new Vector2(5, 5), engine.Input.PointerPosition);
     }
 
     [Fact]
     public void A_missing_action_fails_loudly()
     {
         Assert.Throws<ArgumentException>(() => asset.FindAction("Gameplay/Jump", throwIfNotFound: true));
-        Assert.Throws<FormatException>(() => InputActionAsset.FromJson(Description.Replace("\"Button\"", "\"Knob\""), InputSystem.Of(engine)));
+        Assert.Throws<FormatException>(() => InputActionAsset.FromJson(Description.Replace("\"Button\"", "\"Knob\""), engine.Input));
+    }
+
+    [Fact]
+    public void A_mouse_press_counts_in_its_own_frame_alone_and_a_touch_is_no_mouse_press()
+    {
+        new ScriptedPointer(engine.Input, PointerDevice.Mouse).Click(new(10, 10));
+        engine.Step(1f / 60);
+        var pressedThen = engine.Input.WasMousePressed;
+        engine.Step(1f / 60);
+        var pressedAfter = engine.Input.WasMousePressed;
+        new ScriptedPointer(engine.Input, PointerDevice.Touch).Click(new(10, 10));
+        engine.Step(1f / 60);
+
+        Assert.Equal((true, false, false), (pressedThen, pressedAfter, engine.Input.WasMousePressed));
     }
 }

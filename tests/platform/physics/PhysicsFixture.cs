@@ -10,7 +10,7 @@ internal sealed class PhysicsFixture
     public PhysicsFixture()
     {
         Engine = new Engine(new EngineOptions { Seed = 1 });
-        World = PhysicsWorld.For(Engine);
+        World = Engine.Physics;
     }
 
     public Engine Engine { get; }

@@ -10,7 +10,7 @@ public class TweenTests
     const float Frame = 1f / 60;
     readonly Engine engine = new(new EngineOptions { Seed = 1 });
 
-    TweenRunner Runner => TweenRunner.Of(engine);
+    TweenRunner Runner => engine.Tweens;
 
     void Run(float seconds)
     {

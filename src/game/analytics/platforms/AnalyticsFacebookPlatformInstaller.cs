@@ -21,7 +21,7 @@ public sealed class AnalyticsFacebookPlatformInstaller : ModuleInstaller
     public override void InstallBindings()
     {
         var engine = Container.Resolve<Engine>();
-        Container.Bind<ISocialNetwork>().FromInstance(new LocalSocialNetwork(AnalyticsJournal.Of(engine), FacebookSettings.Load()?.AppId, engine.Clock));
+        Container.Bind<ISocialNetwork>().FromInstance(new LocalSocialNetwork(engine.AnalyticsJournal, FacebookSettings.Load()?.AppId, engine.Clock));
         Container.Bind<IAnalyticsPlatform>().To<FacebookPlatform>().AsSingle();
         Container.Resolve<SignalBus>().DeclareSignal<FacebookIdReceived>();
     }

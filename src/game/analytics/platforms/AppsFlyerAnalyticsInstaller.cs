@@ -23,7 +23,7 @@ public sealed class AppsFlyerAnalyticsInstaller : ModuleInstaller
     public override void InstallBindings()
     {
         var engine = Container.Resolve<Engine>();
-        Container.Bind<IAttribution>().FromInstance(new LocalAttribution(AnalyticsJournal.Of(engine), engine.Prefs, engine.Clock));
+        Container.Bind<IAttribution>().FromInstance(new LocalAttribution(engine.AnalyticsJournal, engine.Prefs, engine.Clock));
         Container.Bind<IAnalyticsPlatform>().To<AppsFlyerPlatform>().AsSingle();
     }
 

@@ -19,7 +19,7 @@ public sealed class FirebaseAnalyticsInstaller : ModuleInstaller
     public override void InstallBindings()
     {
         var engine = Container.Resolve<Engine>();
-        Container.Bind<IMobileAnalytics>().FromInstance(new LocalMobileAnalytics(AnalyticsJournal.Of(engine)));
+        Container.Bind<IMobileAnalytics>().FromInstance(new LocalMobileAnalytics(engine.AnalyticsJournal));
         Container.Bind<IAnalyticsPlatform>().To<FirebaseAnalyticsPlatform>().AsSingle();
     }
 

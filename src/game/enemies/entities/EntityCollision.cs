@@ -10,7 +10,7 @@ public sealed class EntityCollision : Component
     internal float speedForDamage;
     int characterLayer = -1;
 
-    protected override void OnCreated() => characterLayer = PhysicsWorld.For(Engine).Layers.NameToLayer("Character");
+    protected override void OnCreated() => characterLayer = Engine.Physics.Layers.NameToLayer("Character");
 
     protected override void OnCollisionEnter(Collision collision)
     {

@@ -49,7 +49,7 @@ public sealed class FootIKView : Component
         var up = Vector3.Transform(Vector3.UnitY, rotation);
         var origin = foot.Position + up * raycastOriginY;
         var length = raycastOriginY - raycastEndY;
-        if (!PhysicsWorld.For(Engine).Raycast(origin, -up, length, LayerMask.Everything, out var hit))
+        if (!Engine.Physics.Raycast(origin, -up, length, LayerMask.Everything, out var hit))
         {
             animator.SetIKPosition(goal, origin + up * (bottomHeight - length));
             return;

@@ -25,7 +25,7 @@ public sealed class TargetIKView : Component
     public void SetTarget(Transform? target, float time)
     {
         CancelPending();
-        pending = TweenRunner.Of(Engine).DelayedCall(time, () => SetTarget(target), unscaled: true).SetTarget(this);
+        pending = Engine.Tweens.DelayedCall(time, () => SetTarget(target), unscaled: true).SetTarget(this);
     }
 
     /// <summary>Cancels a delayed request that has not fired yet.</summary>

@@ -24,7 +24,7 @@ public sealed class RayColliderLocator : ColliderLocator
     protected override void OnPhysicsStep()
     {
         var length = attacker.Speed * Time.FixedDeltaTime;
-        PhysicsWorld.For(Engine).RaycastAll(Transform.Position, Transform.Forward, length, mask, lastHits, ignored);
+        Engine.Physics.RaycastAll(Transform.Position, Transform.Forward, length, mask, lastHits, ignored);
     }
 
     protected override void OnDisabled()

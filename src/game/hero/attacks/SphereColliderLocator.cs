@@ -14,7 +14,7 @@ public sealed class SphereColliderLocator : ColliderLocator
 
     protected override IReadOnlyList<Collider> GetColliders()
     {
-        PhysicsWorld.For(Engine).OverlapSphere(Transform.Position, radius, mask, colliders);
+        Engine.Physics.OverlapSphere(Transform.Position, radius, mask, colliders);
         return colliders;
     }
 }

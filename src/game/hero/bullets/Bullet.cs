@@ -89,7 +89,7 @@ public abstract class Bullet : Component
     {
         StopAllRoutines();
         if (impactFx is not null)
-            EffectPool.Of(Engine).Play(impactFx, Transform.Position, Transform.Rotation);
+            Engine.Effects.Play(impactFx, Transform.Position, Transform.Rotation);
         BulletPool.Despawn(this);
     }
 }

@@ -55,7 +55,7 @@ public sealed class AimLine : Component
             positions[0] = origin;
             positions[1] = origin + forward * range;
             lineRenderer.SetPositions(positions);
-            var targeted = PhysicsWorld.For(Engine).Raycast(origin, forward, range, enemyLayer, out _);
+            var targeted = Engine.Physics.Raycast(origin, forward, range, enemyLayer, out _);
             lineRenderer.StartColor = lineRenderer.EndColor = targeted ? alertColor : lineColor;
             if (targeted)
                 OnEnemyTargeted?.Invoke();

@@ -12,7 +12,7 @@ public abstract class KeyboardAction : DebugAction
     {
         get
         {
-            var keyboard = InputSystem.Of(Engine.Current);
+            var keyboard = Engine.Current.Input;
             return (keyboard.IsKeyHeld(Key.LeftAlt) || keyboard.IsKeyHeld(Key.RightAlt))
                 && (keyboard.IsKeyHeld(Key.LeftCtrl) || keyboard.IsKeyHeld(Key.RightCtrl))
                 && keyboard.WasKeyPressed(Key);

@@ -8,5 +8,5 @@ namespace Vorlyn.Input.HotKey;
 /// </summary>
 public abstract class LeftMouseClickAction : MouseClickAction
 {
-    public override bool IsTriggered => MousePresses.Of(Engine.Current).WentDownThisFrame && base.IsTriggered;
+    public override bool IsTriggered => Engine.Current.Input.WasMousePressed && base.IsTriggered;
 }

@@ -12,9 +12,8 @@ public abstract class MouseClickAction : DebugAction
     {
         get
         {
-            var engine = Engine.Current;
-            var keyboard = InputSystem.Of(engine);
-            return MousePresses.Of(engine).WentDownThisFrame && Keys.TrueForAll(keyboard.IsKeyHeld);
+            var input = Engine.Current.Input;
+            return input.WasMousePressed && Keys.TrueForAll(input.IsKeyHeld);
         }
     }
 }

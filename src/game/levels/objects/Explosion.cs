@@ -14,7 +14,7 @@ public sealed class Explosion : Component
     {
         if (explosionFx is not null)
         {
-            var fx = EffectPool.Of(Engine).Play(explosionFx, Transform.Position, Transform.Rotation);
+            var fx = Engine.Effects.Play(explosionFx, Transform.Position, Transform.Rotation);
             if (Camera.Main is { } camera)
                 fx.Transform.Forward = camera.Transform.Forward;
         }

@@ -85,7 +85,7 @@ public sealed class PrefabLevelParent : InjectableView<PrefabLevelParent>
         }
         if (ahead?.Area == area)
             return;
-        var world = RenderWorld.Of(Engine);
+        var world = Engine.RenderWorld;
         ahead = (area, Task.Run(() =>
         {
             var tree = area.Build();

@@ -28,7 +28,7 @@ public sealed class SafeAreaScaler : Component
         var safe = simulateDevice switch
         {
             SimDevice.IPhoneX => Scaled(new Rect(0, 0.04187192f, 1, 0.9039409f)),
-            _ => CanvasSystem.Of(Engine).SafeArea,
+            _ => Engine.Canvas.SafeArea,
         };
         var bottom = Math.Min(safe.Y, MaxBottomInset);
         return safe with { Y = bottom, Height = safe.Height + (safe.Y - bottom) };

@@ -7,7 +7,7 @@ namespace Vorlyn.Tavrin.Enemies.Effects.States;
 internal static class EffectSpawner
 {
     /// <summary>An effect under the anchor, at the template's own local offset; a one-shot burst is a kept one shown again.</summary>
-    public static SceneObject Spawn(Engine engine, Template template, Transform anchor) => EffectPool.Of(engine).Play(template, anchor);
+    public static SceneObject Spawn(Engine engine, Template template, Transform anchor) => engine.Effects.Play(template, anchor);
 
     public static void Despawn(ref SceneObject? effect)
     {
