@@ -23,7 +23,9 @@ public sealed class PreferenceStore
             return;
         try
         {
-            var root = JObject.Parse(File.ReadAllText(path, Encoding.UTF8));
+            // A text that looks like a date stays the text it was stored as.
+            using var reader = new JsonTextReader(new StringReader(File.ReadAllText(path, Encoding.UTF8))) { DateParseHandling = DateParseHandling.None };
+            var root = JObject.Load(reader);
             foreach (var (key, token) in root)
             {
                 if (token is JValue { Type: JTokenType.String or JTokenType.Integer or JTokenType.Float } value)
