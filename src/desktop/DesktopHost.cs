@@ -50,6 +50,7 @@ sealed unsafe class DesktopHost : IDisposable
             DataPath = data.Path,
             ResourceFolder = GameBoot.ResourceFolder,
             Version = Version,
+            StartTime = DateTimeOffset.UtcNow,
         });
         engine.App.QuitRequested += () => quitRequested = true;
         canvasRenderer = new CanvasRenderer(surface.Gl);

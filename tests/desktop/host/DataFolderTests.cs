@@ -1,10 +1,13 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
 namespace Tavrin.Tests.Host;
 
 /// <summary>
 /// The real executable on a data folder whose files are damaged or cannot be written: one plain line, and the game
 /// goes on where it can and quits cleanly.
 /// </summary>
-public sealed class DataFolderTests : IDisposable
+public sealed partial class DataFolderTests : IDisposable
 {
     readonly string data = Directory.CreateTempSubdirectory("tavrin-data").FullName;
 
@@ -43,6 +46,34 @@ public sealed class DataFolderTests : IDisposable
         var line = Assert.Single(game.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
         Assert.StartsWith(said, line);
         Assert.False(File.Exists(Path.Combine(data, ".lock")), "the data folder is still locked");
+    }
+
+    [Fact]
+    public void The_install_is_stamped_with_the_time_of_its_first_launch()
+    {
+        var before = DateTime.UtcNow.AddSeconds(-1);
+        using var game = GameProcess.Start(AppContext.BaseDirectory, $"--data-dir {data}", Offscreen);
+        Match? stamp = null;
+        Assert.True(Eventually(() => (stamp = InstallTime().Match(ReadLog())).Success || game.HasExited), game.Output);
+        var after = DateTime.UtcNow;
+        game.Signal(15);
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(20)), game.Output);
+
+        Assert.True(stamp!.Success, "no install time was logged:\n" + ReadLog());
+        var installed = DateTime.ParseExact(stamp.Groups[1].Value, "MM/dd/yyyy HH:mm:ss", CultureInfo.InvariantCulture);
+        Assert.InRange(installed, before, after);
+    }
+
+    [GeneratedRegex(@"InstallTime: (\d\d/\d\d/\d{4} \d\d:\d\d:\d\d)")]
+    private static partial Regex InstallTime();
+
+    string ReadLog()
+    {
+        var path = Path.Combine(data, "game.log");
+        if (!File.Exists(path))
+            return "";
+        using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
+        return reader.ReadToEnd();
     }
 
     static bool Eventually(Func<bool> condition)
