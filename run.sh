@@ -6,5 +6,9 @@ if ! command -v dotnet >/dev/null; then
   echo "Tavrin needs the .NET 10 SDK: https://dotnet.microsoft.com/download" >&2
   exit 1
 fi
-dotnet build src/desktop/Tavrin.csproj -c Release -nologo -v quiet -clp:ErrorsOnly >&2
+# A build that succeeds says nothing (MSBuild prints its summary even when quiet); one that fails shows its errors.
+if ! build=$(dotnet build src/desktop/Tavrin.csproj -c Release -nologo -v quiet -clp:ErrorsOnly 2>&1); then
+  printf '%s\n' "$build" >&2
+  exit 1
+fi
 exec artifacts/bin/Tavrin/release/Tavrin "$@"

@@ -29,10 +29,16 @@ sealed class DataFolder : IDisposable
         {
             throw new HostException($"the data folder {path} cannot be written: {e.Message}", 3);
         }
+        var lockPath = System.IO.Path.Combine(path, ".lock");
         try
         {
-            var lockFile = new FileStream(System.IO.Path.Combine(path, ".lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, 1, FileOptions.DeleteOnClose);
+            var lockFile = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, 1, FileOptions.DeleteOnClose);
             return new DataFolder(path, lockFile);
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            var reason = Directory.Exists(lockPath) ? $"{lockPath} is a folder, where the game keeps its lock file" : e.Message;
+            throw new HostException($"the data folder {path} cannot be locked: {reason}", 3);
         }
         catch (IOException)
         {

@@ -28,7 +28,7 @@ sealed unsafe class DesktopHost : IDisposable
     public const int GameHeight = 1920;
 
     readonly DataFolder data;
-    readonly FileLogSink fileLog;
+    readonly FileLogSink? fileLog;
     readonly GlSurface surface;
     readonly SceneRenderer renderer;
     readonly CanvasRenderer canvasRenderer;
@@ -38,7 +38,7 @@ sealed unsafe class DesktopHost : IDisposable
     volatile bool quitRequested;
     bool focused = true;
 
-    DesktopHost(HostOptions options, DataFolder data, FileLogSink fileLog, GlSurface surface)
+    DesktopHost(HostOptions options, DataFolder data, FileLogSink? fileLog, GlSurface surface)
     {
         this.data = data;
         this.fileLog = fileLog;
@@ -50,6 +50,7 @@ sealed unsafe class DesktopHost : IDisposable
             DataPath = data.Path,
             ResourceFolder = GameBoot.ResourceFolder,
             Version = Version,
+            StartTime = DateTimeOffset.UtcNow,
         });
         engine.App.QuitRequested += () => quitRequested = true;
         canvasRenderer = new CanvasRenderer(surface.Gl);
@@ -103,8 +104,9 @@ sealed unsafe class DesktopHost : IDisposable
             // The saves and the modules are found by scanning the game's types: a pool thread loads them meanwhile.
             _ = Task.Run(static () => Array.ForEach([typeof(Engine).Assembly, typeof(Merrowin.Core.ModuleTarget).Assembly, typeof(GameBoot).Assembly], a => a.GetTypes()));
             Log.Reset();
-            fileLog = new FileLogSink(Path.Combine(data.Path, "game.log"), () => DateTimeOffset.Now);
-            Log.AddSink(fileLog);
+            fileLog = OpenLog(Path.Combine(data.Path, "game.log"));
+            if (fileLog is not null)
+                Log.AddSink(fileLog);
             Log.AddSink(new ConsoleLogSink());
             SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
             SDL_SetHint(SDL_HINT_APP_NAME, "Tavrin");
@@ -132,6 +134,23 @@ sealed unsafe class DesktopHost : IDisposable
             throw;
         }
     }
+
+    /// <summary>The log of this run; a log that cannot be written is told in one line, and the game goes on without it.</summary>
+    static FileLogSink? OpenLog(string path)
+    {
+        try
+        {
+            return new FileLogSink(path, () => DateTimeOffset.Now, Tell);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            var reason = Directory.Exists(path) ? $"{path} is a folder" : e.Message;
+            Tell($"the log cannot be written ({reason}); the game goes on without it");
+            return null;
+        }
+    }
+
+    static void Tell(string message) => Console.Error.WriteLine($"Tavrin: {message}");
 
     /// <summary>A portrait window that takes most of the display's usable height.</summary>
     static (int Width, int Height) FitToDisplay()
@@ -245,13 +264,20 @@ sealed unsafe class DesktopHost : IDisposable
 
     public void Dispose()
     {
-        audio?.Dispose();
-        canvasRenderer.Dispose();
-        renderer.Dispose();
-        surface.Dispose();
-        SDL_Quit();
-        Log.Reset();
-        fileLog.Dispose();
-        data.Dispose();
+        // The data folder is let go whatever else fails, or its lock would outlive the game.
+        try
+        {
+            audio?.Dispose();
+            canvasRenderer.Dispose();
+            renderer.Dispose();
+            surface.Dispose();
+            SDL_Quit();
+            Log.Reset();
+            fileLog?.Dispose();
+        }
+        finally
+        {
+            data.Dispose();
+        }
     }
 }

@@ -27,6 +27,12 @@ public sealed record EngineOptions
     public string? DataPath { get; init; }
 
     public string Version { get; init; } = "0.0.0";
+
+    /// <summary>
+    /// The date and time the engine's clock starts from. A desktop run gives the real time; the fixed default keeps
+    /// a headless run the same from one run to the next.
+    /// </summary>
+    public DateTimeOffset StartTime { get; init; } = EngineClock.FixedStart;
 }
 
 /// <summary>
@@ -44,7 +50,7 @@ public sealed class Engine
         Current = this;
         Options = options;
         Time = new GameTime();
-        Clock = new EngineClock();
+        Clock = new EngineClock(options.StartTime);
         MainThread = new MainThreadDispatcher();
         Random = new GameRandom(options.Seed);
         Resources = new ResourceIndex(options.ResourceFolder);

@@ -5,7 +5,8 @@ namespace Merrowin.Platform.Logging;
 
 /// <summary>
 /// Writes this run's entries to a file, one line each, flushed line by line. The file is bounded: past
-/// <see cref="MaxBytes"/> one last line says so and the rest is dropped.
+/// <see cref="MaxBytes"/> one last line says so and the rest is dropped. A write that fails (a full disk, say) ends
+/// the file there: the sink tells <c>failed</c> once and drops every later entry, and closing it never throws.
 /// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
@@ -13,20 +14,27 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     readonly StreamWriter writer;
     readonly Func<DateTimeOffset> now;
+    readonly Action<string>? failed;
+    readonly string fileName;
     long written;
     bool full;
+    bool broken;
 
-    public FileLogSink(string path, Func<DateTimeOffset> now)
+    /// <param name="failed">Told, once, why the file could not be written any further.</param>
+    public FileLogSink(string path, Func<DateTimeOffset> now, Action<string>? failed = null)
     {
         this.now = now;
-        writer = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read), new UTF8Encoding(false));
+        this.failed = failed;
+        fileName = Path.GetFileName(path);
+        // Unbuffered below the writer, so a failed line is not held back to fail again when the file closes.
+        writer = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, 0), new UTF8Encoding(false));
     }
 
     public void Write(LogLevel level, string message)
     {
         lock (writer)
         {
-            if (full)
+            if (full || broken)
                 return;
             var line = string.Create(CultureInfo.InvariantCulture, $"{now():yyyy-MM-dd HH:mm:ss.fff} [{Name(level)}] {RichText.Strip(message)}");
             written += line.Length + 1;
@@ -35,8 +43,16 @@ public sealed class FileLogSink : ILogSink, IDisposable
                 full = true;
                 line = "... the log is full; later entries are dropped";
             }
-            writer.WriteLine(line);
-            writer.Flush();
+            try
+            {
+                writer.WriteLine(line);
+                writer.Flush();
+            }
+            catch (IOException e)
+            {
+                broken = true;
+                failed?.Invoke($"the log {fileName} cannot be written ({e.Message}); later entries are dropped");
+            }
         }
     }
 
@@ -51,6 +67,15 @@ public sealed class FileLogSink : ILogSink, IDisposable
     public void Dispose()
     {
         lock (writer)
-            writer.Dispose();
+        {
+            try
+            {
+                writer.Dispose();
+            }
+            catch (IOException)
+            {
+                // Only a line that already failed can be left to write; it was told then.
+            }
+        }
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Merrowin.Platform.Storage;
 using Newtonsoft.Json.Linq;
 
@@ -5,13 +6,15 @@ namespace Merrowin.Platform.Services;
 
 /// <summary>
 /// The attribution service on this machine: every install is organic. After <see cref="Start"/> it delivers, in a
-/// later frame, conversion data marked as the first launch once for each data folder (remembered in the
-/// preference store). Events go to the journal as "attribution"; the developer key is never written.
+/// later frame, conversion data marked as the first launch once for each data folder, and stamped with the time of
+/// that first launch on the clock (both remembered in the preference store). Events go to the journal as
+/// "attribution"; the developer key is never written.
 /// </summary>
 public sealed class LocalAttribution(AnalyticsJournal journal, PreferenceStore prefs, TimeProvider clock) : IAttribution
 {
     public const string Service = "attribution";
     public const string LaunchedKey = "attribution_launched";
+    public const string InstallTimeKey = "attribution_install_time";
 
     IConversionDataReceiver? receiver;
     bool started;
@@ -29,14 +32,25 @@ public sealed class LocalAttribution(AnalyticsJournal journal, PreferenceStore p
         started = true;
         var firstLaunch = !prefs.HasKey(LaunchedKey);
         prefs.SetInt(LaunchedKey, 1);
+        var installed = InstallTime();
         var data = new JObject
         {
             ["af_status"] = "Organic",
             ["af_message"] = "organic install",
             ["is_first_launch"] = firstLaunch,
-            ["install_time"] = clock.GetUtcNow().UtcDateTime.ToString("yyyy-MM-dd HH:mm:ss.fff", System.Globalization.CultureInfo.InvariantCulture),
+            ["install_time"] = installed.UtcDateTime.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture),
         };
         Later.Run(clock, TimeSpan.Zero, () => target.onConversionDataSuccess(data.ToString(Newtonsoft.Json.Formatting.None)));
+    }
+
+    /// <summary>The time the install was first seen; a folder that has none yet (or a damaged one) takes the present.</summary>
+    DateTimeOffset InstallTime()
+    {
+        if (DateTimeOffset.TryParseExact(prefs.GetString(InstallTimeKey), "O", CultureInfo.InvariantCulture, DateTimeStyles.None, out var kept))
+            return kept;
+        var now = clock.GetUtcNow();
+        prefs.SetString(InstallTimeKey, now.ToString("O", CultureInfo.InvariantCulture));
+        return now;
     }
 
     public void SendEvent(string eventName, IReadOnlyDictionary<string, string> values) =>

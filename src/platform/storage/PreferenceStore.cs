@@ -9,10 +9,13 @@ namespace Merrowin.Platform.Storage;
 /// <summary>
 /// Small key-value settings, kept as text, whole and float numbers in a JSON file. Changes are written at the end
 /// of the frame that made them, by replacing the file whole, so a crash leaves the old file or the new one.
-/// An unreadable file is a warning and an empty store.
+/// An unreadable file is a warning and an empty store; so is one larger than <see cref="MaxFileBytes"/>, which no
+/// store of switches grows to, so it is damaged and is not read into memory.
 /// </summary>
 public sealed class PreferenceStore
 {
+    public const long MaxFileBytes = 1 << 20;
+
     readonly Dictionary<string, JValue> values = new(StringComparer.Ordinal);
     readonly string? path;
 
@@ -23,7 +26,12 @@ public sealed class PreferenceStore
             return;
         try
         {
-            var root = JObject.Parse(File.ReadAllText(path, Encoding.UTF8));
+            var size = new FileInfo(path).Length;
+            if (size > MaxFileBytes)
+                throw new IOException($"it holds {size} bytes, where preferences take a few hundred");
+            // A text that looks like a date stays the text it was stored as.
+            using var reader = new JsonTextReader(new StringReader(File.ReadAllText(path, Encoding.UTF8))) { DateParseHandling = DateParseHandling.None };
+            var root = JObject.Load(reader);
             foreach (var (key, token) in root)
             {
                 if (token is JValue { Type: JTokenType.String or JTokenType.Integer or JTokenType.Float } value)

@@ -1,18 +1,20 @@
 namespace Merrowin.Platform.Time;
 
 /// <summary>
-/// A <see cref="TimeProvider"/> that moves only when the engine steps, by the frame's unscaled time. Every delay
-/// of the game goes through it, so a headless run with a manual clock is exact and repeatable. Timers fire on the
-/// main thread, inside the frame that reaches them.
+/// A <see cref="TimeProvider"/> that starts at the time it is given and moves only when the engine steps, by the
+/// frame's unscaled time. Every delay of the game goes through it, so a headless run with a manual clock is exact
+/// and repeatable. Timers fire on the main thread, inside the frame that reaches them.
 /// </summary>
-public sealed class EngineClock : TimeProvider
+public sealed class EngineClock(DateTimeOffset start) : TimeProvider
 {
-    static readonly DateTimeOffset Epoch = new(2026, 1, 1, 0, 0, 0, TimeSpan.Zero);
+    /// <summary>Where a clock starts when it is given no time of day.</summary>
+    public static readonly DateTimeOffset FixedStart = new(2026, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
     readonly List<ClockTimer> timers = [];
+    readonly DateTimeOffset start = start.ToUniversalTime();
     long elapsedTicks;
 
-    public override DateTimeOffset GetUtcNow() => Epoch.AddTicks(Interlocked.Read(ref elapsedTicks));
+    public override DateTimeOffset GetUtcNow() => start.AddTicks(Interlocked.Read(ref elapsedTicks));
 
     public override long TimestampFrequency => TimeSpan.TicksPerSecond;
 

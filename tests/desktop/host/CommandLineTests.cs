@@ -69,6 +69,18 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Fact]
+    public void A_data_folder_whose_lock_is_a_folder_is_refused_in_one_line_and_left_as_it_was()
+    {
+        var data = Path.Combine(root, "data");
+        Directory.CreateDirectory(Path.Combine(data, ".lock"));
+        using var game = GameProcess.Start(AppContext.BaseDirectory, $"--data-dir {data}", NoDisplay);
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(20)));
+        Assert.NotEqual(0, game.ExitCode);
+        Assert.Matches("^Tavrin: the data folder .* cannot be locked: .*\\.lock is a folder", Assert.Single(game.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        Assert.True(Directory.Exists(Path.Combine(data, ".lock")));
+    }
+
+    [Fact]
     public void A_second_copy_on_the_same_data_folder_is_refused_and_the_first_goes_on()
     {
         var data = Path.Combine(root, "shared");

@@ -18,12 +18,14 @@ public sealed class PreferenceStoreTests : IDisposable
         store.SetString("local:music", "False");
         store.SetInt("debug_level", 7);
         store.SetFloat("volume", 0.5f);
+        store.SetString("installed", "2027-03-14T15:09:26.0000000+00:00");
         store.Save();
 
         var again = new PreferenceStore(FilePath);
         Assert.Equal("False", again.GetString("local:music"));
         Assert.Equal(7, again.GetInt("debug_level"));
         Assert.Equal(0.5f, again.GetFloat("volume"));
+        Assert.Equal("2027-03-14T15:09:26.0000000+00:00", again.GetString("installed"));
         Assert.False(File.Exists(FilePath + ".tmp"));
     }
 
