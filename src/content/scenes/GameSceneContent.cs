@@ -6,6 +6,7 @@ using Merrowin.Platform.Scenes;
 using Merrowin.Ui;
 using Vorlyn.LevelBased.PrefabLevels;
 using Vorlyn.Tavrin.Cameras;
+using Vorlyn.Tavrin.Content.Ui;
 using PhaseCamera = Vorlyn.Tavrin.Cameras.VirtualCamera;
 using Placement = Merrowin.Platform.Cameras.VirtualCamera;
 
@@ -43,7 +44,7 @@ static class GameSceneContent
         var ui = new SceneObject("UiRoot");
         ui.Add(new Canvas());
         ui.Add(new RectTransform().Stretch());
-        ui.Add(new UiRoot { type = UiRootType.Local });
+        ui.Add(new UiRoot { type = UiRootType.Local, back = PopUps.Backdrop });
         yield return ui;
     }
 
