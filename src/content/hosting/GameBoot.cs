@@ -23,6 +23,7 @@ public static class GameBoot
         Levels.LevelAreas.Register(engine.Resources);
         Hero.HeroContent.Register(engine);
         Ui.LevelWindows.Register(engine.Resources);
+        Ui.PopUps.Register(engine.Resources);
         Sounds.SoundTemplates.Register(engine.Resources);
         Debug.DebugPanelTemplates.Register(engine.Resources);
         Objectives.ObjectivesContent.Register(engine);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Merrowin.Core;
 using Merrowin.Platform.Cameras;
 using Merrowin.Platform.Canvas;
 using Merrowin.Platform.Graphics;
@@ -6,12 +7,16 @@ using Merrowin.Platform.Scenes;
 using Merrowin.Ui;
 using Vorlyn.LevelBased.PrefabLevels;
 using Vorlyn.Tavrin.Cameras;
+using Vorlyn.Tavrin.Content.Ui;
 using PhaseCamera = Vorlyn.Tavrin.Cameras.VirtualCamera;
 using Placement = Merrowin.Platform.Cameras.VirtualCamera;
 
 namespace Vorlyn.Tavrin.Content.Scenes;
 
-/// <summary>What the game scene holds besides its context: the level parent, the cameras of each phase and the interface root.</summary>
+/// <summary>
+/// What the game scene holds besides its context: the level parent, the cameras of each phase, the interface root
+/// and, in debug builds, the fake banner.
+/// </summary>
 static class GameSceneContent
 {
     public static IEnumerable<SceneObject> Build()
@@ -43,8 +48,22 @@ static class GameSceneContent
         var ui = new SceneObject("UiRoot");
         ui.Add(new Canvas());
         ui.Add(new RectTransform().Stretch());
-        ui.Add(new UiRoot { type = UiRootType.Local });
+        ui.Add(new UiRoot { type = UiRootType.Local, back = PopUps.Backdrop });
         yield return ui;
+
+        // The fake banner stands in for the mediation's banner where the fake provider does: in debug builds.
+        if (ModuleTarget.Current.Build == BuildType.Debug)
+            yield return BannerRoot();
+    }
+
+    /// <summary>The fake banner's own canvas, over every window as a real banner would be.</summary>
+    static SceneObject BannerRoot()
+    {
+        var root = new SceneObject("BannerRoot");
+        root.Add(new Canvas { SortOrder = 1000 });
+        root.Add(new RectTransform().Stretch());
+        root.AddChild(AdTemplates.FakeBannerPanel());
+        return root;
     }
 
     static PhaseCamera Phase(SceneObject parent, CameraType type, Vector3 offset, FollowSpace space, Vector3 lookAtOffset, float fieldOfView)

@@ -182,20 +182,28 @@ public static class GameViews
         panelRect.AnchorMin = panelRect.AnchorMax = new Vector2(0, 1);
         panelRect.Pivot = new Vector2(0, 1);
         var face = panel.Transform.Find("Face")!.Object;
-        AddSwitch(face, "Sound", IconSprites.Sound, 0.8f).Add(new SoundSettingsToggle { inverted = false });
-        AddSwitch(face, "Music", IconSprites.Music, 0.5f).Add(new MusicSettingsToggle { inverted = false });
-        AddSwitch(face, "Vibration", IconSprites.Vibration, 0.2f).Add(new VibroSettingsToggle { inverted = false });
+        // The panel takes the taps between its switches, which would otherwise fall through to the screen below.
+        face.Require<Image>().RaycastTarget = true;
         var button = Widgets.IconButton("Gear", new(0.5f), 130, IconSprites.Gear, Palette.Teal);
         root.AddChild(button.Object);
         button.Object.Add(new TapSoundButton());
-        // Hidden, the panel waits above the screen's top edge; shown, it hangs under the gear.
-        button.Object.Add(new SlideButton { moveGroup = panelRect, isHidden = true, slideType = SlideType.Vertical, startPosition = 700, targetPosition = -90, moveTime = 0.3f, showTime = 3f });
+        // Hidden, the panel waits above the screen's top edge; shown, it hangs under the gear, and stays while
+        // its switches are used.
+        var slide = button.Object.Add(new SlideButton { moveGroup = panelRect, isHidden = true, slideType = SlideType.Vertical, startPosition = 700, targetPosition = -90, moveTime = 0.3f, showTime = 3f });
         panelRect.AnchoredPosition = new Vector2(-10, 700);
+        AddSwitch(face, slide, "Sound", IconSprites.Sound, 0.8f).Add(new SoundSettingsToggle { inverted = false });
+        AddSwitch(face, slide, "Music", IconSprites.Music, 0.5f).Add(new MusicSettingsToggle { inverted = false });
+        AddSwitch(face, slide, "Vibration", IconSprites.Vibration, 0.2f).Add(new VibroSettingsToggle { inverted = false });
         return root;
     }
 
-    static SceneObject AddSwitch(SceneObject face, string name, Sprite icon, float y) =>
-        face.AddChild(Widgets.Switch(name, new(0.5f, y), icon).Object);
+    /// <summary>A switch on the slide-out's face; each flip keeps the panel out for another while.</summary>
+    static SceneObject AddSwitch(SceneObject face, SlideButton slide, string name, Sprite icon, float y)
+    {
+        var control = Widgets.Switch(name, new(0.5f, y), icon);
+        control.OnValueChanged.AddListener(_ => slide.KeepOut());
+        return face.AddChild(control.Object);
+    }
 
     static SceneObject Pill(string name, Vector2 anchor, Vector2 size, Vector2 offset, Color color, bool lip = true)
     {

@@ -68,6 +68,47 @@ public sealed class AdMediationTests
         Assert.Contains(boot.Lines, l => l.Message.StartsWith("Failed to load interstitial", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(false, "Interstitial is dismissed")]
+    [InlineData(true, "Failed to display interstitial")]
+    public async Task An_interstitial_that_ends_after_a_rewarded_show_took_its_place_leaves_the_reward_alone(bool displayFails, string interstitialEnd)
+    {
+        using var boot = new AdBoot();
+        Assert.True(boot.Host.RunUntil(() => boot.Advertiser.HasRewardedVideos && boot.Advertiser.HasInterstitialVideos, 120));
+        boot.Network.ShowTime = TimeSpan.FromSeconds(2);
+        boot.Network.FailDisplays = displayFails;
+
+        var interstitial = boot.Advertiser.ShowInterstitialAd("LevelCompleted");
+        boot.Network.FailDisplays = false;
+        boot.Network.ShowTime = TimeSpan.FromSeconds(4);
+        var rewarded = boot.Advertiser.ShowRewardedAd("Revive");
+        Assert.True(boot.Host.RunUntil(() => rewarded.IsCompleted, 600));
+
+        Assert.Equal(AdWatchResult.Closed, await interstitial);
+        Assert.Equal(AdWatchResult.Watched, await rewarded);
+        // The interstitial's end came while the rewarded show was on.
+        var ended = boot.Lines.Single(l => l.Message.StartsWith(interstitialEnd, StringComparison.Ordinal)).At;
+        Assert.True(ended < boot.Lines.Single(l => l.Message.StartsWith("Reward is received", StringComparison.Ordinal)).At);
+    }
+
+    [Fact]
+    public async Task A_rewarded_advertisement_rewarding_after_an_interstitial_took_its_place_leaves_the_interstitial_open()
+    {
+        using var boot = new AdBoot();
+        Assert.True(boot.Host.RunUntil(() => boot.Advertiser.HasRewardedVideos && boot.Advertiser.HasInterstitialVideos, 120));
+        boot.Network.ShowTime = TimeSpan.FromSeconds(2);
+
+        var rewarded = boot.Advertiser.ShowRewardedAd("Revive");
+        boot.Network.ShowTime = TimeSpan.FromSeconds(4);
+        var interstitial = boot.Advertiser.ShowInterstitialAd("LevelCompleted");
+        Assert.True(boot.Host.RunUntil(() => boot.Lines.Any(l => l.Message.StartsWith("Rewarded is dismissed", StringComparison.Ordinal)), 600));
+        var openPastTheReward = !interstitial.IsCompleted;
+
+        Assert.Equal(AdWatchResult.Closed, await rewarded);
+        Assert.True(openPastTheReward);
+        Assert.Equal(AdWatchResult.Closed, await Run(boot, interstitial));
+    }
+
     static async Task<AdWatchResult> Run(AdBoot boot, Task<AdWatchResult> show)
     {
         Assert.True(boot.Host.RunUntil(() => show.IsCompleted, 600));

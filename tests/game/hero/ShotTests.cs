@@ -2,9 +2,11 @@ using System.Numerics;
 using Merrowin.Platform.Graphics;
 using Merrowin.Platform.Injection;
 using Merrowin.Platform.Input;
+using Merrowin.Platform.Physics;
 using Merrowin.Platform.Scenes;
 using Vorlyn.Tavrin.Bullets;
 using Vorlyn.Tavrin.Content.Hero;
+using Vorlyn.Tavrin.Enemies;
 using Vorlyn.Tavrin.Player;
 using Vorlyn.Tavrin.Tests.Enemies;
 using Vorlyn.Tavrin.Weapons;
@@ -125,6 +127,27 @@ public sealed class ShotTests : EnemyKit
         }
         Assert.True(touched, "the line never came onto the bandit");
 
+        pointer.Up();
+        Frames(0.6f);
+
+        Assert.True(bandit.Entity.Health < 2, $"missed: health {bandit.Entity.Health}");
+    }
+
+    [Theory]
+    [MemberData(nameof(AllBows))]
+    public void A_foe_at_arm_s_length_around_the_start_of_the_line_turns_it_red_and_is_hit(string bow)
+    {
+        Draw(bow, 60, sweep: false);
+        var start = line.Positions[0];
+        var bandit = Bandit(start.X, start.Z + 0.1f);
+        Wake();
+        Frames(0.1f);
+        // He stands around the point the line and the arrow start from.
+        var inside = new List<Collider>();
+        engine.Physics.OverlapSphere(line.Positions[0], 0.01f, LayerMask.Everything, inside);
+        Assert.Contains(inside, c => c.Object.GetInParent<Enemy>() == bandit);
+
+        Assert.Equal(new Color(1f, 0.35f, 0.25f, 0.9f), line.StartColor);
         pointer.Up();
         Frames(0.6f);
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Merrowin.Platform;
 using Merrowin.Platform.Input;
+using Merrowin.Platform.Logging;
 using Vorlyn.Input;
 
 namespace Vorlyn.Tavrin.Tests.Input;
@@ -69,12 +70,15 @@ public sealed class InputProviderTests
     [Fact]
     public void A_drag_start_handler_runs_before_the_drag_counts_as_held()
     {
-        var moves = 0;
-        provider.OnDragStart += _ => moves = drags.Count(d => d.Delta != Vector2.Zero);
+        // A handler that fails stops the start there, so the handlers after it never hear of the drag: no move
+        // may then be reported to them as part of it.
+        using var log = new LogCapture();
+        provider.OnDragStart += _ => throw new InvalidOperationException("start refused");
         finger.Down(new(0, 0)).MoveTo(new(0, 10));
         engine.Step(1f / 60);
+        engine.Step(1f / 60);
 
-        Assert.Equal(0, moves);
-        Assert.Equal(new Vector2(0, 10), drags[^1].CurrentPosition);
+        Assert.Equal(["down <0, 0>", "drag start"], events);
+        Assert.Contains(log.At(LogLevel.Exception), m => m.Contains("start refused"));
     }
 }

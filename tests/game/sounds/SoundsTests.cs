@@ -63,16 +63,27 @@ public sealed class SoundsTests
         Assert.Equal(-80f, Level("sound"));
     }
 
-    [Fact]
-    public void A_one_shot_lives_for_its_clip_or_its_duration()
+    [Theory]
+    [InlineData(-1f, 0f, 2f)]
+    [InlineData(5f, 0f, 2f)]
+    [InlineData(0.5f, 0f, 0.5f)]
+    [InlineData(0.5f, 0.3f, 0.8f)]
+    public void A_one_shot_lives_for_its_clip_or_its_duration(float duration, float delay, float lifetime)
     {
         Start(sound: true);
         var clip = new AudioClip("beep", new float[AudioSystem.SampleRate * 2]);
+        void Frames(float seconds)
+        {
+            for (var i = 0; i < MathF.Round(seconds * 60); i++)
+                engine.Step(1f / 60);
+        }
 
-        sounds.PlaySound(clip, 1, 1, 0, 0.5f);
-        for (var i = 0; i < 40; i++)
-            engine.Step(1f / 60);
+        sounds.PlaySound(clip, 1, 1, delay, duration);
+        Frames(lifetime - 0.1f);
+        var alive = engine.FindAll<SoundObject>().Count;
+        Frames(0.2f);
 
+        Assert.Equal(1, alive);
         Assert.Empty(engine.FindAll<SoundObject>());
     }
 }

@@ -251,8 +251,13 @@ public sealed class WindowTests
     [Fact]
     public void A_missing_template_is_searched_and_logged_each_time()
     {
+        using var log = new LogCapture();
+
         Assert.Throws<WindowNotFoundException>(() => builder.CreateWindow<ProbeWindow>(UiRootType.Local, null, false));
         Assert.Throws<WindowNotFoundException>(() => builder.CreateWindow<ProbeWindow>(UiRootType.Local, null, false));
+        // Without a root of the kind asked, nothing is searched.
         Assert.Throws<InvalidOperationException>(() => builder.CreateWindow<ProbeWindow>(UiRootType.Global, null, false));
+
+        Assert.Equal(2, log.At(Merrowin.Platform.Logging.LogLevel.Info).Count(m => m == "loading UI/ProbeWindow"));
     }
 }

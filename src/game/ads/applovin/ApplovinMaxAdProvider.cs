@@ -132,14 +132,14 @@ public class ApplovinMaxAdProvider : IAdProvider
     {
         Log.Warning(string.Format("Failed to display interstitial: {0}. Error: {1}", info, error));
         Mediation.LoadInterstitial(interstitialAdUnitId);
-        AdWatchIsOverWithResult(AdWatchResult.Closed);
+        ShowOfKindIsOver(interstitial: true, AdWatchResult.Closed);
     }
 
     void OnInterstitialHidden(string adUnitId, MediationAdInfo info)
     {
         Log.Info(string.Format("Interstitial is dismissed: {0}", info));
         Mediation.LoadInterstitial(interstitialAdUnitId);
-        AdWatchIsOverWithResult(AdWatchResult.Closed);
+        ShowOfKindIsOver(interstitial: true, AdWatchResult.Closed);
     }
 
     void OnRewardedLoaded(string adUnitId, MediationAdInfo info)
@@ -158,21 +158,21 @@ public class ApplovinMaxAdProvider : IAdProvider
     void OnRewardedDisplayFailed(string adUnitId, MediationError error, MediationAdInfo info)
     {
         Log.Warning(string.Format("Failed to display rewarded: {0}. Error : {1}", adUnitId, error));
-        AdWatchIsOverWithResult(AdWatchResult.Closed);
+        ShowOfKindIsOver(interstitial: false, AdWatchResult.Closed);
         Mediation.LoadRewarded(rewardedAdUnitId);
     }
 
     void OnRewardedHidden(string adUnitId, MediationAdInfo info)
     {
         Log.Info(string.Format("Rewarded is dismissed: {0}", info));
-        AdWatchIsOverWithResult(AdWatchResult.Closed);
+        ShowOfKindIsOver(interstitial: false, AdWatchResult.Closed);
         Mediation.LoadRewarded(rewardedAdUnitId);
     }
 
     void OnRewardReceived(string adUnitId, MediationAdInfo info)
     {
         Log.Info(string.Format("Reward is received: {0}", info));
-        AdWatchIsOverWithResult(AdWatchResult.Watched);
+        ShowOfKindIsOver(interstitial: false, AdWatchResult.Watched);
     }
 
     void ClosePending()
@@ -181,6 +181,22 @@ public class ApplovinMaxAdProvider : IAdProvider
             return;
         currentlyShownAd.TrySetResult(AdWatchResult.Closed);
         currentlyShownAd = null;
+    }
+
+    /// <summary>
+    /// Ends the pending show only when it is of the kind whose advertisement ended: a show of the other kind took
+    /// the place of that one, and keeps its own result (a reward is not lost to an interstitial that closes late,
+    /// nor is an interstitial watched by a late reward). Availability is raised either way.
+    /// </summary>
+    void ShowOfKindIsOver(bool interstitial, AdWatchResult result)
+    {
+        if (currentlyShownAd is not null && pendingIsInterstitial != interstitial)
+        {
+            RewardedAdAvailabilityChanged?.Invoke(HasRewardedVideos);
+            InterstitialAdAvailabilityChanged?.Invoke(HasInterstitialVideos);
+            return;
+        }
+        AdWatchIsOverWithResult(result);
     }
 
     void AdWatchIsOverWithResult(AdWatchResult result)

@@ -15,12 +15,13 @@ public class FakeAdProvider : IAdProvider
     public bool isReady;
     readonly float initDelay = 4;
     FakeAdWindow? window;
+    FakeBannerPanel? bannerPanel;
 
     [Inject]
     public UiBuilder UiBuilder { get; set; } = null!;
 
     [Inject]
-    public Lazy<FakeBannerPanel> FakeBannerPanel { get; set; } = null!;
+    public Container Container { get; set; } = null!;
 
     [Inject]
     public Engine Engine { get; set; } = null!;
@@ -61,9 +62,16 @@ public class FakeAdProvider : IAdProvider
 
     public virtual Task<AdWatchResult> ShowRewardedAd(string placement) => ShowAd(placement, true);
 
-    public virtual void ShowBanner() => FakeBannerPanel.Value.ShowBanner();
+    public virtual void ShowBanner() => FakeBannerPanel?.ShowBanner();
 
-    public virtual void HideBanner() => FakeBannerPanel.Value.HideBanner();
+    public virtual void HideBanner() => FakeBannerPanel?.HideBanner();
+
+    /// <summary>
+    /// The banner panel, looked up until the game scene has placed one. The advertiser hides the banner from its
+    /// start on, before that scene is loaded: until then there is no banner to show or hide.
+    /// </summary>
+    FakeBannerPanel? FakeBannerPanel =>
+        bannerPanel is { IsDestroyed: false } ? bannerPanel : bannerPanel = Container.TryResolve<FakeBannerPanel>();
 
     /// <summary>Closes the open window as its close button would; for editor tools.</summary>
     public void ForceCloseAd() => window?.Cancel();

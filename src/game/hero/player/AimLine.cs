@@ -49,13 +49,15 @@ public sealed class AimLine : Component
         {
             yield return Wait.EndOfFrame;
             var range = weaponHolder.Weapon?.AttackRange ?? 0;
-            var (origin, forward) = weaponHolder.Weapon is RangedWeapon ranged
-                ? (ranged.ShootPosition, ranged.AimDirection)
-                : (rayOrigin.Position, rayOrigin.Forward);
+            var (origin, forward, wielder) = weaponHolder.Weapon is RangedWeapon ranged
+                ? (ranged.ShootPosition, ranged.AimDirection, ranged.Wielder)
+                : (rayOrigin.Position, rayOrigin.Forward, null);
             positions[0] = origin;
             positions[1] = origin + forward * range;
             lineRenderer.SetPositions(positions);
-            var targeted = Engine.Physics.Raycast(origin, forward, range, enemyLayer, out _);
+            // As the arrow does, the ray passes over only the hero's own body: an enemy close enough to stand
+            // around the start of the line is struck by the shot, so he is targeted too.
+            var targeted = Engine.Physics.Raycast(origin, forward, range, enemyLayer, out _, wielder);
             lineRenderer.StartColor = lineRenderer.EndColor = targeted ? alertColor : lineColor;
             if (targeted)
                 OnEnemyTargeted?.Invoke();

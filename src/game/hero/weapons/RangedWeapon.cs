@@ -35,7 +35,7 @@ public sealed class RangedWeapon : Weapon
     public BulletType BulletType => bulletType;
 
     /// <summary>The collider of whoever holds the weapon: his own arrows start inside it and pass over it.</summary>
-    Collider? Wielder => Object.Parent?.GetInParent<Collider>();
+    public Collider? Wielder => Object.Parent?.GetInParent<Collider>();
 
     protected override void OnStart()
     {

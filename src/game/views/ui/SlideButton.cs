@@ -6,8 +6,8 @@ using Merrowin.Platform.Tweens;
 namespace Vorlyn.Tavrin.Views.Ui;
 
 /// <summary>
-/// A button that slides its panel out and back; a shown panel slides back by itself after a while. A tap while
-/// the panel moves does nothing.
+/// A button that slides its panel out and back; a shown panel slides back by itself once it has been left alone
+/// for a while. A tap while the panel moves does nothing.
 /// </summary>
 public sealed class SlideButton : Component
 {
@@ -45,6 +45,15 @@ public sealed class SlideButton : Component
         Move();
         if (!isHidden)
             ScheduleHide();
+    }
+
+    /// <summary>Keeps a shown panel out for its whole while again from now, as the player is still using it.</summary>
+    public void KeepOut()
+    {
+        if (isHidden)
+            return;
+        pendingHide?.Kill();
+        ScheduleHide();
     }
 
     void ScheduleHide() => pendingHide = Tweens.DelayedCall(moveTime + showTime, Toggle, unscaled: true);
