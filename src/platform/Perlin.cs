@@ -6,7 +6,7 @@ namespace Merrowin.Platform;
 /// </summary>
 public static class Perlin
 {
-    static readonly byte[] permutation = MakePermutation();
+    static readonly byte[] Permutation = MakePermutation();
 
     public static float Noise(float x, float y)
     {
@@ -20,10 +20,10 @@ public static class Perlin
         var dy = y - fy;
         var u = Fade(dx);
         var v = Fade(dy);
-        var aa = permutation[permutation[xi] + yi];
-        var ab = permutation[permutation[xi] + yi + 1];
-        var ba = permutation[permutation[xi + 1] + yi];
-        var bb = permutation[permutation[xi + 1] + yi + 1];
+        var aa = Permutation[Permutation[xi] + yi];
+        var ab = Permutation[Permutation[xi] + yi + 1];
+        var ba = Permutation[Permutation[xi + 1] + yi];
+        var bb = Permutation[Permutation[xi + 1] + yi + 1];
         var bottom = Lerp(Gradient(aa, dx, dy), Gradient(ba, dx - 1, dy), u);
         var top = Lerp(Gradient(ab, dx, dy - 1), Gradient(bb, dx - 1, dy - 1), u);
         // Two-dimensional gradient noise stays within ±√½; stretch that to [0, 1].

@@ -4,7 +4,7 @@ using Merrowin.Platform.Animation;
 namespace Vorlyn.Tavrin.Content.Animations;
 
 /// <summary>Collects key poses at times and turns them into a clip with one curve for each bone that moves.</summary>
-internal sealed class KeyedClip(string name, float length, bool looping)
+sealed class KeyedClip(string name, float length, bool looping)
 {
     readonly List<(float Time, Pose Pose)> keys = [];
     readonly List<(string Name, Key<float>[] Keys)> floats = [];

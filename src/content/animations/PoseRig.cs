@@ -5,14 +5,14 @@ using Merrowin.Platform.Scenes;
 namespace Vorlyn.Tavrin.Content.Animations;
 
 /// <summary>One key pose of a clip: every bone's local rotation and the hips' local position.</summary>
-internal sealed record Pose(Quaternion[] Rotations, Vector3 Hips);
+sealed record Pose(Quaternion[] Rotations, Vector3 Hips);
 
 /// <summary>
 /// A rig to pose clips on while they are made: bones are turned by hand, and limbs are placed by inverse
 /// kinematics where a hand or foot must be at an exact spot (a foot planted on the ground, a hand at the chin).
 /// Places are in the rig's space: the character stands at the origin facing +z.
 /// </summary>
-internal sealed class PoseRig
+sealed class PoseRig
 {
     readonly Skeleton skeleton;
     readonly Vector3 restHips;

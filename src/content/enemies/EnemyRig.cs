@@ -40,7 +40,7 @@ public static class EnemyRig
     /// row, so a model's bodies are let go once two others have been built since: the enemies that still show
     /// them keep them.
     /// </summary>
-    static readonly ConcurrentDictionary<(string Model, object Look), Mesh> bodies = new();
+    static readonly ConcurrentDictionary<(string Model, object Look), Mesh> Bodies = new();
 
     /// <summary>The coarse bodies that cast the shadows, one for each look, shared by all its enemies.</summary>
     static readonly ConcurrentDictionary<(string Model, object Look), Mesh> CoarseBodies = new();
@@ -56,7 +56,7 @@ public static class EnemyRig
             if (model == models.Last)
                 return;
             models = (model, models.Last);
-            foreach (var cache in (ReadOnlySpan<ConcurrentDictionary<(string Model, object Look), Mesh>>)[bodies, CoarseBodies])
+            foreach (var cache in (ReadOnlySpan<ConcurrentDictionary<(string Model, object Look), Mesh>>)[Bodies, CoarseBodies])
             {
                 foreach (var key in cache.Keys)
                 {
@@ -85,7 +85,7 @@ public static class EnemyRig
             bones[i] = skeleton[(HumanBone)i];
             at[i] = bones[i].Position;
         }
-        var seen = bodies.GetOrAdd((model, look), _ => body(at));
+        var seen = Bodies.GetOrAdd((model, look), _ => body(at));
         var shadow = CoarseBodies.GetOrAdd((model, look), _ => Coarse(body, at));
         var skin = root.Add(new SkinnedMeshRenderer { mesh = seen, shadowMesh = shadow });
         skin.Bind(bones);

@@ -6,7 +6,7 @@ using Vorlyn.Tavrin.States.Rules;
 namespace Vorlyn.Tavrin.Content.Enemies;
 
 /// <summary>Wires one state machine of an enemy: states on objects of their own, rules, and transitions in priority order.</summary>
-internal sealed class MachineKit(SceneObject root, string name, Enemy enemy)
+sealed class MachineKit(SceneObject root, string name, Enemy enemy)
 {
     public SceneObject Object { get; } = root.AddChild(new SceneObject(name));
 

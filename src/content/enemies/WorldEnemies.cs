@@ -10,6 +10,9 @@ namespace Vorlyn.Tavrin.Content.Enemies;
 /// </summary>
 public sealed class WorldEnemies
 {
+    /// <param name="people">The cast's name, which its enemies' names begin with.</param>
+    /// <param name="build">Makes the model of one kind of enemy, holding his weapon in the given hand, under a name.</param>
+    /// <param name="bossHealth">The boss's health.</param>
     /// <param name="toughness">Health added to the big ones, for a world met with the stronger bows.</param>
     public WorldEnemies(string people, Func<EnemyKind, EnemyRig.Hand, string, SceneObject> build, int bossHealth = 10, int toughness = 0)
     {

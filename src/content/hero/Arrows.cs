@@ -89,9 +89,9 @@ public static class Arrows
     /// One mesh for each kind, shared by all its arrows and kept: an arrow is made for every shot, and a mesh of its
     /// own would be built, uploaded and freed each time.
     /// </summary>
-    static readonly System.Collections.Concurrent.ConcurrentDictionary<(Color Head, Color Fletch, float HeadSize), Mesh> models = new();
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<(Color Head, Color Fletch, float HeadSize), Mesh> Models = new();
 
-    static Mesh Model(Color head, Color fletch, float headSize) => models.GetOrAdd((head, fletch, headSize), static k => BuildModel(k.Head, k.Fletch, k.HeadSize));
+    static Mesh Model(Color head, Color fletch, float headSize) => Models.GetOrAdd((head, fletch, headSize), static k => BuildModel(k.Head, k.Fletch, k.HeadSize));
 
     /// <summary>
     /// A shaft along +z from its nock at the origin, about 0.85 long: fletching at the back, head forward. An arrow

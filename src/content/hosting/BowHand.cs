@@ -10,6 +10,7 @@ namespace Vorlyn.Tavrin.Content.Hosting;
 /// A bot's hand on the bow: it follows the level's hero, hears when he aims and when his line falls on a target,
 /// and drags down to draw and lifts to let go, by pointer events alone.
 /// </summary>
+/// <param name="pointer">The pointer it drags.</param>
 /// <param name="drawFrom">Where the finger goes down, in canvas units.</param>
 /// <param name="drawTo">Where the drag ends, at full draw.</param>
 sealed class BowHand(ScriptedPointer pointer, Vector2 drawFrom, Vector2 drawTo)

@@ -46,13 +46,13 @@ public sealed class HeadlessHost : IDisposable
             StepOnce();
     }
 
-    /// <summary>Steps until the condition holds; false when it did not within the frames allowed.</summary>
     /// <summary>
     /// Frames enough for a boot to reach the home screen whatever the pool threads do: past the configuration
     /// fetch's timeout, which the game waits out on its own clock when a busy machine delays the fetch's handlers.
     /// </summary>
     public const int StartFrames = (ApplyFetchedConfigsCommand.TimeoutMs / 1000 + 10) * 60;
 
+    /// <summary>Steps until the condition holds; false when it did not within the frames allowed.</summary>
     public bool RunUntil(Func<bool> condition, int maxFrames = 600)
     {
         for (var i = 0; i < maxFrames; i++)

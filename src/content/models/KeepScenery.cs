@@ -34,8 +34,8 @@ public static class KeepScenery
     {
         var random = new Random(seed);
         var b = new ModelBuilder(seed) { Variation = 0.05f };
-        const float Course = 0.8f;
-        for (var row = 0; row * Course < height; row++)
+        const float course = 0.8f;
+        for (var row = 0; row * course < height; row++)
         {
             var z = row % 2 == 0 ? 0f : -0.6f;
             while (z < length)
@@ -43,7 +43,7 @@ public static class KeepScenery
                 var block = 1.1f + (float)random.NextDouble() * 0.5f;
                 var end = MathF.Min(z + block, length);
                 var start = MathF.Max(z, 0f);
-                b.BevelBox(new Vector3(1f, Course, end - start - 0.04f), 0.08f, random.Next(3) == 0 ? StoneB : StoneA, Matrix4x4.CreateTranslation(0, row * Course + Course / 2, (start + end) / 2));
+                b.BevelBox(new Vector3(1f, course, end - start - 0.04f), 0.08f, random.Next(3) == 0 ? StoneB : StoneA, Matrix4x4.CreateTranslation(0, row * course + course / 2, (start + end) / 2));
                 z = end;
             }
         }
@@ -58,22 +58,22 @@ public static class KeepScenery
     {
         var random = new Random(seed);
         var b = new ModelBuilder(seed) { Variation = 0.04f };
-        const float R = 1.8f;
-        b.Lathe([new(0, 0), new(R + 0.3f, 0), new(R, 1f), new(R * 0.92f, height), new(0, height)], 10, StoneA, colorAt: band => band == 0 ? StoneDark : StoneA);
+        const float r = 1.8f;
+        b.Lathe([new(0, 0), new(r + 0.3f, 0), new(r, 1f), new(r * 0.92f, height), new(0, height)], 10, StoneA, colorAt: band => band == 0 ? StoneDark : StoneA);
         for (var i = 0; i < 3; i++)
-            b.Taper(R * 0.95f, R * 0.95f, 0.25f, 10, StoneB, Matrix4x4.CreateTranslation(0, 2f + i * (height - 3f) / 2, 0));
-        b.Taper(R * 1.05f, R * 1.15f, 0.6f, 10, StoneB, Matrix4x4.CreateTranslation(0, height, 0));
+            b.Taper(r * 0.95f, r * 0.95f, 0.25f, 10, StoneB, Matrix4x4.CreateTranslation(0, 2f + i * (height - 3f) / 2, 0));
+        b.Taper(r * 1.05f, r * 1.15f, 0.6f, 10, StoneB, Matrix4x4.CreateTranslation(0, height, 0));
         for (var i = 0; i < 8; i++)
         {
             var angle = MathF.Tau * i / 8;
-            b.BevelBox(new Vector3(0.6f, 0.6f, 0.4f), 0.06f, StoneA, Matrix4x4.CreateRotationY(angle) * Matrix4x4.CreateTranslation(MathF.Sin(angle) * R, height + 0.9f, MathF.Cos(angle) * R));
+            b.BevelBox(new Vector3(0.6f, 0.6f, 0.4f), 0.06f, StoneA, Matrix4x4.CreateRotationY(angle) * Matrix4x4.CreateTranslation(MathF.Sin(angle) * r, height + 0.9f, MathF.Cos(angle) * r));
         }
         foreach (var y in (ReadOnlySpan<float>)[height * 0.45f, height * 0.75f])
         {
             var angle = (float)random.NextDouble() * 0.6f + MathF.PI;
-            b.BevelBox(new Vector3(0.22f, 0.8f, 0.3f), 0.05f, Color.FromHex("#2A2233"), Matrix4x4.CreateRotationY(angle) * Matrix4x4.CreateTranslation(MathF.Sin(angle) * R * 0.93f, y, MathF.Cos(angle) * R * 0.93f));
+            b.BevelBox(new Vector3(0.22f, 0.8f, 0.3f), 0.05f, Color.FromHex("#2A2233"), Matrix4x4.CreateRotationY(angle) * Matrix4x4.CreateTranslation(MathF.Sin(angle) * r * 0.93f, y, MathF.Cos(angle) * r * 0.93f));
         }
-        b.Lathe([new(0, 0), new(R * 0.95f, 0), new(R * 0.5f, 1.6f), new(0, 3.2f)], 10, Roof, Matrix4x4.CreateTranslation(0, height + 0.5f, 0));
+        b.Lathe([new(0, 0), new(r * 0.95f, 0), new(r * 0.5f, 1.6f), new(0, 3.2f)], 10, Roof, Matrix4x4.CreateTranslation(0, height + 0.5f, 0));
         b.Cylinder(0.05f, 1f, 4, Iron, Matrix4x4.CreateTranslation(0, height + 3.6f, 0));
         b.BevelBox(new Vector3(0.04f, 0.4f, 0.6f), 0.01f, Banner, Matrix4x4.CreateTranslation(0, height + 4.35f, 0.3f));
         return b.ToMesh("Tower");
@@ -125,12 +125,12 @@ public static class KeepScenery
     {
         var random = new Random(seed);
         var b = new ModelBuilder(seed) { Variation = 0.08f };
-        const int Points = 12;
-        for (var i = 0; i < Points; i++)
+        const int points = 12;
+        for (var i = 0; i < points; i++)
         {
-            float R(int k) => radius * (0.75f + (float)new Random(seed * 31 + k % Points).NextDouble() * 0.4f);
-            var a0 = MathF.Tau * i / Points;
-            var a1 = MathF.Tau * (i + 1) / Points;
+            float R(int k) => radius * (0.75f + (float)new Random(seed * 31 + k % points).NextDouble() * 0.4f);
+            var a0 = MathF.Tau * i / points;
+            var a1 = MathF.Tau * (i + 1) / points;
             var p0 = new Vector3(MathF.Sin(a0) * R(i) * 1.3f, 0.06f, MathF.Cos(a0) * R(i));
             var p1 = new Vector3(MathF.Sin(a1) * R(i + 1) * 1.3f, 0.06f, MathF.Cos(a1) * R(i + 1));
             b.Polygon([new Vector3(0, 0.06f, 0), p0 * 0.55f + new Vector3(0, 0.03f, 0), p1 * 0.55f + new Vector3(0, 0.03f, 0)], LavaHot, Vector3.UnitY);

@@ -108,18 +108,18 @@ public static class TundraScenery
     {
         var random = new Random(seed);
         var b = new ModelBuilder(seed) { Variation = 0.02f };
-        const int Points = 14;
-        var edge = new Vector3[Points];
-        for (var i = 0; i < Points; i++)
+        const int points = 14;
+        var edge = new Vector3[points];
+        for (var i = 0; i < points; i++)
         {
-            var angle = MathF.Tau * i / Points;
+            var angle = MathF.Tau * i / points;
             var r = radius * (0.8f + (float)random.NextDouble() * 0.35f);
             edge[i] = new Vector3(MathF.Sin(angle) * r * 1.3f, 0.05f, MathF.Cos(angle) * r);
         }
         Span<Vector3> quad = stackalloc Vector3[4];
-        for (var i = 0; i < Points; i++)
+        for (var i = 0; i < points; i++)
         {
-            var (a, c) = (edge[i], edge[(i + 1) % Points]);
+            var (a, c) = (edge[i], edge[(i + 1) % points]);
             b.Polygon([new Vector3(0, 0.05f, 0), a, c], i % 3 == 0 ? IcePale : Ice, Vector3.UnitY);
             quad[0] = a;
             quad[1] = c;

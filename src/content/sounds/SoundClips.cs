@@ -15,13 +15,13 @@ static class SoundClips
         return 0.45f * envelope * MathF.Sin(2 * MathF.PI * pitch * t);
     }));
 
-    static readonly Lazy<Task<AudioClip>> theme = new(() => Task.Run(Theme));
+    static readonly Lazy<Task<AudioClip>> ThemeClip = new(() => Task.Run(Theme));
 
     /// <summary>
     /// The theme, synthesised once a process on a pool thread: it takes a few hundred milliseconds, which the start
     /// would otherwise wait for before the home screen, and the clip is only read, so every boot can share it.
     /// </summary>
-    public static Task<AudioClip> SharedTheme() => theme.Value;
+    public static Task<AudioClip> SharedTheme() => ThemeClip.Value;
 
     /// <summary>
     /// 16 bars at 120 beats a minute (32 s) over C, A minor, F and G: a plucked pentatonic melody, a round bass

@@ -49,6 +49,7 @@ public sealed class SceneRenderer : IDisposable
     Vector3 eye;
     SceneLighting lighting = new();
 
+    /// <param name="gl">The context's GL, current on this thread.</param>
     /// <param name="isSoftware">Whether GL runs on the processor; it picks the default quality.</param>
     public SceneRenderer(GL gl, bool isSoftware)
     {

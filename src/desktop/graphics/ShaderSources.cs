@@ -1,6 +1,6 @@
 namespace Tavrin.Graphics;
 
-/// <summary>The GLSL of every pass. Variants are made by prefixing #defines (see <see cref="ShaderLibrary"/>).</summary>
+/// <summary>The GLSL of every pass. Variants are made by prefixing #defines (see <see cref="SurfaceShader"/>).</summary>
 static class ShaderSources
 {
     public const string Header = "#version 330 core\n";

@@ -55,7 +55,12 @@ sealed unsafe class ShaderWarmer : IDisposable
     RenderQuality warmed = (RenderQuality)(-1);
     int next;
 
+    /// <param name="gl">The context's GL, current on this thread.</param>
     /// <param name="bind">The renderer's own way to a surface program (kind, skinned, shadow pass), so that the programs warmed are the ones it draws with.</param>
+    /// <param name="particles">The particles' program.</param>
+    /// <param name="particleBatch">The batch that draws particles.</param>
+    /// <param name="ribbons">The trails' and lines' program.</param>
+    /// <param name="ribbonBatch">The batch that draws trails and lines.</param>
     public ShaderWarmer(GL gl, Func<ShaderKind, bool, bool, SurfaceShader> bind, ShaderProgram particles, ParticleBatch particleBatch, ShaderProgram ribbons, RibbonBatch ribbonBatch)
     {
         this.gl = gl;

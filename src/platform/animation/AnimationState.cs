@@ -135,4 +135,4 @@ public sealed class AnimationState
 }
 
 /// <summary>An event passed during a frame, fired once the frame's pose is in place.</summary>
-internal readonly record struct PendingEvent(AnimationClip Clip, string? Name, Action? Callback);
+readonly record struct PendingEvent(AnimationClip Clip, string? Name, Action? Callback);

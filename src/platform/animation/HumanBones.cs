@@ -23,7 +23,7 @@ public static class HumanBones
     public const string RightLowerLeg = "LowerLeg.R";
     public const string RightFoot = "Foot.R";
 
-    static readonly string[] names =
+    static readonly string[] BoneNames =
     [
         Hips, Spine, Chest, Neck, Head,
         LeftShoulder, LeftUpperArm, LeftLowerArm, LeftHand,
@@ -32,13 +32,13 @@ public static class HumanBones
         RightUpperLeg, RightLowerLeg, RightFoot,
     ];
 
-    public static int Count => names.Length;
+    public static int Count => BoneNames.Length;
 
-    public static string Name(HumanBone bone) => names[(int)bone];
+    public static string Name(HumanBone bone) => BoneNames[(int)bone];
 
     public static bool TryParse(string name, out HumanBone bone)
     {
-        var index = Array.IndexOf(names, name);
+        var index = Array.IndexOf(BoneNames, name);
         bone = (HumanBone)Math.Max(index, 0);
         return index >= 0;
     }

@@ -7,7 +7,7 @@ namespace Merrowin.Platform.Animation;
 /// An animator's IK goals and look-at, as last set, and the pass that applies them over the clips' pose: the
 /// look-at first (it moves the shoulders), then feet and hands.
 /// </summary>
-internal sealed class IKPass
+sealed class IKPass
 {
     readonly Goal[] goals = new Goal[4];
     Look look;

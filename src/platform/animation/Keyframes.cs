@@ -4,7 +4,7 @@ namespace Merrowin.Platform.Animation;
 /// Finds where a time falls among a curve's key times and gives the four keys of a smooth (Catmull-Rom)
 /// segment. A looping curve wraps its neighbours around the clip; a one-shot curve comes to rest at its ends.
 /// </summary>
-internal static class Keyframes
+static class Keyframes
 {
     /// <summary>The segment around <paramref name="time"/>: keys i1 to i2 at fraction u, with neighbours i0 and i3.</summary>
     public static void Locate(float[] times, float time, bool looping, float length, out int i0, out int i1, out int i2, out int i3, out float u, out float span)

@@ -4,14 +4,14 @@ using Merrowin.Platform.Scenes;
 namespace Merrowin.Platform.Animation;
 
 /// <summary>Where each curve of a clip lands in an animator's pose; -1 for a bone the rig does not have.</summary>
-internal sealed record ClipBinding(int[] Rotations, int[] Positions, int[] Floats);
+sealed record ClipBinding(int[] Rotations, int[] Positions, int[] Floats);
 
 /// <summary>
 /// An animator's pose: one channel for every bone any of its clips moves, with the bone's rest values, the
 /// blended pose of this frame, and the named float values. Blending fills fixed arrays, so a frame allocates
 /// nothing; channels are only added when a new clip is bound.
 /// </summary>
-internal sealed class PoseBuffer(Transform root)
+sealed class PoseBuffer(Transform root)
 {
     readonly Dictionary<Transform, int> channelOf = [];
     readonly Dictionary<string, int> floatOf = [];

@@ -1,7 +1,7 @@
 namespace Merrowin.Platform.Audio;
 
 /// <summary>A source's playing state inside the mixer.</summary>
-internal sealed class AudioVoice(AudioSource source, AudioClip clip, long delayFrames)
+sealed class AudioVoice(AudioSource source, AudioClip clip, long delayFrames)
 {
     public AudioSource Source { get; } = source;
 

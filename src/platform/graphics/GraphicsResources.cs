@@ -8,10 +8,10 @@ namespace Merrowin.Platform.Graphics;
 /// </summary>
 public static class GraphicsResources
 {
-    static readonly ConcurrentQueue<Mesh> released = new();
+    static readonly ConcurrentQueue<Mesh> Released = new();
 
     /// <summary>Queues a mesh whose buffers are no longer needed.</summary>
-    public static void QueueRelease(Mesh mesh) => released.Enqueue(mesh);
+    public static void QueueRelease(Mesh mesh) => Released.Enqueue(mesh);
 
-    public static bool TryTakeReleased(out Mesh mesh) => released.TryDequeue(out mesh!);
+    public static bool TryTakeReleased(out Mesh mesh) => Released.TryDequeue(out mesh!);
 }

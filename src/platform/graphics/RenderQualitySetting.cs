@@ -6,14 +6,14 @@ namespace Merrowin.Platform.Graphics;
 /// </summary>
 public static class RenderQualitySetting
 {
-    static readonly string[] names = Enum.GetNames<RenderQuality>();
+    static readonly string[] QualityNames = Enum.GetNames<RenderQuality>();
 
     public static RenderQuality Current { get; private set; } = RenderQuality.Medium;
 
     /// <summary>Whether a level was chosen, by the player or by the renderer's default.</summary>
     public static bool IsChosen { get; private set; }
 
-    public static IReadOnlyList<string> Names => names;
+    public static IReadOnlyList<string> Names => QualityNames;
 
     public static int CurrentIndex => (int)Current;
 
@@ -28,7 +28,7 @@ public static class RenderQualitySetting
         Changed?.Invoke(quality);
     }
 
-    public static void SetIndex(int index) => Set((RenderQuality)Math.Clamp(index, 0, names.Length - 1));
+    public static void SetIndex(int index) => Set((RenderQuality)Math.Clamp(index, 0, QualityNames.Length - 1));
 
     /// <summary>Chooses a level only if none was chosen yet.</summary>
     public static void SetDefault(RenderQuality quality)

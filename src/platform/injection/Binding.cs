@@ -3,19 +3,19 @@ namespace Merrowin.Platform.Injection;
 /// <summary>The record of one binding statement, owned by the container it was made in.</summary>
 public sealed class Binding
 {
-    private readonly List<Type> _contracts;
+    readonly List<Type> contracts;
 
     internal Binding(Container container, IEnumerable<Type> contracts, Type? concreteType, long order)
     {
         Container = container;
-        _contracts = [.. contracts.Distinct()];
+        this.contracts = [.. contracts.Distinct()];
         ConcreteType = concreteType;
         Order = order;
     }
 
     public Container Container { get; }
 
-    public IReadOnlyList<Type> Contracts => _contracts;
+    public IReadOnlyList<Type> Contracts => contracts;
 
     public object? Id { get; internal set; }
 
@@ -54,7 +54,7 @@ public sealed class Binding
 
     internal void MarkRevoked() => IsRevoked = true;
 
-    internal bool RemoveContract(Type contract) => _contracts.Remove(contract);
+    internal bool RemoveContract(Type contract) => contracts.Remove(contract);
 
     internal void Keep(object instance)
     {
@@ -74,17 +74,13 @@ public sealed class Binding
         get
         {
             if (IsNonLazy)
-            {
                 return true;
-            }
 
             if (Lifetime == BindingLifetime.Transient)
-            {
                 return false;
-            }
 
             var known = KnownInstance?.GetType() ?? (Source is null ? ConcreteType : null);
-            return _contracts.Any(IsLifecycleType) || (known is not null && IsLifecycleType(known));
+            return contracts.Any(IsLifecycleType) || (known is not null && IsLifecycleType(known));
         }
     }
 
@@ -92,7 +88,7 @@ public sealed class Binding
     internal bool IsComplete =>
         Source is not null || (ConcreteType is { IsAbstract: false, IsInterface: false, ContainsGenericParameters: false });
 
-    private static bool IsLifecycleType(Type type) =>
+    static bool IsLifecycleType(Type type) =>
         typeof(IInitializable).IsAssignableFrom(type) || typeof(ITickable).IsAssignableFrom(type)
         || typeof(ILateTickable).IsAssignableFrom(type) || typeof(IDisposable).IsAssignableFrom(type);
 }

@@ -30,9 +30,7 @@ public sealed class BindingBuilder<T>
         Binding.KnownInstance = instance;
         Binding.Source = _ => instance;
         if (!Binding.LifetimeIsExplicit)
-        {
             Binding.Lifetime = BindingLifetime.Single;
-        }
 
         return Changed();
     }
@@ -90,32 +88,30 @@ public sealed class BindingBuilder<T>
         return Changed();
     }
 
-    private BindingBuilder<T> As(BindingLifetime lifetime)
+    BindingBuilder<T> As(BindingLifetime lifetime)
     {
         Binding.Lifetime = lifetime;
         Binding.LifetimeIsExplicit = true;
         return Changed();
     }
 
-    private BindingBuilder<T> FromSource(Func<InjectContext, object?> source)
+    BindingBuilder<T> FromSource(Func<InjectContext, object?> source)
     {
         Binding.Source = source;
         Binding.KnownInstance = null;
         return Changed();
     }
 
-    private BindingBuilder<T> Changed()
+    BindingBuilder<T> Changed()
     {
         Binding.Container.OnBindingChanged(Binding);
         return this;
     }
 
-    private void RequireAssignable(Type type)
+    void RequireAssignable(Type type)
     {
         var wrong = Binding.Contracts.FirstOrDefault(c => !c.IsAssignableFrom(type));
         if (wrong is not null)
-        {
             throw new ArgumentException($"'{TypeNames.Of(type)}' cannot be bound to '{TypeNames.Of(wrong)}'.");
-        }
     }
 }

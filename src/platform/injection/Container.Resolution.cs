@@ -8,7 +8,7 @@ public sealed partial class Container
     {
         ArgumentNullException.ThrowIfNull(contract);
         ThrowIfDisposed();
-        return TryResolve(contract, id, null, null, out var value) ? value : throw _state.Missing(contract, id);
+        return TryResolve(contract, id, null, null, out var value) ? value : throw state.Missing(contract, id);
     }
 
     /// <summary>Null when nothing is bound; still throws when the binding is ambiguous or cannot be built.</summary>
@@ -46,20 +46,20 @@ public sealed partial class Container
         ThrowIfDisposed();
         var arguments = ExtraArguments.Of(ExtraArguments.Validate(extraArgs));
         var type = target.GetType();
-        _state.Enter(type);
+        state.Enter(type);
         try
         {
             InjectMembers(target, InjectionInfo.For(type), arguments);
         }
         finally
         {
-            _state.Exit();
+            state.Exit();
         }
     }
 
-    private InjectContext RootContext(Type contract, object? id) => new() { Container = this, MemberType = contract, Id = id };
+    InjectContext RootContext(Type contract, object? id) => new() { Container = this, MemberType = contract, Id = id };
 
-    private bool TryResolve(Type type, object? id, object? target, Type? targetType, out object value)
+    bool TryResolve(Type type, object? id, object? target, Type? targetType, out object value)
     {
         var binding = FindBinding(type, id);
         if (binding is not null)
@@ -99,28 +99,24 @@ public sealed partial class Container
     }
 
     /// <summary>The nearest container with a binding of the contract decides; a child's binding shadows its parent's.</summary>
-    private Binding? FindBinding(Type type, object? id)
+    Binding? FindBinding(Type type, object? id)
     {
         for (var container = this; container is not null; container = container.Parent)
         {
-            if (container._lookup.TryGetValue((type, id), out var bindings))
-            {
-                return bindings.Count == 1 ? bindings[0] : throw _state.Ambiguous(type, id, bindings.Count);
-            }
+            if (container.lookup.TryGetValue((type, id), out var bindings))
+                return bindings.Count == 1 ? bindings[0] : throw state.Ambiguous(type, id, bindings.Count);
         }
 
         return null;
     }
 
-    private List<object> ResolveAll(Type type, object? id, object? target, Type? targetType)
+    List<object> ResolveAll(Type type, object? id, object? target, Type? targetType)
     {
         var values = new List<object>();
         for (var container = this; container is not null; container = container.Parent)
         {
-            if (!container._lookup.TryGetValue((type, id), out var bindings))
-            {
+            if (!container.lookup.TryGetValue((type, id), out var bindings))
                 continue;
-            }
 
             foreach (var binding in bindings.ToArray())
             {
@@ -138,24 +134,20 @@ public sealed partial class Container
         return values;
     }
 
-    private object Provide(Binding binding, InjectContext context)
+    object Provide(Binding binding, InjectContext context)
     {
         if (binding.HasInstance)
-        {
             return binding.Instance!;
-        }
 
         var sharesByType = binding.Lifetime == BindingLifetime.Single && binding.Source is null;
-        if (sharesByType && _singletons.TryGetValue(binding.ConcreteType!, out var shared))
+        if (sharesByType && this.singletons.TryGetValue(binding.ConcreteType!, out var shared))
         {
             binding.Keep(shared);
             return shared;
         }
 
         if (binding.IsProviding)
-        {
-            throw _state.Cycle(binding.ConcreteType ?? context.MemberType);
-        }
+            throw state.Cycle(binding.ConcreteType ?? context.MemberType);
 
         var keeps = binding.Lifetime != BindingLifetime.Transient;
         binding.IsProviding = true;
@@ -172,23 +164,17 @@ public sealed partial class Container
                 instance = binding.Source(context)
                     ?? throw new InjectionException($"The binding of {TypeNames.Quoted(context.MemberType, binding.Id)} produced null.");
                 if (keeps)
-                {
                     Keep(instance);
-                }
             }
 
             foreach (var action in binding.Instantiated)
-            {
                 action(context, instance);
-            }
         }
         catch
         {
             binding.Forget();
             if (sharesByType)
-            {
-                _singletons.Remove(binding.ConcreteType!);
-            }
+                this.singletons.Remove(binding.ConcreteType!);
 
             throw;
         }
@@ -198,9 +184,7 @@ public sealed partial class Container
         }
 
         if (keeps)
-        {
             Track(binding, instance);
-        }
 
         return instance;
 
@@ -208,25 +192,21 @@ public sealed partial class Container
         {
             binding.Keep(built);
             if (sharesByType)
-            {
-                _singletons[binding.ConcreteType!] = built;
-            }
+                this.singletons[binding.ConcreteType!] = built;
         }
     }
 
-    private object Construct(Type type, ExtraArguments arguments, Action<object>? onConstructed)
+    object Construct(Type type, ExtraArguments arguments, Action<object>? onConstructed)
     {
         var info = InjectionInfo.For(type);
         info.ThrowIfNotConstructible();
-        _state.Enter(type);
+        state.Enter(type);
         try
         {
             var parameters = info.ConstructorParameters;
             var values = new object?[parameters.Length];
             for (var i = 0; i < parameters.Length; i++)
-            {
                 values[i] = TryResolve(parameters[i], arguments, null, type, out var value) ? value : parameters[i].Fallback;
-            }
 
             var instance = info.Construct(values);
             onConstructed?.Invoke(instance);
@@ -235,11 +215,11 @@ public sealed partial class Container
         }
         finally
         {
-            _state.Exit();
+            state.Exit();
         }
     }
 
-    private void InjectMembers(object target, InjectionInfo info, ExtraArguments arguments)
+    void InjectMembers(object target, InjectionInfo info, ExtraArguments arguments)
     {
         foreach (var member in info.Members)
         {
@@ -248,21 +228,17 @@ public sealed partial class Container
             {
                 var values = new object?[dependencies.Length];
                 for (var i = 0; i < dependencies.Length; i++)
-                {
                     values[i] = TryResolve(dependencies[i], arguments, target, info.Type, out var value) ? value : dependencies[i].Fallback;
-                }
 
                 member.Apply(target, values);
             }
             else if (TryResolve(dependencies[0], arguments, target, info.Type, out var value))
-            {
                 member.Apply(target, [value]);
-            }
         }
     }
 
     /// <summary>False only for a dependency that may go without; a required one that cannot be found throws.</summary>
-    private bool TryResolve(Dependency dependency, ExtraArguments arguments, object? target, Type targetType, out object? value)
+    bool TryResolve(Dependency dependency, ExtraArguments arguments, object? target, Type targetType, out object? value)
     {
         if (arguments.TryTake(dependency.Type, out var extra))
         {
@@ -279,6 +255,6 @@ public sealed partial class Container
         value = null;
         return dependency.Optional || dependency.HasDefault
             ? false
-            : throw _state.Missing(dependency.Type, dependency.Id);
+            : throw state.Missing(dependency.Type, dependency.Id);
     }
 }

@@ -6,21 +6,21 @@ namespace Merrowin.Platform.Injection;
 /// </summary>
 public sealed partial class Container : IDisposable
 {
-    private readonly Dictionary<(Type Contract, object? Id), List<Binding>> _lookup = [];
-    private readonly List<Binding> _bindings = [];
-    private readonly Dictionary<Type, object> _singletons = [];
-    private readonly List<object> _injectQueue = [];
-    private readonly ServiceLifecycle _lifecycle = new();
-    private readonly ResolutionState _state;
-    private long _nextOrder;
-    private bool _starting;
-    private bool _disposing;
-    private bool _disposed;
+    readonly Dictionary<(Type Contract, object? Id), List<Binding>> lookup = [];
+    readonly List<Binding> bindings = [];
+    readonly Dictionary<Type, object> singletons = [];
+    readonly List<object> injectQueue = [];
+    readonly ServiceLifecycle lifecycle = new();
+    readonly ResolutionState state;
+    long nextOrder;
+    bool starting;
+    bool disposing;
+    bool disposed;
 
     public Container(Container? parent = null)
     {
         Parent = parent;
-        _state = parent?._state ?? new ResolutionState();
+        state = parent?.state ?? new ResolutionState();
     }
 
     public Container? Parent { get; }
@@ -31,9 +31,7 @@ public sealed partial class Container : IDisposable
         get
         {
             for (var ancestor = Parent; ancestor is not null; ancestor = ancestor.Parent)
-            {
                 yield return ancestor;
-            }
         }
     }
 
@@ -54,9 +52,7 @@ public sealed partial class Container : IDisposable
     {
         ArgumentNullException.ThrowIfNull(contracts);
         if (contracts.Length == 0 || contracts.Any(c => c is null))
-        {
             throw new ArgumentException("Bind needs at least one contract and no null ones.", nameof(contracts));
-        }
 
         return new(AddBinding(contracts, contracts[0]));
     }
@@ -85,10 +81,8 @@ public sealed partial class Container : IDisposable
         ArgumentNullException.ThrowIfNull(contract);
         for (var container = this; container is not null; container = container.Parent)
         {
-            if (container._lookup.ContainsKey((contract, id)))
-            {
+            if (container.lookup.ContainsKey((contract, id)))
                 return true;
-            }
         }
 
         return false;
@@ -97,18 +91,14 @@ public sealed partial class Container : IDisposable
     /// <summary>Removes <typeparamref name="T"/> from this container's bindings of it; other contracts of those bindings stay.</summary>
     public bool Unbind<T>(object? id = null)
     {
-        if (!_lookup.Remove((typeof(T), id), out var bindings))
-        {
+        if (!lookup.Remove((typeof(T), id), out var bindings))
             return false;
-        }
 
         foreach (var binding in bindings)
         {
             binding.RemoveContract(typeof(T));
             if (binding.Contracts.Count == 0)
-            {
                 Revoke(binding);
-            }
         }
 
         return true;
@@ -119,13 +109,9 @@ public sealed partial class Container : IDisposable
         ArgumentNullException.ThrowIfNull(target);
         ThrowIfDisposed();
         if (IsStarted)
-        {
             Inject(target);
-        }
-        else if (!_injectQueue.Contains(target, ReferenceEqualityComparer.Instance))
-        {
-            _injectQueue.Add(target);
-        }
+        else if (!injectQueue.Contains(target, ReferenceEqualityComparer.Instance))
+            injectQueue.Add(target);
     }
 
     /// <summary>
@@ -135,161 +121,129 @@ public sealed partial class Container : IDisposable
     public void Start()
     {
         ThrowIfDisposed();
-        if (IsStarted || _starting)
-        {
+        if (IsStarted || starting)
             throw new InvalidOperationException("The container has already been started.");
-        }
 
-        _starting = true;
-        for (var i = 0; i < _injectQueue.Count; i++)
-        {
-            Inject(_injectQueue[i]);
-        }
+        starting = true;
+        for (var i = 0; i < injectQueue.Count; i++)
+            Inject(injectQueue[i]);
 
-        _injectQueue.Clear();
-        foreach (var binding in _bindings.ToArray())
+        injectQueue.Clear();
+        foreach (var binding in this.bindings.ToArray())
         {
             if (!binding.IsRevoked && binding.IsEager)
-            {
                 CreateEagerly(binding);
-            }
         }
 
         // From here on a service that joins the lifecycle is initialised at once, in the middle of this pass or later.
         IsStarted = true;
-        foreach (var initializable in _lifecycle.Initializables())
-        {
+        foreach (var initializable in lifecycle.Initializables())
             initializable.Initialize();
-        }
     }
 
     public void Tick()
     {
         ThrowIfDisposed();
-        _lifecycle.Tick();
+        lifecycle.Tick();
     }
 
     public void LateTick()
     {
         ThrowIfDisposed();
-        _lifecycle.LateTick();
+        lifecycle.LateTick();
     }
 
     /// <summary>Disposes this container's disposable services in binding order; the parent's are left alone.</summary>
     public void Dispose()
     {
-        if (_disposing || _disposed)
-        {
+        if (disposing || disposed)
             return;
-        }
 
-        _disposing = true;
+        disposing = true;
         try
         {
-            _lifecycle.DisposeAll();
+            lifecycle.DisposeAll();
         }
         finally
         {
-            _disposed = true;
+            disposed = true;
         }
     }
 
     internal void Revoke(Binding binding)
     {
         if (binding.IsRevoked)
-        {
             return;
-        }
 
         foreach (var contract in binding.Contracts)
-        {
             Unindex(binding, contract);
-        }
 
-        _bindings.Remove(binding);
+        bindings.Remove(binding);
         binding.MarkRevoked();
     }
 
     internal void ChangeId(Binding binding, object id)
     {
         foreach (var contract in binding.Contracts)
-        {
             Unindex(binding, contract);
-        }
 
         binding.Id = id;
         foreach (var contract in binding.Contracts)
-        {
             Index(binding, contract);
-        }
     }
 
     internal void OnBindingChanged(Binding binding)
     {
         if (IsStarted && !binding.IsRevoked && !binding.WasCreatedEagerly && binding.IsComplete && binding.IsEager)
-        {
             CreateEagerly(binding);
-        }
     }
 
-    private Binding AddBinding(IEnumerable<Type> contracts, Type concreteType)
+    Binding AddBinding(IEnumerable<Type> contracts, Type concreteType)
     {
         ThrowIfDisposed();
-        var binding = new Binding(this, contracts, concreteType, _nextOrder++);
-        _bindings.Add(binding);
+        var binding = new Binding(this, contracts, concreteType, nextOrder++);
+        bindings.Add(binding);
         foreach (var contract in binding.Contracts)
-        {
             Index(binding, contract);
-        }
 
         OnBindingChanged(binding);
         return binding;
     }
 
-    private void Index(Binding binding, Type contract)
+    void Index(Binding binding, Type contract)
     {
         var key = (contract, binding.Id);
-        if (!_lookup.TryGetValue(key, out var bindings))
-        {
-            _lookup[key] = bindings = [];
-        }
+        if (!lookup.TryGetValue(key, out var bindings))
+            lookup[key] = bindings = [];
 
         bindings.Add(binding);
     }
 
-    private void Unindex(Binding binding, Type contract)
+    void Unindex(Binding binding, Type contract)
     {
         var key = (contract, binding.Id);
-        if (_lookup.TryGetValue(key, out var bindings) && bindings.Remove(binding) && bindings.Count == 0)
-        {
-            _lookup.Remove(key);
-        }
+        if (lookup.TryGetValue(key, out var bindings) && bindings.Remove(binding) && bindings.Count == 0)
+            lookup.Remove(key);
     }
 
-    private void CreateEagerly(Binding binding)
+    void CreateEagerly(Binding binding)
     {
         binding.WasCreatedEagerly = true;
         var instance = Provide(binding, RootContext(binding.Contracts.FirstOrDefault() ?? typeof(object), binding.Id));
 
         // A transient eager service has no other owner, so its lifecycle is ours.
         if (binding.Lifetime == BindingLifetime.Transient)
-        {
             Track(binding, instance);
-        }
     }
 
-    private void Track(Binding binding, object instance)
+    void Track(Binding binding, object instance)
     {
-        if (!ServiceLifecycle.Takes(instance) || Ancestors.Any(a => a._lifecycle.Contains(instance)))
-        {
+        if (!ServiceLifecycle.Takes(instance) || Ancestors.Any(a => a.lifecycle.Contains(instance)))
             return;
-        }
 
-        if (_lifecycle.Add(binding.Order, instance) && IsStarted && instance is IInitializable initializable)
-        {
+        if (lifecycle.Add(binding.Order, instance) && IsStarted && instance is IInitializable initializable)
             initializable.Initialize();
-        }
     }
 
-    private void ThrowIfDisposed() => ObjectDisposedException.ThrowIf(_disposed, this);
+    void ThrowIfDisposed() => ObjectDisposedException.ThrowIf(disposed, this);
 }

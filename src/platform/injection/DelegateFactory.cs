@@ -1,6 +1,6 @@
 namespace Merrowin.Platform.Injection;
 
-internal sealed class DelegateFactory<TValue>(Func<TValue> create) : IFactory<TValue>
+sealed class DelegateFactory<TValue>(Func<TValue> create) : IFactory<TValue>
 {
     public TValue Create() => create();
 }

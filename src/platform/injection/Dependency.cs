@@ -3,9 +3,9 @@ using System.Reflection;
 namespace Merrowin.Platform.Injection;
 
 /// <summary>One value an object needs: a constructor or method parameter, a field or a property.</summary>
-internal sealed class Dependency
+sealed class Dependency
 {
-    private Dependency(Type type, object? id, bool optional, bool hasDefault, object? defaultValue)
+    Dependency(Type type, object? id, bool optional, bool hasDefault, object? defaultValue)
     {
         Type = type;
         Id = id;

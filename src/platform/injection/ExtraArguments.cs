@@ -3,33 +3,29 @@ using System.Diagnostics.CodeAnalysis;
 namespace Merrowin.Platform.Injection;
 
 /// <summary>Values given by the caller; each is used by the first member whose type it fits, then used up.</summary>
-internal sealed class ExtraArguments
+sealed class ExtraArguments
 {
     public static readonly ExtraArguments None = new([]);
 
-    private readonly object[] _values;
-    private readonly bool[] _used;
+    readonly object[] values;
+    readonly bool[] used;
 
-    private ExtraArguments(object[] values)
+    ExtraArguments(object[] values)
     {
-        _values = values;
-        _used = new bool[values.Length];
+        this.values = values;
+        used = new bool[values.Length];
     }
 
     public static object[] Validate(IEnumerable<object>? values)
     {
         if (values is null)
-        {
             return [];
-        }
 
         var array = values.ToArray();
         for (var i = 0; i < array.Length; i++)
         {
             if (array[i] is null)
-            {
                 throw new ArgumentNullException($"extraArgs[{i}]", $"Extra argument {i} is null; extra arguments are matched by type.");
-            }
         }
 
         return array;
@@ -40,12 +36,12 @@ internal sealed class ExtraArguments
 
     public bool TryTake(Type type, [NotNullWhen(true)] out object? value)
     {
-        for (var i = 0; i < _values.Length; i++)
+        for (var i = 0; i < values.Length; i++)
         {
-            if (!_used[i] && type.IsInstanceOfType(_values[i]))
+            if (!used[i] && type.IsInstanceOfType(values[i]))
             {
-                _used[i] = true;
-                value = _values[i];
+                used[i] = true;
+                value = values[i];
                 return true;
             }
         }

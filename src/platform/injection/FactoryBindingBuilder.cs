@@ -7,16 +7,16 @@ namespace Merrowin.Platform.Injection;
 public sealed class FactoryBindingBuilder<TValue, TFactory>
     where TFactory : PlaceholderFactory<TValue>
 {
-    private Func<InjectContext, TValue> _create;
+    Func<InjectContext, TValue> create;
 
     internal FactoryBindingBuilder(Container container)
     {
-        _create = context => context.Container.Instantiate<TValue>();
+        create = context => context.Container.Instantiate<TValue>();
         Binding = container.Bind<TFactory>().AsCached().FromMethod(context =>
         {
             var factory = context.Container.Instantiate<TFactory>();
             var itemContext = new InjectContext { Container = context.Container, MemberType = typeof(TValue), Id = context.Id };
-            factory.Attach(() => _create(itemContext));
+            factory.Attach(() => create(itemContext));
             return factory;
         }).Binding;
     }
@@ -26,14 +26,14 @@ public sealed class FactoryBindingBuilder<TValue, TFactory>
     public FactoryBindingBuilder<TValue, TFactory> To<TImpl>()
         where TImpl : TValue
     {
-        _create = context => context.Container.Instantiate<TImpl>();
+        create = context => context.Container.Instantiate<TImpl>();
         return this;
     }
 
     public FactoryBindingBuilder<TValue, TFactory> FromMethod(Func<InjectContext, TValue> make)
     {
         ArgumentNullException.ThrowIfNull(make);
-        _create = make;
+        create = make;
         return this;
     }
 
@@ -42,7 +42,7 @@ public sealed class FactoryBindingBuilder<TValue, TFactory>
         where TCustomFactory : IFactory<TValue>
     {
         TCustomFactory? custom = default;
-        _create = context => (custom ??= context.Container.Instantiate<TCustomFactory>()).Create();
+        create = context => (custom ??= context.Container.Instantiate<TCustomFactory>()).Create();
         return this;
     }
 
@@ -61,16 +61,16 @@ public sealed class FactoryBindingBuilder<TValue, TFactory>
 public sealed class FactoryBindingBuilder<TParam, TValue, TFactory>
     where TFactory : PlaceholderFactory<TParam, TValue>
 {
-    private Func<InjectContext, TParam, TValue> _create;
+    Func<InjectContext, TParam, TValue> create;
 
     internal FactoryBindingBuilder(Container container)
     {
-        _create = (context, param) => New<TValue>(context, param);
+        create = (context, param) => New<TValue>(context, param);
         Binding = container.Bind<TFactory>().AsCached().FromMethod(context =>
         {
             var factory = context.Container.Instantiate<TFactory>();
             var itemContext = new InjectContext { Container = context.Container, MemberType = typeof(TValue), Id = context.Id };
-            factory.Attach(param => _create(itemContext, param));
+            factory.Attach(param => create(itemContext, param));
             return factory;
         }).Binding;
     }
@@ -80,14 +80,14 @@ public sealed class FactoryBindingBuilder<TParam, TValue, TFactory>
     public FactoryBindingBuilder<TParam, TValue, TFactory> To<TImpl>()
         where TImpl : TValue
     {
-        _create = (context, param) => New<TImpl>(context, param);
+        create = (context, param) => New<TImpl>(context, param);
         return this;
     }
 
     public FactoryBindingBuilder<TParam, TValue, TFactory> FromMethod(Func<InjectContext, TParam, TValue> make)
     {
         ArgumentNullException.ThrowIfNull(make);
-        _create = make;
+        create = make;
         return this;
     }
 
@@ -96,7 +96,7 @@ public sealed class FactoryBindingBuilder<TParam, TValue, TFactory>
         where TCustomFactory : IFactory<TParam, TValue>
     {
         TCustomFactory? custom = default;
-        _create = (context, param) => (custom ??= context.Container.Instantiate<TCustomFactory>()).Create(param);
+        create = (context, param) => (custom ??= context.Container.Instantiate<TCustomFactory>()).Create(param);
         return this;
     }
 
@@ -107,6 +107,6 @@ public sealed class FactoryBindingBuilder<TParam, TValue, TFactory>
         return this;
     }
 
-    private static T New<T>(InjectContext context, TParam param) =>
+    static T New<T>(InjectContext context, TParam param) =>
         param is null ? context.Container.Instantiate<T>() : context.Container.Instantiate<T>(param);
 }

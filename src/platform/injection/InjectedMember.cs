@@ -3,23 +3,23 @@ using System.Reflection;
 namespace Merrowin.Platform.Injection;
 
 /// <summary>An [Inject] field, property or method of a type, with what it needs.</summary>
-internal sealed class InjectedMember
+sealed class InjectedMember
 {
-    private readonly FieldInfo? _field;
-    private readonly PropertyInfo? _property;
-    private readonly MethodInfo? _method;
+    readonly FieldInfo? field;
+    readonly PropertyInfo? property;
+    readonly MethodInfo? method;
 
-    private InjectedMember(FieldInfo? field, PropertyInfo? property, MethodInfo? method, Dependency[] dependencies)
+    InjectedMember(FieldInfo? field, PropertyInfo? property, MethodInfo? method, Dependency[] dependencies)
     {
-        _field = field;
-        _property = property;
-        _method = method;
+        this.field = field;
+        this.property = property;
+        this.method = method;
         Dependencies = dependencies;
     }
 
     public Dependency[] Dependencies { get; }
 
-    public bool IsMethod => _method is not null;
+    public bool IsMethod => method is not null;
 
     public static InjectedMember Field(FieldInfo field) =>
         new(field, null, null, [Dependency.FromMember(field, field.FieldType)]);
@@ -48,17 +48,11 @@ internal sealed class InjectedMember
 
     public void Apply(object target, object?[] values)
     {
-        if (_field is not null)
-        {
-            _field.SetValue(target, values[0]);
-        }
-        else if (_property is not null)
-        {
-            _property.SetValue(target, values[0], BindingFlags.DoNotWrapExceptions, null, null, null);
-        }
+        if (field is not null)
+            field.SetValue(target, values[0]);
+        else if (property is not null)
+            property.SetValue(target, values[0], BindingFlags.DoNotWrapExceptions, null, null, null);
         else
-        {
-            _method!.Invoke(target, BindingFlags.DoNotWrapExceptions, null, values, null);
-        }
+            method!.Invoke(target, BindingFlags.DoNotWrapExceptions, null, values, null);
     }
 }

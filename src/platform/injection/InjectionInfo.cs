@@ -4,22 +4,22 @@ using System.Reflection;
 namespace Merrowin.Platform.Injection;
 
 /// <summary>How to build and fill one type; computed once per type because reflection is slow.</summary>
-internal sealed class InjectionInfo
+sealed class InjectionInfo
 {
-    private const BindingFlags DeclaredInstance =
+    const BindingFlags DeclaredInstance =
         BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
     // Shared by every container; concurrent only because test runners build containers on several threads.
-    private static readonly ConcurrentDictionary<Type, InjectionInfo> Cache = new();
+    static readonly ConcurrentDictionary<Type, InjectionInfo> Cache = new();
 
-    private readonly ConstructorInfo? _constructor;
-    private readonly string? _constructionError;
+    readonly ConstructorInfo? constructor;
+    readonly string? constructionError;
 
-    private InjectionInfo(Type type)
+    InjectionInfo(Type type)
     {
         Type = type;
-        (_constructor, _constructionError) = ChooseConstructor(type);
-        ConstructorParameters = _constructor is null ? [] : [.. _constructor.GetParameters().Select(Dependency.FromParameter)];
+        (constructor, constructionError) = ChooseConstructor(type);
+        ConstructorParameters = constructor is null ? [] : [.. constructor.GetParameters().Select(Dependency.FromParameter)];
         Members = CollectMembers(type);
     }
 
@@ -34,57 +34,43 @@ internal sealed class InjectionInfo
 
     public void ThrowIfNotConstructible()
     {
-        if (_constructionError is not null)
-        {
-            throw new InjectionException(_constructionError);
-        }
+        if (constructionError is not null)
+            throw new InjectionException(constructionError);
     }
 
-    public object Construct(object?[] arguments) => _constructor is null
+    public object Construct(object?[] arguments) => constructor is null
         ? Activator.CreateInstance(Type)!
-        : _constructor.Invoke(BindingFlags.DoNotWrapExceptions, null, arguments, null);
+        : constructor.Invoke(BindingFlags.DoNotWrapExceptions, null, arguments, null);
 
-    private static (ConstructorInfo?, string?) ChooseConstructor(Type type)
+    static (ConstructorInfo?, string?) ChooseConstructor(Type type)
     {
         var name = TypeNames.Quoted(type);
         if (type.IsAbstract || type.IsInterface || type.ContainsGenericParameters)
-        {
             return (null, $"Cannot instantiate {name}: it is abstract, an interface or an open generic.");
-        }
 
         var constructors = type.GetConstructors(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
         var marked = constructors.Where(c => c.IsDefined(typeof(InjectAttribute))).ToArray();
         if (marked.Length > 1)
-        {
             return (null, $"Cannot instantiate {name}: several constructors are marked [Inject].");
-        }
 
         if (marked.Length == 1)
-        {
             return (marked[0], null);
-        }
 
         var candidates = constructors.Where(c => c.IsPublic).OrderByDescending(c => c.GetParameters().Length).ToArray();
         if (candidates.Length == 0)
-        {
             return type.IsValueType ? (null, null) : (null, $"Cannot instantiate {name}: it has no public constructor.");
-        }
 
         if (candidates.Length > 1 && candidates[0].GetParameters().Length == candidates[1].GetParameters().Length)
-        {
             return (null, $"Cannot instantiate {name}: several public constructors take as many parameters; mark one [Inject].");
-        }
 
         return (candidates[0], null);
     }
 
-    private static InjectedMember[] CollectMembers(Type type)
+    static InjectedMember[] CollectMembers(Type type)
     {
         var hierarchy = new Stack<Type>();
         for (var level = type; level is not null && level != typeof(object); level = level.BaseType)
-        {
             hierarchy.Push(level);
-        }
 
         var members = new List<InjectedMember>();
         foreach (var level in hierarchy)
@@ -97,7 +83,7 @@ internal sealed class InjectionInfo
         return [.. members];
     }
 
-    private static IEnumerable<T> Marked<T>(T[] members)
+    static IEnumerable<T> Marked<T>(T[] members)
         where T : MemberInfo =>
         members.Where(m => m.IsDefined(typeof(InjectAttribute), inherit: false)).OrderBy(m => m.MetadataToken);
 }

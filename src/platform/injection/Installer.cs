@@ -6,20 +6,18 @@ namespace Merrowin.Platform.Injection;
 /// </summary>
 public abstract class Installer
 {
-    private Container? _container;
+    Container? container;
 
-    protected Container Container => _container
+    protected Container Container => container
         ?? throw new InvalidOperationException($"{GetType().Name} has not been installed; pass it to Container.Install.");
 
     public abstract void InstallBindings();
 
     internal void Attach(Container container)
     {
-        if (_container is not null)
-        {
+        if (this.container is not null)
             throw new InvalidOperationException($"{GetType().Name} has already been installed.");
-        }
 
-        _container = container;
+        this.container = container;
     }
 }

@@ -6,30 +6,26 @@ namespace Merrowin.Platform.Injection;
 /// </summary>
 public class MemoryPool<TValue> : IMemoryPool
 {
-    private readonly Stack<TValue> _inactive = new();
+    readonly Stack<TValue> inactive = new();
 
     // By reference, so items with value equality are still told apart.
-    private readonly HashSet<object> _active = new(ReferenceEqualityComparer.Instance);
-    private IFactory<TValue>? _factory;
+    readonly HashSet<object> active = new(ReferenceEqualityComparer.Instance);
+    IFactory<TValue>? factory;
 
     public int NumTotal => NumActive + NumInactive;
 
-    public int NumActive => _active.Count;
+    public int NumActive => active.Count;
 
-    public int NumInactive => _inactive.Count;
+    public int NumInactive => inactive.Count;
 
     public TValue Spawn()
     {
-        if (_inactive.TryPop(out var item))
-        {
+        if (inactive.TryPop(out var item))
             Reinitialize(item);
-        }
         else
-        {
             item = CreateItem();
-        }
 
-        _active.Add(item!);
+        active.Add(item!);
         OnSpawned(item);
         return item;
     }
@@ -37,14 +33,14 @@ public class MemoryPool<TValue> : IMemoryPool
     public void Despawn(TValue item)
     {
         ArgumentNullException.ThrowIfNull(item);
-        if (!_active.Remove(item))
+        if (!active.Remove(item))
         {
             throw new InvalidOperationException(
                 $"{GetType().Name}: the item was already despawned or was not spawned by this pool.");
         }
 
         OnDespawned(item);
-        _inactive.Push(item);
+        inactive.Push(item);
     }
 
     /// <summary>
@@ -54,22 +50,20 @@ public class MemoryPool<TValue> : IMemoryPool
     public void Discard(TValue item)
     {
         ArgumentNullException.ThrowIfNull(item);
-        if (!_active.Remove(item))
+        if (!active.Remove(item))
         {
             throw new InvalidOperationException(
                 $"{GetType().Name}: the item was already despawned or was not spawned by this pool.");
         }
     }
 
-    public void Clear() => _inactive.Clear();
+    public void Clear() => inactive.Clear();
 
     internal void Configure(IFactory<TValue> factory, int initialSize)
     {
-        _factory = factory;
-        while (_inactive.Count < initialSize)
-        {
-            _inactive.Push(CreateItem());
-        }
+        this.factory = factory;
+        while (inactive.Count < initialSize)
+            inactive.Push(CreateItem());
     }
 
     /// <summary>Called once for each new item, before it is first stored or spawned.</summary>
@@ -90,9 +84,9 @@ public class MemoryPool<TValue> : IMemoryPool
     {
     }
 
-    private TValue CreateItem()
+    TValue CreateItem()
     {
-        var factory = _factory
+        var factory = this.factory
             ?? throw new InvalidOperationException($"{GetType().Name} was not made by a pool binding; bind it with Container.BindMemoryPool.");
         var item = factory.Create() ?? throw new InvalidOperationException($"{GetType().Name}: the item factory returned null.");
         OnCreated(item);

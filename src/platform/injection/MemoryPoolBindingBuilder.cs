@@ -8,22 +8,20 @@ namespace Merrowin.Platform.Injection;
 public sealed class MemoryPoolBindingBuilder<TValue, TPool>
     where TPool : MemoryPool<TValue>
 {
-    private int _initialSize;
-    private Func<InjectContext, IFactory<TValue>> _itemFactory;
+    int initialSize;
+    Func<InjectContext, IFactory<TValue>> itemFactory;
 
     internal MemoryPoolBindingBuilder(Container container)
     {
-        _itemFactory = context => new DelegateFactory<TValue>(() => context.Container.Instantiate<TValue>());
+        itemFactory = context => new DelegateFactory<TValue>(() => context.Container.Instantiate<TValue>());
         var builder = container.Bind<TPool>().AsCached().FromMethod(context =>
         {
             var pool = context.Container.Instantiate<TPool>();
-            pool.Configure(_itemFactory(context), _initialSize);
+            pool.Configure(itemFactory(context), initialSize);
             return pool;
         });
         if (!container.IsStarted)
-        {
             builder.NonLazy();
-        }
 
         Binding = builder.Binding;
     }
@@ -33,7 +31,7 @@ public sealed class MemoryPoolBindingBuilder<TValue, TPool>
     public MemoryPoolBindingBuilder<TValue, TPool> WithInitialSize(int size)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(size);
-        _initialSize = size;
+        initialSize = size;
         return this;
     }
 
@@ -41,14 +39,14 @@ public sealed class MemoryPoolBindingBuilder<TValue, TPool>
     public MemoryPoolBindingBuilder<TValue, TPool> FromFactory<TItemFactory>()
         where TItemFactory : IFactory<TValue>
     {
-        _itemFactory = context => context.Container.Instantiate<TItemFactory>();
+        itemFactory = context => context.Container.Instantiate<TItemFactory>();
         return this;
     }
 
     public MemoryPoolBindingBuilder<TValue, TPool> FromMethod(Func<InjectContext, TValue> make)
     {
         ArgumentNullException.ThrowIfNull(make);
-        _itemFactory = context => new DelegateFactory<TValue>(() => make(context));
+        itemFactory = context => new DelegateFactory<TValue>(() => make(context));
         return this;
     }
 

@@ -6,20 +6,20 @@ namespace Merrowin.Platform.Injection;
 /// </summary>
 public sealed class SignalBus
 {
-    private readonly Dictionary<(Type Type, object? Id), Declaration> _declarations = [];
+    readonly Dictionary<(Type Type, object? Id), Declaration> declarations = [];
 
     public void DeclareSignal<TSignal>(object? id = null) => DeclareSignal(typeof(TSignal), id);
 
     public void DeclareSignal(Type signalType, object? id = null)
     {
         ArgumentNullException.ThrowIfNull(signalType);
-        _declarations.TryAdd((signalType, id), new Declaration());
+        declarations.TryAdd((signalType, id), new Declaration());
     }
 
-    public bool IsDeclared(Type signalType, object? id = null) => _declarations.ContainsKey((signalType, id));
+    public bool IsDeclared(Type signalType, object? id = null) => declarations.ContainsKey((signalType, id));
 
     /// <summary>How many callbacks are subscribed across all signals; a growing count is a subscription leak.</summary>
-    public int SubscriptionCount => _declarations.Values.Sum(d => d.Subscribers.Length);
+    public int SubscriptionCount => declarations.Values.Sum(d => d.Subscribers.Length);
 
     public void Subscribe<TSignal>(Action<TSignal> callback)
     {
@@ -68,31 +68,27 @@ public sealed class SignalBus
         Deliver(signal.GetType(), id, signal);
     }
 
-    private void Deliver(Type type, object? id, object signal)
+    void Deliver(Type type, object? id, object signal)
     {
         // The array is replaced, never changed, when someone subscribes or unsubscribes; walking the one
         // taken here keeps late subscribers out of this firing and costs nothing per subscriber.
         foreach (var subscriber in Find(type, id, "fired").Subscribers)
         {
             if (!subscriber.IsRemoved)
-            {
                 subscriber.Invoke(signal);
-            }
         }
     }
 
-    private void Add(Type type, object? id, Delegate key, Action<object> invoke)
+    void Add(Type type, object? id, Delegate key, Action<object> invoke)
     {
         var declaration = Find(type, id, "subscribed to");
         if (Array.Exists(declaration.Subscribers, s => s.Key.Equals(key)))
-        {
             throw new InvalidOperationException($"{Name(type, id)}: this callback is already subscribed.");
-        }
 
         declaration.Subscribers = [.. declaration.Subscribers, new Subscriber(key, invoke)];
     }
 
-    private bool Remove(Type type, object? id, Delegate callback, string action, bool throwIfAbsent)
+    bool Remove(Type type, object? id, Delegate callback, string action, bool throwIfAbsent)
     {
         ArgumentNullException.ThrowIfNull(type);
         ArgumentNullException.ThrowIfNull(callback);
@@ -111,19 +107,19 @@ public sealed class SignalBus
         return true;
     }
 
-    private Declaration Find(Type type, object? id, string action) =>
-        _declarations.TryGetValue((type, id), out var declaration)
+    Declaration Find(Type type, object? id, string action) =>
+        declarations.TryGetValue((type, id), out var declaration)
             ? declaration
             : throw new InvalidOperationException($"{Name(type, id)} was {action} but not declared");
 
-    private static string Name(Type type, object? id) => $"Signal {TypeNames.Quoted(type, id)}";
+    static string Name(Type type, object? id) => $"Signal {TypeNames.Quoted(type, id)}";
 
-    private sealed class Declaration
+    sealed class Declaration
     {
         public Subscriber[] Subscribers { get; set; } = [];
     }
 
-    private sealed class Subscriber(Delegate key, Action<object> invoke)
+    sealed class Subscriber(Delegate key, Action<object> invoke)
     {
         public Delegate Key { get; } = key;
 

@@ -10,8 +10,6 @@ public static class SignalBusInstaller
     {
         ArgumentNullException.ThrowIfNull(container);
         if (!container.HasBinding<SignalBus>())
-        {
             container.Bind<SignalBus>().AsSingle();
-        }
     }
 }

@@ -1,18 +1,14 @@
 namespace Merrowin.Platform.Injection;
 
-internal static class TypeNames
+static class TypeNames
 {
     public static string Of(Type type)
     {
         if (type.IsArray)
-        {
             return Of(type.GetElementType()!) + "[]";
-        }
 
         if (!type.IsGenericType)
-        {
             return type.Name;
-        }
 
         var name = type.Name;
         var tick = name.IndexOf('`');

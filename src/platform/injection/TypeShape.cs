@@ -7,35 +7,35 @@ namespace Merrowin.Platform.Injection;
 /// Recognises the types the container answers without a binding of their own:
 /// <see cref="Lazy{T}"/> and the collections of all bindings of an element type.
 /// </summary>
-internal sealed class TypeShape
+sealed class TypeShape
 {
     // Concurrent for the same reason as the injection metadata cache.
-    private static readonly ConcurrentDictionary<Type, TypeShape> Cache = new();
-    private static readonly TypeShape Plain = new(null, null, null);
+    static readonly ConcurrentDictionary<Type, TypeShape> Cache = new();
+    static readonly TypeShape Plain = new(null, null, null);
 
-    private readonly Func<Container, object?, object>? _makeLazy;
-    private readonly Func<List<object>, object>? _makeCollection;
+    readonly Func<Container, object?, object>? makeLazy;
+    readonly Func<List<object>, object>? makeCollection;
 
-    private TypeShape(Type? element, Func<Container, object?, object>? makeLazy, Func<List<object>, object>? makeCollection)
+    TypeShape(Type? element, Func<Container, object?, object>? makeLazy, Func<List<object>, object>? makeCollection)
     {
         Element = element;
-        _makeLazy = makeLazy;
-        _makeCollection = makeCollection;
+        this.makeLazy = makeLazy;
+        this.makeCollection = makeCollection;
     }
 
     public Type? Element { get; }
 
-    public bool IsLazy => _makeLazy is not null;
+    public bool IsLazy => makeLazy is not null;
 
-    public bool IsCollection => _makeCollection is not null;
+    public bool IsCollection => makeCollection is not null;
 
     public static TypeShape Of(Type type) => Cache.GetOrAdd(type, Create);
 
-    public object MakeLazy(Container container, object? id) => _makeLazy!(container, id);
+    public object MakeLazy(Container container, object? id) => makeLazy!(container, id);
 
-    public object MakeCollection(List<object> items) => _makeCollection!(items);
+    public object MakeCollection(List<object> items) => makeCollection!(items);
 
-    private static TypeShape Create(Type type)
+    static TypeShape Create(Type type)
     {
         if (type.IsArray && type.GetArrayRank() == 1)
         {
@@ -44,35 +44,29 @@ internal sealed class TypeShape
         }
 
         if (!type.IsGenericType)
-        {
             return Plain;
-        }
 
         var definition = type.GetGenericTypeDefinition();
         var argument = type.GetGenericArguments()[0];
         if (definition == typeof(Lazy<>))
-        {
             return new TypeShape(argument, Helper<Func<Container, object?, object>>(nameof(MakeLazy), argument), null);
-        }
 
         if (definition == typeof(List<>) || definition == typeof(IReadOnlyList<>) || definition == typeof(IEnumerable<>))
-        {
             return new TypeShape(argument, null, Helper<Func<List<object>, object>>(nameof(MakeList), argument));
-        }
 
         return Plain;
     }
 
-    private static TDelegate Helper<TDelegate>(string name, Type argument)
+    static TDelegate Helper<TDelegate>(string name, Type argument)
         where TDelegate : Delegate =>
         typeof(TypeShape).GetMethod(name, BindingFlags.NonPublic | BindingFlags.Static)!
             .MakeGenericMethod(argument)
             .CreateDelegate<TDelegate>();
 
-    private static object MakeLazy<T>(Container container, object? id) =>
+    static object MakeLazy<T>(Container container, object? id) =>
         new Lazy<T>(() => container.Resolve<T>(id), LazyThreadSafetyMode.None);
 
-    private static object MakeList<T>(List<object> items) => items.Cast<T>().ToList();
+    static object MakeList<T>(List<object> items) => items.Cast<T>().ToList();
 
-    private static object MakeArray<T>(List<object> items) => items.Cast<T>().ToArray();
+    static object MakeArray<T>(List<object> items) => items.Cast<T>().ToArray();
 }

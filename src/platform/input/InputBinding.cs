@@ -63,13 +63,13 @@ public sealed class InputBinding
     internal bool InGroup(string? mask) => mask is null || Groups.Split(';').Contains(mask);
 }
 
-internal enum PointerControl
+enum PointerControl
 {
     Position,
     Press,
 }
 
-internal enum BindingInteraction
+enum BindingInteraction
 {
     Default,
     Press,

@@ -9,7 +9,7 @@ namespace Merrowin.Platform.Physics;
 /// One body of the simulation and what it stands for: a rigidbody component, or a static collider alone.
 /// Keeps the transform and the body in step on either side of each simulation step.
 /// </summary>
-internal sealed class BodyLink
+sealed class BodyLink
 {
     readonly RigidBody body;
     Vector3 writtenPosition;

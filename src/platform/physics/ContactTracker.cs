@@ -14,7 +14,7 @@ namespace Merrowin.Platform.Physics;
 /// Which pairs of colliders touch or overlap, step by step, and the enter, stay and exit callbacks that follow.
 /// Events are gathered first and dispatched after, so callbacks may destroy objects or disable colliders.
 /// </summary>
-internal sealed class ContactTracker(PhysicsWorld owner)
+sealed class ContactTracker(PhysicsWorld owner)
 {
     enum Phase
     {

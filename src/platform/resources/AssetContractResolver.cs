@@ -9,7 +9,7 @@ namespace Merrowin.Platform.Resources;
 /// Reads data assets the way an editor stores them: every instance field, public or not, by its own name.
 /// Properties are left to the class.
 /// </summary>
-internal sealed class AssetContractResolver : DefaultContractResolver
+sealed class AssetContractResolver : DefaultContractResolver
 {
     protected override List<MemberInfo> GetSerializableMembers(Type objectType)
     {

@@ -5,7 +5,7 @@ using Newtonsoft.Json;
 namespace Merrowin.Platform.Resources;
 
 /// <summary>Lets a data asset name a template or a sound registered in code, by its resource name.</summary>
-internal sealed class NamedResourceConverter(ResourceIndex index) : JsonConverter
+sealed class NamedResourceConverter(ResourceIndex index) : JsonConverter
 {
     public override bool CanConvert(Type objectType) => typeof(Template).IsAssignableFrom(objectType) || objectType == typeof(AudioClip);
 

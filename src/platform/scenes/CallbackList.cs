@@ -6,7 +6,7 @@ namespace Merrowin.Platform.Scenes;
 /// Components to call each frame. Removal during a pass leaves a hole that is closed after it; an entry added
 /// during a pass is called from the next pass on.
 /// </summary>
-internal sealed class CallbackList
+sealed class CallbackList
 {
     Component?[] items = new Component?[64];
     int count;

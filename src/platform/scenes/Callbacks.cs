@@ -5,7 +5,7 @@ namespace Merrowin.Platform.Scenes;
 
 /// <summary>Which callbacks a component class overrides, found once per class.</summary>
 [Flags]
-internal enum Callbacks
+enum Callbacks
 {
     None = 0,
     Start = 1,
@@ -16,7 +16,7 @@ internal enum Callbacks
     Quit = 32,
 }
 
-internal static class CallbackScan
+static class CallbackScan
 {
     static readonly ConcurrentDictionary<Type, (Callbacks Mask, int Order)> Cache = new();
 

@@ -6,7 +6,7 @@ namespace Merrowin.Platform.Scenes;
 /// Brings components alive, calls them, and takes them down: creation, enabling, the start before the first
 /// step or frame, the per-frame lists, and destruction at the end of the frame.
 /// </summary>
-internal sealed class Lifecycle(Engine engine)
+sealed class Lifecycle(Engine engine)
 {
     readonly CallbackList frame = new();
     readonly CallbackList lateFrame = new();

@@ -137,7 +137,7 @@ public sealed class Routine : IOperation
     }
 }
 
-internal enum WaitKind
+enum WaitKind
 {
     Frame,
     ScaledSeconds,

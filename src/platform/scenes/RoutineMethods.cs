@@ -5,7 +5,7 @@ using System.Reflection;
 namespace Merrowin.Platform.Scenes;
 
 /// <summary>Finds a component's routine method by name, so routines can be started and stopped by name.</summary>
-internal static class RoutineMethods
+static class RoutineMethods
 {
     static readonly ConcurrentDictionary<(Type, string), MethodInfo> Cache = new();
 

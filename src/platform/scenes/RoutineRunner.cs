@@ -5,7 +5,7 @@ using Merrowin.Platform.Time;
 namespace Merrowin.Platform.Scenes;
 
 /// <summary>Advances every running routine at its point of the frame.</summary>
-internal sealed class RoutineRunner(GameTime time)
+sealed class RoutineRunner(GameTime time)
 {
     readonly List<Routine> running = [];
     readonly List<Routine> due = [];

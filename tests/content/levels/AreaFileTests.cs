@@ -67,7 +67,7 @@ public sealed class AreaFileTests
     [MemberData(nameof(ShippedAreas))]
     public void Shipped_areas_put_everything_to_be_shot_in_reach_of_the_sweep_and_on_screen(string areaId)
     {
-        const float Range = 14f, Sweep = 25f;
+        const float range = 14f, sweep = 25f;
         var engine = new Engine(new EngineOptions());
         var area = engine.Instantiate(Index(Shipped).Load<Template<PrefabArea>>(LevelAreas.Folder + "/" + areaId)!);
 
@@ -81,8 +81,8 @@ public sealed class AreaFileTests
             {
                 var name = $"{target.Object.Name} of {stop.Object.Name}";
                 var local = target.LocalPosition;
-                Assert.True(new Vector2(local.X, local.Z).Length() < Range - 0.5f, $"{name} is out of range");
-                Assert.True(MathF.Abs(MathF.Atan2(local.X, local.Z) * 180 / MathF.PI) < Sweep, $"{name} is out of the sweep");
+                Assert.True(new Vector2(local.X, local.Z).Length() < range - 0.5f, $"{name} is out of range");
+                Assert.True(MathF.Abs(MathF.Atan2(local.X, local.Z) * 180 / MathF.PI) < sweep, $"{name} is out of the sweep");
                 var screen = GameScreen(stop.Position, target.Position + new Vector3(0, 1, 0));
                 Assert.True(screen.X is > -0.9f and < 0.9f && screen.Y is > -0.95f and < 0.82f, $"{name} is off screen at {screen}");
                 if (boss)

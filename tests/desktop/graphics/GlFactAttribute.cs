@@ -23,7 +23,7 @@ public sealed class GlTheoryAttribute : TheoryAttribute
 
 static class GlProbe
 {
-    static readonly Lazy<string?> unavailable = new(() =>
+    static readonly Lazy<string?> Probe = new(() =>
     {
         try
         {
@@ -36,5 +36,5 @@ static class GlProbe
         }
     });
 
-    public static string? Unavailable => unavailable.Value;
+    public static string? Unavailable => Probe.Value;
 }

@@ -42,8 +42,8 @@ sealed class Picture(int width, int height, byte[] rgb)
     /// </summary>
     public static Picture FromXwd(byte[] data)
     {
-        const int Fields = 25;
-        if (data.Length < Fields * 4)
+        const int fields = 25;
+        if (data.Length < fields * 4)
             return new Picture(0, 0, []);
         uint U(int field) => BinaryPrimitives.ReadUInt32BigEndian(data.AsSpan(field * 4));
         var headerSize = (int)U(0);

@@ -11,6 +11,7 @@ sealed class AdBoot : IDisposable, ILogSink
 {
     readonly List<(TimeSpan At, LogLevel Level, string Message)> lines = [];
 
+    /// <param name="frameTime">The unscaled time of one frame.</param>
     /// <param name="atStart">Sets how the network behaves before the first advertisement has loaded.</param>
     public AdBoot(float frameTime = 1f / 60, Action<OfflineAdNetwork>? atStart = null)
     {

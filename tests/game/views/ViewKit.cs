@@ -37,7 +37,7 @@ public class ViewKit
             engine.Step(1f / 60);
     }
 
-    /// <summary>Injects and places a tree built by <paramref name="build"/>; returns its root component of kind T.</summary>
+    /// <summary>Injects and places the tree under <paramref name="root"/>; returns its root component of kind T.</summary>
     public T Place<T>(SceneObject root) where T : class
     {
         container.InjectTree(root);

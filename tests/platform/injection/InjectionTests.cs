@@ -12,7 +12,7 @@ public class InjectionTests
     public class Base
     {
         [Inject]
-        private readonly Log _log = null!;
+        readonly Log log = null!;
 
         public Base(Log log) => log.Entries.Add("ctor");
 
@@ -20,17 +20,17 @@ public class InjectionTests
         public Log? BaseProperty
         {
             get => null;
-            private set => value!.Entries.Add($"base property, field set: {_log is not null}");
+            private set => value!.Entries.Add($"base property, field set: {this.log is not null}");
         }
 
         [Inject]
-        private void BaseMethod(Log log) => log.Entries.Add("base method");
+        void BaseMethod(Log log) => log.Entries.Add("base method");
     }
 
     public sealed class Derived : Base
     {
         [Inject]
-        private Log _derivedField = null!;
+        Log derivedField = null!;
 
         public Derived(Log log)
             : base(log)
@@ -41,7 +41,7 @@ public class InjectionTests
         public Log? DerivedProperty
         {
             get => null;
-            set => value!.Entries.Add($"derived property, field set: {_derivedField is not null}");
+            set => value!.Entries.Add($"derived property, field set: {derivedField is not null}");
         }
 
         [Inject]
@@ -68,7 +68,7 @@ public class InjectionTests
         public Constructors(Log log) => Used = "public";
 
         [Inject]
-        private Constructors(Log log, string name) => Used = name;
+        Constructors(Log log, string name) => Used = name;
 
         public string Used { get; }
     }

@@ -41,7 +41,7 @@ public class LifecycleTests
         }
     }
 
-    private static (Container Container, Journal Journal) Make()
+    static (Container Container, Journal Journal) Make()
     {
         var container = new Container();
         var journal = new Journal();

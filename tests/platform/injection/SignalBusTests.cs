@@ -8,9 +8,9 @@ public class SignalBusTests
 
     public sealed class Missed;
 
-    private readonly List<string> _log = [];
+    readonly List<string> log = [];
 
-    private static SignalBus Bus()
+    static SignalBus Bus()
     {
         var bus = new SignalBus();
         bus.DeclareSignal<Hit>();
@@ -22,14 +22,14 @@ public class SignalBusTests
     public void Subscribers_are_called_synchronously_in_subscription_order()
     {
         var bus = Bus();
-        bus.Subscribe<Hit>(hit => _log.Add($"typed {hit.Score}"));
-        bus.Subscribe<Hit>(() => _log.Add("bare"));
-        bus.Subscribe(typeof(Hit), signal => _log.Add($"object {((Hit)signal).Score}"));
+        bus.Subscribe<Hit>(hit => log.Add($"typed {hit.Score}"));
+        bus.Subscribe<Hit>(() => log.Add("bare"));
+        bus.Subscribe(typeof(Hit), signal => log.Add($"object {((Hit)signal).Score}"));
 
         bus.Fire(new Hit(3));
         bus.Fire((object)new Hit(4));
 
-        Assert.Equal(["typed 3", "bare", "object 3", "typed 4", "bare", "object 4"], _log);
+        Assert.Equal(["typed 3", "bare", "object 3", "typed 4", "bare", "object 4"], log);
     }
 
     [Fact]
@@ -37,12 +37,12 @@ public class SignalBusTests
     {
         var bus = Bus();
         bus.DeclareSignal(typeof(Hit), "red");
-        bus.Subscribe(typeof(Hit), _ => _log.Add("red"), "red");
-        bus.Subscribe<Hit>(() => _log.Add("plain"));
+        bus.Subscribe(typeof(Hit), _ => log.Add("red"), "red");
+        bus.Subscribe<Hit>(() => log.Add("plain"));
 
         bus.Fire(new Hit(1), "red");
 
-        Assert.Equal(["red"], _log);
+        Assert.Equal(["red"], log);
         Assert.True(bus.IsDeclared(typeof(Hit), "red"));
         Assert.False(bus.IsDeclared(typeof(Hit), "blue"));
     }
@@ -51,8 +51,8 @@ public class SignalBusTests
     public void Unsubscribing_stops_delivery_and_an_absent_callback_throws_unless_tried()
     {
         var bus = Bus();
-        Action<Hit> typed = hit => _log.Add("typed");
-        Action bare = () => _log.Add("bare");
+        Action<Hit> typed = hit => log.Add("typed");
+        Action bare = () => log.Add("bare");
         bus.Subscribe(typed);
         bus.Subscribe<Hit>(bare);
 
@@ -60,7 +60,7 @@ public class SignalBusTests
         bus.Unsubscribe<Hit>(bare);
         bus.Fire(new Hit(1));
 
-        Assert.Empty(_log);
+        Assert.Empty(log);
         Assert.Throws<InvalidOperationException>(() => bus.Unsubscribe(typed));
         Assert.False(bus.TryUnsubscribe(typed));
         bus.Subscribe(typed);
@@ -81,14 +81,14 @@ public class SignalBusTests
     public void Changes_during_a_firing_apply_to_the_next_one()
     {
         var bus = Bus();
-        Action late = () => _log.Add("late");
-        Action victim = () => _log.Add("victim");
+        Action late = () => log.Add("late");
+        Action victim = () => log.Add("victim");
         bus.Subscribe<Hit>(() =>
         {
-            _log.Add("first");
-            if (!_log.Contains("subscribed"))
+            log.Add("first");
+            if (!log.Contains("subscribed"))
             {
-                _log.Add("subscribed");
+                log.Add("subscribed");
                 bus.Subscribe<Hit>(late);
                 bus.Unsubscribe<Hit>(victim);
             }
@@ -98,7 +98,7 @@ public class SignalBusTests
         bus.Fire(new Hit(1));
         bus.Fire(new Hit(2));
 
-        Assert.Equal(["first", "subscribed", "first", "late"], _log);
+        Assert.Equal(["first", "subscribed", "first", "late"], log);
     }
 
     [Fact]
@@ -107,7 +107,7 @@ public class SignalBusTests
         var bus = Bus();
         bus.Subscribe<Hit>(hit =>
         {
-            _log.Add($"hit {hit.Score}");
+            log.Add($"hit {hit.Score}");
             if (hit.Score > 0)
             {
                 bus.Fire(new Hit(hit.Score - 1));
@@ -117,11 +117,11 @@ public class SignalBusTests
                 bus.Fire<Missed>();
             }
         });
-        bus.Subscribe<Missed>(() => _log.Add("missed"));
+        bus.Subscribe<Missed>(() => log.Add("missed"));
 
         bus.Fire(new Hit(2));
 
-        Assert.Equal(["hit 2", "hit 1", "hit 0", "missed"], _log);
+        Assert.Equal(["hit 2", "hit 1", "hit 0", "missed"], log);
     }
 
     [Fact]

@@ -5,7 +5,7 @@ using Merrowin.Platform.Scenes;
 namespace Merrowin.Platform.Tests.Physics;
 
 /// <summary>A headless engine with its physics world, and builders for the bodies the tests drop and cast at.</summary>
-internal sealed class PhysicsFixture
+sealed class PhysicsFixture
 {
     public PhysicsFixture()
     {
@@ -47,7 +47,7 @@ internal sealed class PhysicsFixture
 }
 
 /// <summary>Writes down every trigger and contact callback its object receives.</summary>
-internal sealed class Recorder : Component
+sealed class Recorder : Component
 {
     public List<string> Events { get; } = [];
 

@@ -1,7 +1,7 @@
 namespace Vorlyn.Game.Analytics;
 
 /// <summary>An event's parameters, built by chained adds; the platform receives them in insertion order.</summary>
-internal sealed class Parameters
+sealed class Parameters
 {
     public Dictionary<string, object> Dictionary { get; } = [];
 

@@ -4,7 +4,7 @@ using Merrowin.Platform.Scenes;
 
 namespace Vorlyn.Tavrin.Enemies.Effects.States;
 
-internal static class EffectSpawner
+static class EffectSpawner
 {
     /// <summary>An effect under the anchor, at the template's own local offset; a one-shot burst is a kept one shown again.</summary>
     public static SceneObject Spawn(Engine engine, Template template, Transform anchor) => engine.Effects.Play(template, anchor);
