@@ -20,6 +20,8 @@ public sealed class FileLogSink : ILogSink, IDisposable
     bool full;
     bool broken;
 
+    /// <param name="path">The log file, begun anew.</param>
+    /// <param name="now">The time that starts each line.</param>
     /// <param name="failed">Told, once, why the file could not be written any further.</param>
     public FileLogSink(string path, Func<DateTimeOffset> now, Action<string>? failed = null)
     {
