@@ -16,7 +16,9 @@ public sealed class SoakTests
         Assert.True(result.Watch.Won >= 2, $"won {result.Watch.Won}");
     }
 
+    // Sixty levels take about as long as all the other headless tests together: `./test.sh --fast` leaves this out.
     [Fact]
+    [Trait("Category", "Long")]
     public void Sixty_levels_in_a_row_end_with_the_memory_scene_bodies_tweens_subscriptions_and_callbacks_they_had_twenty_levels_before_and_free_the_game_after()
     {
         var (clean, stuck, grown, engine) = PlaySixtyLevels();
