@@ -35,6 +35,7 @@ sealed unsafe class DesktopHost : IDisposable
     readonly Engine engine;
     readonly PointerBridge pointer;
     readonly AudioDevice? audio;
+    ViewportRect column;
     volatile bool quitRequested;
     bool focused = true;
 
@@ -157,6 +158,7 @@ sealed unsafe class DesktopHost : IDisposable
         var warming = false;
         while (!quitRequested && !signalled)
         {
+            Layout();
             PumpEvents();
             if (quitRequested || signalled)
                 break;
@@ -211,8 +213,20 @@ sealed unsafe class DesktopHost : IDisposable
                 case SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
                     engine.NotifyPause(false);
                     break;
+                case SDL_EventType.SDL_EVENT_KEY_DOWN when e.key.key == SDL_Keycode.SDLK_F11 && !e.key.repeat:
+                    ToggleFullScreen();
+                    break;
             }
         }
+    }
+
+    /// <summary>Full screen on the desktop's own mode, or back to the window it was; the picture fills either.</summary>
+    void ToggleFullScreen()
+    {
+        var window = (SDL_Window*)surface.WindowHandle;
+        var full = (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
+        if (!SDL_SetWindowFullscreen(window, !full))
+            Log.Warning($"Full screen could not be {(full ? "left" : "entered")}: {SDL_GetError()}");
     }
 
     void SetFocus(bool value)
@@ -223,13 +237,23 @@ sealed unsafe class DesktopHost : IDisposable
         engine.NotifyPause(!value);
     }
 
-    void Draw()
+    /// <summary>
+    /// The world fills the window; the game's portrait screen is the column in its middle, the pointer maps to it,
+    /// and the canvases learn how much window lies around it. Before the frame's events, so a resize is laid out and
+    /// mapped at once.
+    /// </summary>
+    void Layout()
     {
         var size = surface.DrawableSize;
-        var viewport = ViewportRect.Letterbox(size.Width, size.Height, (float)GameWidth / GameHeight);
-        pointer.Viewport = viewport;
+        column = ViewportRect.Centred(size.Width, size.Height, (float)GameWidth / GameHeight);
+        pointer.Column = column;
+        CanvasSystem.Of(engine).WindowArea = column.WindowOnScreen(size.Width, size.Height, Merrowin.Platform.Canvas.Canvas.ScreenSize);
+    }
+
+    void Draw()
+    {
         audio?.Pump();
-        renderer.Render(RenderWorld.Of(engine), size, viewport);
+        renderer.Render(RenderWorld.Of(engine), surface.DrawableSize, column);
         surface.Swap();
     }
 
