@@ -168,7 +168,7 @@ public sealed class SceneRenderer : IDisposable
     /// exactly a camera's own view of <paramref name="fieldOfView"/> at the column's aspect: a wide window sees
     /// more at the sides, a tall one more above and below, and nothing in the column moves.
     /// </summary>
-    public static (float FieldOfView, float Aspect) WindowView(float fieldOfView, (int Width, int Height) windowSize, ViewportRect column)
+    static (float FieldOfView, float Aspect) WindowView(float fieldOfView, (int Width, int Height) windowSize, ViewportRect column)
     {
         if (column.Height <= 0 || windowSize.Height <= 0)
             return (fieldOfView, column.Aspect);
