@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # Checks formatting, builds with warnings as errors and runs every test, the real-window ones included.
-# Installs what the window tests need (Xvfb, xdotool, Mesa) when it may, or says what to install.
+# Installs what the window tests need (Xvfb, xdotool, Mesa, a window manager) when it may, or says what to install.
 # With --fast it only builds and runs the headless tests, less the long ones: the loop while working.
 set -euo pipefail
 cd "$(dirname "$0")"
@@ -21,12 +21,13 @@ if ! command -v dotnet >/dev/null; then
 fi
 
 if ! $fast; then
-  packages=(xvfb xdotool libgl1-mesa-dri libgl1 libegl1 x11-utils x11-apps)
+  packages=(xvfb xdotool libgl1-mesa-dri libgl1 libegl1 x11-utils x11-apps openbox)
   missing=()
   command -v Xvfb >/dev/null || missing+=(xvfb)
   command -v xdotool >/dev/null || missing+=(xdotool)
   command -v xwininfo >/dev/null || missing+=(x11-utils)
   command -v xwd >/dev/null || missing+=(x11-apps)
+  command -v openbox >/dev/null || missing+=(openbox)
   # Mesa's software renderer, under whichever of its names this release of Mesa gives it.
   [[ -n $(ls /usr/lib/*/dri/swrast_dri.so /usr/lib/*/dri/llvmpipe_dri.so /usr/lib/*/dri/libdril_dri.so 2>/dev/null) ]] || missing+=(libgl1-mesa-dri)
   if ((${#missing[@]})); then

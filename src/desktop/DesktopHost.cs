@@ -35,6 +35,7 @@ sealed unsafe class DesktopHost : IDisposable
     readonly Engine engine;
     readonly PointerBridge pointer;
     readonly AudioDevice? audio;
+    ViewportRect column;
     volatile bool quitRequested;
     bool focused = true;
 
@@ -176,6 +177,7 @@ sealed unsafe class DesktopHost : IDisposable
         var warming = false;
         while (!quitRequested && !signalled)
         {
+            Layout();
             PumpEvents();
             if (quitRequested || signalled)
                 break;
@@ -230,8 +232,20 @@ sealed unsafe class DesktopHost : IDisposable
                 case SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
                     engine.NotifyPause(false);
                     break;
+                case SDL_EventType.SDL_EVENT_KEY_DOWN when e.key.key == SDL_Keycode.SDLK_F11 && !e.key.repeat:
+                    ToggleFullScreen();
+                    break;
             }
         }
+    }
+
+    /// <summary>Full screen on the desktop's own mode, or back to the window it was; the picture fills either.</summary>
+    void ToggleFullScreen()
+    {
+        var window = (SDL_Window*)surface.WindowHandle;
+        var full = (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
+        if (!SDL_SetWindowFullscreen(window, !full))
+            Log.Warning($"Full screen could not be {(full ? "left" : "entered")}: {SDL_GetError()}");
     }
 
     void SetFocus(bool value)
@@ -242,13 +256,23 @@ sealed unsafe class DesktopHost : IDisposable
         engine.NotifyPause(!value);
     }
 
-    void Draw()
+    /// <summary>
+    /// The world fills the window; the game's portrait screen is the column in its middle, the pointer maps to it,
+    /// and the canvases learn how much window lies around it. Before the frame's events, so a resize is laid out and
+    /// mapped at once.
+    /// </summary>
+    void Layout()
     {
         var size = surface.DrawableSize;
-        var viewport = ViewportRect.Letterbox(size.Width, size.Height, (float)GameWidth / GameHeight);
-        pointer.Viewport = viewport;
+        column = ViewportRect.Centred(size.Width, size.Height, (float)GameWidth / GameHeight);
+        pointer.Column = column;
+        engine.Canvas.WindowArea = column.WindowOnScreen(size.Width, size.Height, Merrowin.Platform.Canvas.Canvas.ScreenSize);
+    }
+
+    void Draw()
+    {
         audio?.Pump();
-        renderer.Render(engine.RenderWorld, size, viewport);
+        renderer.Render(engine.RenderWorld, surface.DrawableSize, column);
         surface.Swap();
     }
 

@@ -16,8 +16,11 @@ sealed unsafe class PointerBridge(InputSystem input, SDL_Window* window)
     bool mouseDown;
     SDL_FingerID? finger;
 
-    /// <summary>The game's rectangle in the drawable, in pixels from the bottom left, as the renderer letterboxes it.</summary>
-    public ViewportRect Viewport { get; set; }
+    /// <summary>
+    /// The game's portrait screen in the drawable, in pixels from the bottom left: the column the renderer draws the
+    /// canvas into. A point beside it maps to the game's screen extended past its edges.
+    /// </summary>
+    public ViewportRect Column { get; set; }
 
     public void Handle(in SDL_Event e)
     {
@@ -99,7 +102,7 @@ sealed unsafe class PointerBridge(InputSystem input, SDL_Window* window)
 
     Vector2 ToGame(float pixelX, float pixelY)
     {
-        var v = Viewport;
+        var v = Column;
         if (v.Width <= 0 || v.Height <= 0)
             return Vector2.Zero;
         return new Vector2(

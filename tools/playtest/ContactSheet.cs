@@ -31,7 +31,12 @@ sealed class ContactSheet
             font = new Font("OpenSans-Bold", File.ReadAllBytes(face), atlas);
     }
 
-    public void Add(string name, byte[] rgba, int width, int height) => pictures.Add((name, Thumbnail(rgba, width, height), width / Shrink, height / Shrink));
+    /// <summary>Adds a picture, shrunk by more than the usual share when it is taller than a cell would hold.</summary>
+    public void Add(string name, byte[] rgba, int width, int height)
+    {
+        var shrink = Math.Max(Shrink, (height + cellHeight - 1) / cellHeight);
+        pictures.Add((name, Thumbnail(rgba, width, height, shrink), width / shrink, height / shrink));
+    }
 
     public void Write(string path)
     {
@@ -66,9 +71,9 @@ sealed class ContactSheet
     }
 
     /// <summary>The picture shrunk by averaging each square of pixels.</summary>
-    static byte[] Thumbnail(byte[] rgba, int width, int height)
+    static byte[] Thumbnail(byte[] rgba, int width, int height, int shrink)
     {
-        int w = width / Shrink, h = height / Shrink;
+        int w = width / shrink, h = height / shrink;
         var small = new byte[w * h * 4];
         for (var y = 0; y < h; y++)
         {
@@ -77,12 +82,12 @@ sealed class ContactSheet
                 for (var c = 0; c < 4; c++)
                 {
                     var sum = 0;
-                    for (var dy = 0; dy < Shrink; dy++)
+                    for (var dy = 0; dy < shrink; dy++)
                     {
-                        for (var dx = 0; dx < Shrink; dx++)
-                            sum += rgba[(((y * Shrink) + dy) * width + x * Shrink + dx) * 4 + c];
+                        for (var dx = 0; dx < shrink; dx++)
+                            sum += rgba[(((y * shrink) + dy) * width + x * shrink + dx) * 4 + c];
                     }
-                    small[(y * w + x) * 4 + c] = (byte)(sum / (Shrink * Shrink));
+                    small[(y * w + x) * 4 + c] = (byte)(sum / (shrink * shrink));
                 }
             }
         }

@@ -21,8 +21,12 @@ using Vorlyn.Tavrin.Weapons;
 
 namespace Tavrin.Playtest;
 
-/// <summary>A picture: a scene built on a bare engine, or, with <see cref="Boot"/>, the running game as it starts; with <c>StripFrames</c> above 1, that many frames <c>StripStep</c> frames apart side by side.</summary>
-sealed record ShotScene(string Name, RenderQuality[] Qualities, Action<Engine> Build, int WarmUpFrames = 1, int StripFrames = 1, int StripStep = 1, Func<Engine>? Boot = null);
+/// <summary>
+/// A picture: a scene built on a bare engine, or, with <see cref="Boot"/>, the running game as it starts; with
+/// <c>StripFrames</c> above 1, that many frames <c>StripStep</c> frames apart side by side. <c>Width</c> and
+/// <c>Height</c> are the window's, a portrait phone's unless a shot asks for another shape.
+/// </summary>
+sealed record ShotScene(string Name, RenderQuality[] Qualities, Action<Engine> Build, int WarmUpFrames = 1, int StripFrames = 1, int StripStep = 1, Func<Engine>? Boot = null, int Width = 540, int Height = 960);
 
 /// <summary>The scenes the pictures are taken of.</summary>
 static class ShotScenes
@@ -63,6 +67,7 @@ static class ShotScenes
         new("road-completed", Default, _ => { }, Boot: () => RoadShots.Boot(RoadShots.Moment.Completed)),
         new("road-failed", Default, _ => { }, Boot: () => RoadShots.Boot(RoadShots.Moment.Failed)),
         new("road-boss", Default, _ => { }, Boot: () => RoadShots.Boot(RoadShots.Moment.Boss)),
+        .. WideShots(),
         .. Enumerable.Range(1, 20).Select(level => new ShotScene($"campaign-{level:00}", Default, _ => { }, Boot: () => RoadShots.FightAt(level))),
         new("road-revive", Default, _ => { }, Boot: () => RoadShots.Boot(RoadShots.Moment.Revive)),
         new("debug-1-level", Default, _ => { }, WarmUpFrames: 3, Boot: () => DebugShots.Boot(0)),
@@ -70,6 +75,16 @@ static class ShotScenes
         new("debug-3-device", Default, _ => { }, WarmUpFrames: 3, Boot: () => DebugShots.Boot(2)),
         new("debug-4-options", Default, _ => { }, WarmUpFrames: 3, Boot: () => DebugShots.Boot(3)),
     ];
+
+    /// <summary>The home screen and a fight in a landscape window and on a full-HD screen: the world fills both.</summary>
+    static IEnumerable<ShotScene> WideShots()
+    {
+        foreach (var (width, height) in new[] { (1280, 720), (1920, 1080) })
+        {
+            yield return new($"road-home-{width}x{height}", Default, _ => { }, Boot: () => RoadShots.Boot(RoadShots.Moment.Home), Width: width, Height: height);
+            yield return new($"road-fight-{width}x{height}", Default, _ => { }, Boot: () => RoadShots.Boot(RoadShots.Moment.Fight), Width: width, Height: height);
+        }
+    }
 
     /// <summary>The game's hero running on the trail in the sun, seen from the side and a little ahead, the camera running with him.</summary>
     static void HeroRunning(Engine engine)

@@ -11,6 +11,7 @@ namespace Tavrin.Playtest;
 /// <summary>Renders the picture scenes offscreen through the real renderer and writes them as PNG files.</summary>
 static class ShotsVerb
 {
+    /// <summary>The portrait picture that most shots take, and the contact sheet's cell.</summary>
     const int Width = 540;
     const int Height = 960;
     const string ContactSheetName = "contact-sheet.png";
@@ -29,19 +30,23 @@ static class ShotsVerb
     static int Run(string directory, int frames, string[] only, bool passes)
     {
         Directory.CreateDirectory(directory);
-        using var surface = GlSurface.Create("Tavrin shots", Width, Height, visible: false, resizable: false, highDensity: false, videoDriver: "offscreen");
+        var shots = ShotScenes.All.Concat(MomentShots.All).Concat(ObjectiveShots.All).Where(s => only.Length == 0 || only.Any(prefix => s.Name.StartsWith(prefix, StringComparison.Ordinal))).ToList();
+        // One window, big enough for every shot's size; each draws into its bottom-left corner.
+        var (surfaceWidth, surfaceHeight) = (shots.Select(s => s.Width).Append(Width).Max(), shots.Select(s => s.Height).Append(Height).Max());
+        using var surface = GlSurface.Create("Tavrin shots", surfaceWidth, surfaceHeight, visible: false, resizable: false, highDensity: false, videoDriver: "offscreen");
         Console.WriteLine($"GL: {surface.Renderer} ({surface.Version})");
         Console.WriteLine($"{"picture",-28} {"quality",-8} {"triangles",10} {"draws",6} {"shadow tris",11} {"median ms",9} {"p99 ms",7} {"bytes/frame",11}");
         var chosen = RenderQualitySetting.Current;
         var sheet = new ContactSheet(Width, Height);
-        foreach (var shot in ShotScenes.All.Concat(MomentShots.All).Concat(ObjectiveShots.All).Where(s => only.Length == 0 || only.Any(prefix => s.Name.StartsWith(prefix, StringComparison.Ordinal))))
+        foreach (var shot in shots)
         {
             foreach (var quality in shot.Qualities)
             {
                 RenderQualitySetting.Set(quality);
                 var name = shot.Qualities.Length > 1 ? $"{shot.Name}-{quality.ToString().ToLowerInvariant()}" : shot.Name;
                 var (stats, median, p99, allocated, times, picture) = Shoot(surface, shot, Path.Combine(directory, name + ".png"), frames, passes);
-                sheet.Add(name, picture, picture.Length / (Height * 4), Height);
+                var height = shot.StripFrames > 1 ? Height : shot.Height;
+                sheet.Add(name, picture, picture.Length / (height * 4), height);
                 Console.WriteLine($"{name + ".png",-28} {quality,-8} {stats.Triangles,10} {stats.DrawCalls,6} {stats.ShadowTriangles,11} {median,9:F2} {p99,7:F2} {allocated,11}");
                 if (passes)
                     Console.WriteLine($"    passes (median ms): shadows {times.Shadows:F2}, sky {times.Sky:F2}, surfaces {times.Surfaces:F2}, effects {times.Effects:F2}, smoothing {times.Smoothing:F2}, canvas {times.Overlay:F2}");
@@ -68,39 +73,47 @@ static class ShotsVerb
         var canvases = engine.Canvas;
         renderer.Overlay = v => canvasRenderer.Draw(canvases, v.X, v.Y, v.Width, v.Height);
         var world = engine.RenderWorld;
-        var viewport = new ViewportRect(0, 0, Width, Height);
+        var size = (shot.Width, shot.Height);
+        var column = ViewportRect.Centred(shot.Width, shot.Height, (float)Width / Height);
+        var windowArea = column.WindowOnScreen(shot.Width, shot.Height, Merrowin.Platform.Canvas.Canvas.ScreenSize);
+        if (windowArea != canvases.WindowArea)
+        {
+            // What keeps to the window's edges is laid out in the next frame.
+            canvases.WindowArea = windowArea;
+            engine.Step(1f / 60);
+        }
         if (shot.StripFrames > 1)
         {
             var (stripStats, strip) = WriteStrip(surface, renderer, engine, shot, path);
             return (stripStats, 0, 0, 0, default, strip);
         }
         frames = Math.Max(frames, 1);
-        renderer.Render(world, (Width, Height), viewport);
+        renderer.Render(world, size, column);
         surface.Gl.Finish();
         var times = new double[frames];
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < frames; i++)
         {
             var start = Stopwatch.GetTimestamp();
-            renderer.Render(world, (Width, Height), viewport);
+            renderer.Render(world, size, column);
             surface.Gl.Finish();
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
         var allocated = (GC.GetAllocatedBytesForCurrentThread() - before) / frames;
-        var picture = surface.ReadPixels(0, 0, Width, Height);
-        PngWriter.Write(path, picture, Width, Height);
+        var picture = surface.ReadPixels(0, 0, shot.Width, shot.Height);
+        PngWriter.Write(path, picture, shot.Width, shot.Height);
         var stats = renderer.Stats;
-        var passTimes = passes ? TimePasses(renderer, world, viewport, frames) : default;
+        var passTimes = passes ? TimePasses(renderer, world, size, column, frames) : default;
         return (stats, Percentile(times, 0.5), Percentile(times, 0.99), allocated, passTimes, picture);
     }
 
-    static PassTimes TimePasses(SceneRenderer renderer, RenderWorld world, ViewportRect viewport, int frames)
+    static PassTimes TimePasses(SceneRenderer renderer, RenderWorld world, (int Width, int Height) size, ViewportRect column, int frames)
     {
         renderer.MeasurePasses = true;
         var all = new PassTimes[frames];
         for (var i = 0; i < frames; i++)
         {
-            renderer.Render(world, (Width, Height), viewport);
+            renderer.Render(world, size, column);
             all[i] = renderer.Passes;
         }
         renderer.MeasurePasses = false;

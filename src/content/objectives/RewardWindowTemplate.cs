@@ -13,7 +13,7 @@ public static class RewardWindowTemplate
     public static readonly Template<RewardWindow> Template = Template<RewardWindow>.Of(nameof(RewardWindow), () =>
     {
         var root = Widgets.Fill(nameof(RewardWindow));
-        root.Add(new Image { Color = Palette.Shade });
+        root.AddChild(Widgets.Backdrop("Shade", Palette.Shade));
         var panel = root.AddChild(Widgets.Panel("Panel", new(0.5f, 0.52f), new(860, 1040), Palette.Cream));
         var banner = panel.AddChild(Widgets.Panel("Banner", new(0.5f, 1), new(700, 170), Palette.Gold, radius: 60));
         banner.Require<RectTransform>().AnchoredPosition = new Vector2(0, -10);

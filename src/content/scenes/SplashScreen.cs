@@ -33,7 +33,7 @@ public static class SplashScreen
         var root = new SceneObject("Splash");
         root.Add(new Canvas { SortOrder = 1000 });
         root.Add(new RectTransform().Stretch());
-        root.Add(new Image { Color = SkyTop, BottomColor = SkyBottom });
+        root.AddChild(Widgets.Backdrop("Sky", SkyTop, SkyBottom));
         var emblem = root.AddChild(Widgets.Element("Emblem", new(0.5f, 0.6f), new(420)));
         emblem.Add(new Image { Sprite = Emblem, PreserveAspect = true, RaycastTarget = false });
         root.AddChild(Widgets.Text("Title", new(0.5f, 0.43f), new(1000, 260), "<b>TAVRIN</b>", 210, Palette.Gold));

@@ -15,7 +15,7 @@ public static class AdTemplates
     static SceneObject FakeAdWindow()
     {
         var root = Widgets.Fill(nameof(FakeAdWindow));
-        root.Add(new Image { Color = Palette.Shade });
+        root.AddChild(Widgets.Backdrop("Shade", Palette.Shade));
         var panel = root.AddChild(Widgets.Panel("Panel", new(0.5f), new(880, 900), Palette.Cream));
         panel.AddChild(Widgets.Text("Title", new(0.5f, 0.85f), new(780, 120), "Advertisement", 72, Palette.Ink));
         var placement = panel.AddChild(Widgets.Text("Placement", new(0.5f, 0.66f), new(780, 100), "", 56, Palette.Ink));

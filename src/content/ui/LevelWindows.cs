@@ -37,7 +37,7 @@ public static class LevelWindows
         var root = Screen(nameof(HomeWindow));
         var window = root.Add(new HomeWindow());
         // The whole screen is the start button; the controls above it take their own taps first.
-        var tap = root.AddChild(Widgets.Fill("Tap Anywhere"));
+        var tap = root.AddChild(Widgets.WindowFill("Tap Anywhere"));
         tap.Add(new Image { Color = Color.Clear });
         tap.Add(new Button()).OnClick.AddListener(window.Close);
 
@@ -45,8 +45,9 @@ public static class LevelWindows
         var level = root.AddChild(Widgets.Panel("Level", new(0.5f, 0.74f), new(420, 120), Palette.Cream));
         var levelText = level.AddChild(Widgets.Element("Text", new(0.5f), new(400, 110), new(0, 4)));
         levelText.Add(new LevelLabel { label = Widgets.Label(levelText, "Level {0}", 66) });
-        root.AddChild(CoinCounter(new(0.86f, 0.955f)));
-        root.AddChild(GameViews.Settings(new(0.1f, 0.955f)));
+        var top = TopBar(root);
+        top.AddChild(CoinCounter(TopRight));
+        top.AddChild(GameViews.Settings(TopLeft, new(GearIn, TopBarDown)));
 
         var play = root.AddChild(Widgets.Text("Tap To Play", new(0.5f, 0.14f), new(900, 140), "Tap to play", 92));
         play.Add(new Pulse());
@@ -57,14 +58,15 @@ public static class LevelWindows
     {
         var root = Screen(nameof(GameWindow));
         root.Add(new GameWindow());
-        var level = root.AddChild(Widgets.Text("Level", new(0.5f, 0.955f), new(500, 100), "Level {0}", 70));
+        var top = TopBar(root);
+        var level = top.AddChild(AtTop(Widgets.Text("Level", TopCentre, new(500, 100), "Level {0}", 70), 0));
         level.Add(new LevelLabel { label = level.Require<TextLabel>() });
-        var kills = root.AddChild(Widgets.Panel("Kills", new(0.14f, 0.955f), new(230, 100), Palette.Ink.WithAlpha(0.55f), 40));
+        var kills = top.AddChild(AtTop(Widgets.Panel("Kills", TopLeft, new(230, 100), Palette.Ink.WithAlpha(0.55f), 40), PanelIn));
         var killsIcon = kills.AddChild(Widgets.Element("Icon", new(0, 0.5f), new(64), new(52, 4)));
         killsIcon.Add(new Image { Sprite = IconSprites.Target, Color = Palette.Red, PreserveAspect = true, RaycastTarget = false });
         var count = kills.AddChild(Widgets.Element("Count", new(0.62f, 0.5f), new(130, 90), new(0, 4)));
         count.Add(new ScoreDisplayer { counter = Widgets.Label(count, "0", 60) });
-        root.AddChild(CoinCounter(new(0.86f, 0.955f)));
+        top.AddChild(CoinCounter(TopRight));
         root.AddChild(GameViews.TutorialHand());
         root.AddChild(GameViews.BowGauge());
         return root;
@@ -78,7 +80,7 @@ public static class LevelWindows
         // A slimmer banner under the map in the sky, the bar toward the next bow just over Next: the hero's face
         // stays clear between them.
         root.AddChild(Banner("Level complete!", Palette.Green, y: 0.76f, height: 190));
-        root.AddChild(CoinCounter(new(0.86f, 0.955f)));
+        TopBar(root).AddChild(CoinCounter(TopRight));
         root.AddChild(GameViews.Map(new(0.5f, 0.858f)));
         root.AddChild(GameViews.ProgressBar(new(0.5f, 0.37f)));
         var next = root.AddChild(Widgets.Button("Next", new(0.5f, 0.25f), WideButton, "Next", Palette.Green, IconSprites.Next, 80).Object);
@@ -129,8 +131,31 @@ public static class LevelWindows
         var root = Widgets.Fill(name);
         if (shade)
             // Darker behind the banner at the top, light over the hero, whose win or fall is the picture.
-            root.Add(new Image { Color = Palette.Shade.WithAlpha(0.5f), BottomColor = Palette.Shade.WithAlpha(0.12f) });
+            root.AddChild(Widgets.Backdrop("Shade", Palette.Shade.WithAlpha(0.5f), Palette.Shade.WithAlpha(0.12f)));
         return root;
+    }
+
+    // The top bar: its middle 86 pixels under the top, the gear and the counters as far in from the sides as they
+    // stand on a portrait screen.
+    const float TopBarDown = -86;
+    const float GearIn = 108;
+    const float PanelIn = 151;
+    static readonly Vector2 TopLeft = new(0, 1);
+    static readonly Vector2 TopCentre = new(0.5f, 1);
+    static readonly Vector2 TopRight = new(1, 1);
+
+    /// <summary>
+    /// The top bar's widgets keep to the window's top corners: in a window wider than the screen the world stands
+    /// clear between them, and in a taller one they sit at its top rather than over the middle of the picture.
+    /// </summary>
+    static SceneObject TopBar(SceneObject root) => root.AddChild(Widgets.WindowFill("Top Bar"));
+
+    /// <summary>A widget anchored at a corner of the top bar, <paramref name="inward"/> pixels in from the window's side.</summary>
+    static SceneObject AtTop(SceneObject widget, float inward)
+    {
+        var rect = widget.Require<RectTransform>();
+        rect.AnchoredPosition = new Vector2(rect.AnchorMin.X < 0.5f ? inward : rect.AnchorMin.X > 0.5f ? -inward : 0, TopBarDown);
+        return widget;
     }
 
     static SceneObject Banner(string text, Color color, float y = 0.8f, float height = 230)
@@ -142,7 +167,7 @@ public static class LevelWindows
 
     static SceneObject CoinCounter(Vector2 anchor)
     {
-        var coins = Widgets.Panel("Coins", anchor, new(250, 100), Palette.Ink.WithAlpha(0.55f), 40);
+        var coins = AtTop(Widgets.Panel("Coins", anchor, new(250, 100), Palette.Ink.WithAlpha(0.55f), 40), PanelIn);
         var icon = coins.AddChild(Widgets.Element("Icon", new(0, 0.5f), new(70), new(54, 4)));
         icon.Add(new Image { Sprite = IconSprites.Coin, PreserveAspect = true, RaycastTarget = false });
         var count = coins.AddChild(Widgets.Element("Count", new(0.62f, 0.5f), new(150, 90), new(0, 4)));

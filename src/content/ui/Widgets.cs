@@ -32,6 +32,22 @@ static class Widgets
         return o;
     }
 
+    /// <summary>An element over the whole window, reaching past the screen where the window is wider or taller; its parent spans the screen.</summary>
+    public static SceneObject WindowFill(string name)
+    {
+        var o = Fill(name);
+        o.Add(new FillWindow());
+        return o;
+    }
+
+    /// <summary>A backdrop of one colour, or a gradient down to <paramref name="bottom"/>, over the whole window.</summary>
+    public static SceneObject Backdrop(string name, Color color, Color? bottom = null)
+    {
+        var o = WindowFill(name);
+        o.Add(new Image { Color = color, BottomColor = bottom });
+        return o;
+    }
+
     /// <summary>A rounded panel with a lighter top and a darker lip below; children go on its face.</summary>
     public static SceneObject Panel(string name, Vector2 anchor, Vector2 size, Color color, float radius = 44)
     {

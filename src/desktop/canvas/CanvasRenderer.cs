@@ -2,14 +2,16 @@ using System.Diagnostics;
 using System.Numerics;
 using Merrowin.Platform.Canvas;
 using Silk.NET.OpenGL;
+using Tavrin.Graphics;
 using PlatformFont = Merrowin.Platform.Canvas.Font;
 
 namespace Tavrin.Canvas;
 
 /// <summary>
-/// Draws the engine's canvases with OpenGL 3.3 over whatever is in the framebuffer, into the letterboxed game
-/// viewport: one buffer upload and one draw call per frame for all the canvases' quads. The viewport is in real
-/// framebuffer pixels, so text and edges stay sharp on high-density screens.
+/// Draws the engine's canvases with OpenGL 3.3 over whatever is in the framebuffer: the screen into the game's
+/// column and what stretches past the screen over the rest of the window, with one buffer upload and one draw call
+/// per frame for all the canvases' quads. The column is in real framebuffer pixels, so text and edges stay sharp on
+/// high-density screens.
 /// </summary>
 sealed unsafe class CanvasRenderer : IDisposable
 {
@@ -21,6 +23,7 @@ sealed unsafe class CanvasRenderer : IDisposable
     readonly uint spriteTexture;
     // Looked up once: a lookup by name marshals the name each time.
     readonly int canvasLocation;
+    readonly int originLocation;
     readonly int spritesLocation;
     readonly int fontLocation;
     readonly int onEdgeLocation;
@@ -38,6 +41,7 @@ sealed unsafe class CanvasRenderer : IDisposable
         this.gl = gl;
         program = Link(CanvasShaders.Vertex, CanvasShaders.Fragment);
         canvasLocation = gl.GetUniformLocation(program, "uCanvas");
+        originLocation = gl.GetUniformLocation(program, "uOrigin");
         spritesLocation = gl.GetUniformLocation(program, "uSprites");
         fontLocation = gl.GetUniformLocation(program, "uFont");
         onEdgeLocation = gl.GetUniformLocation(program, "uOnEdge");
@@ -73,7 +77,10 @@ sealed unsafe class CanvasRenderer : IDisposable
     /// <summary>Processor time of the last frame: building the mesh and issuing it.</summary>
     public TimeSpan FrameTime { get; private set; }
 
-    /// <summary>Draws every canvas into the viewport, given in framebuffer pixels from the lower-left corner.</summary>
+    /// <summary>
+    /// Draws every canvas, its screen into the column given in framebuffer pixels from the lower-left corner and the
+    /// canvases' <see cref="CanvasSystem.WindowArea"/> around it.
+    /// </summary>
     public void Draw(CanvasSystem canvases, int x, int y, int width, int height)
     {
         var started = Stopwatch.GetTimestamp();
@@ -84,13 +91,16 @@ sealed unsafe class CanvasRenderer : IDisposable
             Upload(spriteTexture, canvases.Sprites.Texture, ref uploadedSprites);
             Upload(fontTexture, canvases.Fonts.Atlas, ref uploadedFont);
             EnsureIndices(mesh.QuadCount);
-            gl.Viewport(x, y, (uint)width, (uint)height);
+            var area = canvases.WindowArea;
+            var drawn = new ViewportRect(x, y, width, height).OfScreen(area, Merrowin.Platform.Canvas.Canvas.ScreenSize);
+            gl.Viewport(drawn.X, drawn.Y, (uint)drawn.Width, (uint)drawn.Height);
             gl.Disable(EnableCap.DepthTest);
             gl.Disable(EnableCap.CullFace);
             gl.Enable(EnableCap.Blend);
             gl.BlendFuncSeparate(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha, BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
             gl.UseProgram(program);
-            gl.Uniform2(canvasLocation, Merrowin.Platform.Canvas.Canvas.ScreenSize.X, Merrowin.Platform.Canvas.Canvas.ScreenSize.Y);
+            gl.Uniform2(canvasLocation, area.Width, area.Height);
+            gl.Uniform2(originLocation, area.X, area.Y);
             gl.Uniform1(spritesLocation, 0);
             gl.Uniform1(fontLocation, 1);
             gl.Uniform1(onEdgeLocation, (float)PlatformFont.OnEdge);

@@ -12,6 +12,7 @@ static class CanvasShaders
         layout(location = 4) in vec4 aShape;
         layout(location = 5) in vec4 aExtra;
         uniform vec2 uCanvas;
+        uniform vec2 uOrigin;
         out vec2 vUv;
         out vec4 vColor;
         out vec4 vColor2;
@@ -24,7 +25,7 @@ static class CanvasShaders
             vColor2 = aColor2;
             vShape = aShape;
             vExtra = aExtra;
-            gl_Position = vec4(aPosition / uCanvas * 2.0 - 1.0, 0.0, 1.0);
+            gl_Position = vec4((aPosition - uOrigin) / uCanvas * 2.0 - 1.0, 0.0, 1.0);
         }
         """;
 

@@ -67,20 +67,25 @@ public sealed class SceneRenderer : IDisposable
         warmer = new ShaderWarmer(gl, Bind, particles, particleBatch, ribbons, ribbonBatch);
     }
 
-    /// <summary>Called after the scene is drawn and resolved, with the same rectangle: the canvas draws here.</summary>
+    /// <summary>Called after the scene is drawn and resolved, with the game's column: the canvas draws here.</summary>
     public Action<ViewportRect>? Overlay { get; set; }
 
-    /// <summary>The colour of the bars beside a letterboxed game.</summary>
-    public Color LetterboxColor { get; set; } = new(0.05f, 0.05f, 0.07f);
+    /// <summary>The colour a frame starts from, seen only while there is no camera to draw from.</summary>
+    public Color ClearColor { get; set; } = new(0.05f, 0.05f, 0.07f);
 
     public FrameStats Stats { get; private set; }
 
     /// <summary>The sun's depth map, on a quality that draws shadows.</summary>
     internal ShadowMap? Shadows => shadowMap;
 
-    /// <summary>Draws one frame. <paramref name="windowSize"/> is the drawable's size in pixels.</summary>
-    public void Render(RenderWorld world, (int Width, int Height) windowSize, ViewportRect viewport)
+    /// <summary>
+    /// Draws one frame over the whole drawable (<paramref name="windowSize"/>, in pixels). <paramref name="column"/>
+    /// is the game's portrait screen in it: there the camera shows its own framing, and around it as much more of
+    /// the world as the window's shape leaves room for.
+    /// </summary>
+    public void Render(RenderWorld world, (int Width, int Height) windowSize, ViewportRect column)
     {
+        var viewport = new ViewportRect(0, 0, windowSize.Width, windowSize.Height);
         frame++;
         Stats = default;
         if (MeasurePasses)
@@ -93,28 +98,31 @@ public sealed class SceneRenderer : IDisposable
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         gl.Disable(EnableCap.ScissorTest);
         gl.Viewport(0, 0, (uint)windowSize.Width, (uint)windowSize.Height);
-        gl.ClearColor(LetterboxColor.R, LetterboxColor.G, LetterboxColor.B, 1f);
+        gl.ClearColor(ClearColor.R, ClearColor.G, ClearColor.B, 1f);
         gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
         if (world.MainCamera is not { } camera)
         {
-            Overlay?.Invoke(viewport);
+            Overlay?.Invoke(column);
             return;
         }
         if (statics.Version != world.StaticVersion)
             statics.Rebuild(world);
 
-        camera.Aspect = viewport.Aspect;
+        // The game sees its screen as the column, so what it asks of the camera (where a point falls on the screen)
+        // keeps to the column whatever the window's shape.
+        camera.Aspect = column.Aspect;
+        var (fieldOfView, aspect) = WindowView(camera.FieldOfView, windowSize, column);
         eye = camera.Transform.Position;
-        var projection = ClipSpace.Perspective(camera.FieldOfView, camera.Aspect, camera.NearClip, camera.FarClip);
+        var projection = ClipSpace.Perspective(fieldOfView, aspect, camera.NearClip, camera.FarClip);
         viewProjection = camera.ViewMatrix * projection;
         view = new Frustum(viewProjection);
 
         if (shadowMap is not null)
         {
-            shadowMap.Fit(camera, camera.Aspect, Vector3.Normalize(lighting.SunDirection), lighting.ShadowDistance);
+            shadowMap.Fit(camera, fieldOfView, aspect, Vector3.Normalize(lighting.SunDirection), lighting.ShadowDistance);
             shadowViewProjection = shadowMap.ViewProjection;
             light = new Frustum(shadowMap.ViewProjection);
-            shadowed = new Frustum(camera.ViewMatrix * ClipSpace.Perspective(camera.FieldOfView, camera.Aspect, camera.NearClip, MathF.Min(camera.FarClip, lighting.ShadowDistance)));
+            shadowed = new Frustum(camera.ViewMatrix * ClipSpace.Perspective(fieldOfView, aspect, camera.NearClip, MathF.Min(camera.FarClip, lighting.ShadowDistance)));
             sunDirection = Vector3.Normalize(lighting.SunDirection);
             DrawShadows(world, shadowMap);
         }
@@ -150,10 +158,23 @@ public sealed class SceneRenderer : IDisposable
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         gl.Viewport(0, 0, (uint)windowSize.Width, (uint)windowSize.Height);
         // Last, onto the finished picture: text and icons stay as sharp as they were drawn.
-        Overlay?.Invoke(viewport);
+        Overlay?.Invoke(column);
         Mark(ref times.Overlay);
         if (MeasurePasses)
             Passes = times.ToPassTimes();
+    }
+
+    /// <summary>
+    /// The vertical field of view (degrees) and aspect that draw the whole window so that the centred column shows
+    /// exactly a camera's own view of <paramref name="fieldOfView"/> at the column's aspect: a wide window sees
+    /// more at the sides, a tall one more above and below, and nothing in the column moves.
+    /// </summary>
+    static (float FieldOfView, float Aspect) WindowView(float fieldOfView, (int Width, int Height) windowSize, ViewportRect column)
+    {
+        if (column.Height <= 0 || windowSize.Height <= 0)
+            return (fieldOfView, column.Aspect);
+        var tan = MathF.Tan(fieldOfView * MathF.PI / 360f) * windowSize.Height / column.Height;
+        return (MathF.Atan(tan) * 360f / MathF.PI, (float)windowSize.Width / windowSize.Height);
     }
 
     /// <summary>Whether each frame waits for the GL queue after each pass to fill <see cref="Passes"/>.</summary>

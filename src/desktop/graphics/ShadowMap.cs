@@ -127,12 +127,15 @@ sealed unsafe class ShadowMap : IDisposable
     /// <summary>One texel's width in world units.</summary>
     public float TexelWorld { get; private set; }
 
-    /// <summary>Fits the light's box around the camera's view out to the shadow distance.</summary>
-    public void Fit(Camera camera, float aspect, Vector3 sunDirection, float shadowDistance)
+    /// <summary>
+    /// Fits the light's box around the camera's view, as wide as it is drawn (<paramref name="fieldOfView"/>
+    /// vertically, in degrees, and <paramref name="aspect"/>), out to the shadow distance.
+    /// </summary>
+    public void Fit(Camera camera, float fieldOfView, float aspect, Vector3 sunDirection, float shadowDistance)
     {
         var near = camera.NearClip;
         var far = MathF.Min(camera.FarClip, shadowDistance);
-        var tan = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        var tan = MathF.Tan(fieldOfView * MathF.PI / 360f);
         var rotation = camera.Transform.Rotation;
         var position = camera.Transform.Position;
         var i = 0;

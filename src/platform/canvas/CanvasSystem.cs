@@ -34,6 +34,13 @@ public sealed class CanvasSystem
     /// <summary>The part of the screen clear of notches and rounded corners, in canvas pixels.</summary>
     public Rect SafeArea { get; set; } = Canvas.ScreenRect;
 
+    /// <summary>
+    /// The whole window in canvas pixels: the screen, and beside it (or above and below it) as much more as the
+    /// window's shape leaves around the screen's column. Only what <see cref="FillWindow"/> stretches reaches past
+    /// the screen; the rest of a canvas keeps to it.
+    /// </summary>
+    public Rect WindowArea { get; set; } = Canvas.ScreenRect;
+
     public CanvasMesh Mesh { get; } = new();
 
     /// <summary>The control that took the last press, such as an input field waiting for text.</summary>

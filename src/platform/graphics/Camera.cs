@@ -39,7 +39,10 @@ public sealed class Camera : Component
         set => isMain = value;
     }
 
-    /// <summary>Width over height of what the camera draws into; the renderer sets it from its viewport.</summary>
+    /// <summary>
+    /// Width over height of the game's screen, whose points <see cref="WorldToViewportPoint"/> gives; the renderer
+    /// sets it from the screen's column, and draws a window of another shape wider (or taller) around it.
+    /// </summary>
     public float Aspect { get; set; } = 1080f / 1920f;
 
     /// <summary>The enabled main camera of the current engine, if any.</summary>

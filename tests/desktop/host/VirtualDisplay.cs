@@ -7,6 +7,7 @@ namespace Tavrin.Tests.Host;
 sealed class VirtualDisplay : IDisposable
 {
     readonly Process server;
+    Process? windowManager;
 
     public VirtualDisplay(int width = 1280, int height = 1024)
     {
@@ -31,6 +32,21 @@ sealed class VirtualDisplay : IDisposable
     public int Number { get; }
 
     public string Name => ":" + Number.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// Runs a window manager on the display, as a desktop has: full screen and a window's frame are its to grant,
+    /// so without one a window asking for full screen keeps its size.
+    /// </summary>
+    public void StartWindowManager()
+    {
+        var info = new ProcessStartInfo("openbox") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        info.Environment["DISPLAY"] = Name;
+        windowManager = Process.Start(info) ?? throw new InvalidOperationException("openbox did not start: ./test.sh installs it");
+        // It has taken the display once the root window names a manager that supports the desktop's window states.
+        var until = DateTime.UtcNow + TimeSpan.FromSeconds(10);
+        while (!Run("xprop", "-root _NET_SUPPORTING_WM_CHECK").Contains("window id", StringComparison.Ordinal) && DateTime.UtcNow < until)
+            Thread.Sleep(50);
+    }
 
     /// <summary>The game's window, once it is mapped.</summary>
     public string? FindWindow(string title) => Run("xdotool", $"search --onlyvisible --name ^{title}$").Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
@@ -71,6 +87,12 @@ sealed class VirtualDisplay : IDisposable
 
     public void Dispose()
     {
+        if (windowManager is { HasExited: false })
+        {
+            windowManager.Kill();
+            windowManager.WaitForExit();
+        }
+        windowManager?.Dispose();
         // Asked to end, the server removes its socket and lock file; killed, it would leave them behind.
         if (!server.HasExited)
             Process.Start("kill", ["-TERM", server.Id.ToString(CultureInfo.InvariantCulture)])!.WaitForExit();

@@ -99,6 +99,89 @@ public sealed class WindowTests : IDisposable
         Assert.Contains("\"local:sound\": \"False\"", File.ReadAllText(Path.Combine(data, "prefs.json")));
     }
 
+    /// <summary>
+    /// A landscape window shows the world to its edges around the portrait screen, keeps the settings gear at its own
+    /// top-left corner (where a click opens the switches), and starts the level on a click beside the screen.
+    /// </summary>
+    [Fact]
+    public void A_landscape_window_is_filled_to_its_edges_and_a_click_beside_the_screen_starts_the_level()
+    {
+        const int width = 1280, height = 720;
+        using var display = new VirtualDisplay(1280, 800);
+        var data = Path.Combine(root, "data-wide");
+        var journal = Path.Combine(data, "analytics.jsonl");
+        using var game = GameProcess.Start(AppContext.BaseDirectory, $"--data-dir {data} --window {width}x{height} --seed 3", new Dictionary<string, string?> { ["DISPLAY"] = display.Name });
+        var window = Eventually(() => display.FindWindow("Tavrin"), TimeSpan.FromSeconds(20));
+        Assert.True(window is not null, game.Output);
+        var (_, _, shownWidth, shownHeight) = display.Geometry(window);
+        Assert.Equal((width, height), (shownWidth, shownHeight));
+
+        var home = Eventually(() => Button(display.Capture(window), 0, 0, 0.07f, 0.12f) > 0.15f ? "up" : null, TimeSpan.FromSeconds(20));
+        Assert.True(home is not null, "no settings gear in the window's corner:\n" + game.Output);
+        // The screen's column is 405 pixels wide in the middle; beside it the world is drawn, not bars.
+        var picture = display.Capture(window);
+        foreach (var (x0, x1) in new[] { (0, 420), (860, width) })
+            Assert.True(picture.Share(x0, 0, x1, height, (13, 13, 18), 16) < 0.01f, $"bars beside the screen, from x {x0} to {x1}");
+        Assert.True(picture.Share(0, 0, 420, height / 12, (0x8F, 0xD3, 0xF4), 40) > 0.5f, "no sky at the window's top left");
+
+        display.Click(window, 40, 32);
+        var opened = Eventually(() => display.Capture(window).Share(25, 72, 128, 180, (0xFF, 0xF4, 0xDC), 30) > 0.3f ? "open" : null, TimeSpan.FromSeconds(5));
+        Assert.True(opened is not null, "the gear in the corner did not open its switches");
+
+        display.Click(window, width - 160, height * 2 / 3);
+        Assert.True(Eventually(() => Journal(journal).Contains("\"LevelStarted\"") ? "started" : null, TimeSpan.FromSeconds(10)) is not null, "a click beside the screen did not start the level:\n" + game.Output);
+        game.Signal(15);
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(20)), game.Output);
+    }
+
+    [Fact]
+    public void F11_fills_the_display_with_the_game_and_gives_the_window_back()
+    {
+        const int width = 1280, height = 720;
+        using var display = new VirtualDisplay(width, height);
+        display.StartWindowManager();
+        var data = Path.Combine(root, "data-full");
+        using var game = GameProcess.Start(AppContext.BaseDirectory, $"--data-dir {data} --window 360x640 --seed 3", new Dictionary<string, string?> { ["DISPLAY"] = display.Name });
+        var window = Eventually(() => display.FindWindow("Tavrin"), TimeSpan.FromSeconds(20));
+        Assert.True(window is not null, game.Output);
+        Assert.True(Eventually(() => Button(display.Capture(window), 0.02f, 0.01f, 0.18f, 0.08f) > 0.3f ? "up" : null, TimeSpan.FromSeconds(20)) is not null, "no home screen:\n" + game.Output);
+
+        display.Run("xdotool", $"key --window {window} F11");
+        var full = Eventually(() => Size(display, window) == (width, height) ? "full" : null, TimeSpan.FromSeconds(5));
+        Assert.True(full is not null, $"F11 left the window at {Size(display, window)}");
+        var filled = Eventually(() =>
+        {
+            var picture = display.Capture(window);
+            return picture.Width == width && picture.Share(0, 0, 420, height, (13, 13, 18), 16) < 0.01f && picture.Share(860, 0, width, height, (13, 13, 18), 16) < 0.01f
+                && Button(picture, 0, 0, 0.07f, 0.12f) > 0.15f ? picture : null;
+        }, TimeSpan.FromSeconds(5));
+        Assert.True(filled is not null, "full screen is not filled by the world with the gear in its corner");
+
+        display.Run("xdotool", $"key --window {window} F11");
+        Assert.True(Eventually(() => Size(display, window) == (360, 640) ? "back" : null, TimeSpan.FromSeconds(5)) is not null, $"a second F11 left the window at {Size(display, window)}");
+        game.Signal(15);
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(20)), game.Output);
+    }
+
+    static (int Width, int Height) Size(VirtualDisplay display, string window)
+    {
+        var (_, _, width, height) = display.Geometry(window);
+        return (width, height);
+    }
+
+    static string Journal(string path)
+    {
+        try
+        {
+            using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
+            return reader.ReadToEnd();
+        }
+        catch (IOException)
+        {
+            return "";
+        }
+    }
+
     /// <summary>How much of a box is the teal of the game's round buttons.</summary>
     static float Button(Picture picture, float x0, float y0, float x1, float y1) =>
         picture.Share((int)(picture.Width * x0), (int)(picture.Height * y0), (int)(picture.Width * x1), (int)(picture.Height * y1), (0x1F, 0xB5, 0xA8), 40);

@@ -42,6 +42,36 @@ public sealed class EventSystemTests
         Assert.Equal(["over", "under"], clicks);
     }
 
+    /// <summary>
+    /// A window twice the screen's width: a window-filling button takes clicks beside the screen, keeps its corner
+    /// child at the window's corner, and follows the window back to the screen's width when it narrows.
+    /// </summary>
+    [Fact]
+    public void What_fills_the_window_takes_the_pointer_beside_the_screen_and_follows_the_windows_shape()
+    {
+        var clicks = new List<string>();
+        var fill = AddButton(root, "fill", Vector2.Zero, Vector2.Zero, clicks).Object;
+        fill.Add(new FillWindow());
+        var corner = fill.AddChild(new SceneObject("corner"));
+        corner.Add(new RectTransform().Place(Vector2.One, new(100, 100), new(-60, -60), new Vector2(0.5f)));
+        corner.Add(new Image());
+        corner.Add(new Button()).OnClick.AddListener(() => clicks.Add("corner"));
+        var canvases = engine.Canvas;
+        canvases.WindowArea = new Rect(-540, 0, 2160, 1920);
+        engine.Step(1f / 60);
+
+        pointer.Click(new(-400, 300)).Click(new(1560, 1860)).Click(new(1020, 1860));
+        engine.Step(1f / 60);
+        Assert.Equal(["fill", "corner", "fill"], clicks);
+
+        canvases.WindowArea = Merrowin.Platform.Canvas.Canvas.ScreenRect;
+        engine.Step(1f / 60);
+        clicks.Clear();
+        pointer.Click(new(-400, 300)).Click(new(1020, 1860));
+        engine.Step(1f / 60);
+        Assert.Equal(["corner"], clicks);
+    }
+
     [Fact]
     public void A_higher_canvas_is_on_top_and_a_group_that_does_not_block_lets_the_pointer_through()
     {
