@@ -52,6 +52,7 @@ sealed unsafe class DesktopHost : IDisposable
             Version = Version,
         });
         engine.App.QuitRequested += () => quitRequested = true;
+        engine.App.Stopped += _ => quitRequested = true;
         canvasRenderer = new CanvasRenderer(surface.Gl);
         var canvases = CanvasSystem.Of(engine);
         renderer.Overlay = v => canvasRenderer.Draw(canvases, v.X, v.Y, v.Width, v.Height);
@@ -64,6 +65,9 @@ sealed unsafe class DesktopHost : IDisposable
 
     public static string Version => typeof(DesktopHost).Assembly.GetName().Version?.ToString(3) ?? "0.0.0";
 
+    /// <summary>The exit code of a start that the game stopped, its packed files being unusable.</summary>
+    public const int StoppedExitCode = 7;
+
     /// <summary>Runs the game until the player quits; returns the process's exit code.</summary>
     public static int Run(HostOptions options)
     {
@@ -75,6 +79,12 @@ sealed unsafe class DesktopHost : IDisposable
         {
             host = Start(options);
             host.Loop();
+            if (host.engine.App.StopReason is { } reason)
+            {
+                // The one line, in game.log and on the terminal.
+                Log.Error("The game cannot start: " + reason);
+                return StoppedExitCode;
+            }
             return 0;
         }
         catch (HostException e)
@@ -155,7 +165,7 @@ sealed unsafe class DesktopHost : IDisposable
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
         var warming = false;
-        while (!quitRequested && !signalled)
+        while (!quitRequested && !signalled && engine.App.StopReason is null)
         {
             PumpEvents();
             if (quitRequested || signalled)

@@ -15,7 +15,8 @@ public sealed class HeadlessHost : IDisposable
 {
     readonly string? ownedDataPath;
 
-    public HeadlessHost(int seed = 1, string? dataPath = null, ModuleTarget? target = null, float frameTime = 1f / 60)
+    /// <param name="resourceFolder">The packed resources; by default those beside the executable.</param>
+    public HeadlessHost(int seed = 1, string? dataPath = null, ModuleTarget? target = null, float frameTime = 1f / 60, string? resourceFolder = null)
     {
         if (dataPath is null)
         {
@@ -28,7 +29,7 @@ public sealed class HeadlessHost : IDisposable
         {
             Seed = seed,
             DataPath = dataPath,
-            ResourceFolder = GameBoot.ResourceFolder,
+            ResourceFolder = resourceFolder ?? GameBoot.ResourceFolder,
             Version = typeof(HeadlessHost).Assembly.GetName().Version?.ToString(3) ?? "0.0.0",
         }, target);
     }

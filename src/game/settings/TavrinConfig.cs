@@ -43,7 +43,7 @@ public sealed class TavrinConfig : IWeaponProgression, ICheckedConfig
         slowmo.SlowmoMultiplier = ConfigRange.Bound(SlowmoKey, nameof(slowmo.SlowmoMultiplier), slowmo.SlowmoMultiplier, MinSlowmoMultiplier, 1, unusable);
         slowmo.SlowmoTime = ConfigRange.Bound(SlowmoKey, nameof(slowmo.SlowmoTime), slowmo.SlowmoTime, 0, MaxSlowmoSeconds, unusable);
         if (CoinReward.FirstOrDefault(row => row.RewardValue < 0) is { } negative)
-            unusable.Add(new UnusableConfig(CoinRewardKey, $"it pays {negative.RewardValue} coins for {negative.EnemyType}"));
+            unusable.Add(new UnusableConfig(CoinRewardKey, $"the RewardValue of {negative.EnemyType} is {negative.RewardValue}, below 0"));
         return unusable;
     }
 

@@ -13,5 +13,5 @@ public sealed class WalletConfig : ICheckedConfig
 
     /// <summary>A fresh game never starts in debt.</summary>
     public IEnumerable<UnusableConfig> Check() =>
-        Defaults.Currencies.Where(pair => pair.Value < 0).Take(1).Select(pair => new UnusableConfig(Key, $"it starts {pair.Key} at {pair.Value}"));
+        Defaults.Currencies.Where(pair => pair.Value < 0).Take(1).Select(pair => new UnusableConfig(Key, $"the currencies' {pair.Key} starts at {pair.Value}, below 0"));
 }
