@@ -52,7 +52,12 @@ sealed unsafe class DesktopHost : IDisposable
             Version = Version,
         });
         engine.App.QuitRequested += () => quitRequested = true;
-        engine.App.Stopped += _ => quitRequested = true;
+        engine.App.Stopped += _ =>
+        {
+            // The reason is the one line the player is told; what the stopped start logs after it is for game.log.
+            Log.RemoveSink(ConsoleLog);
+            quitRequested = true;
+        };
         canvasRenderer = new CanvasRenderer(surface.Gl);
         var canvases = CanvasSystem.Of(engine);
         renderer.Overlay = v => canvasRenderer.Draw(canvases, v.X, v.Y, v.Width, v.Height);
@@ -64,6 +69,8 @@ sealed unsafe class DesktopHost : IDisposable
     public const string StartupProfile = "startup.jit";
 
     public static string Version => typeof(DesktopHost).Assembly.GetName().Version?.ToString(3) ?? "0.0.0";
+
+    static readonly ConsoleLogSink ConsoleLog = new();
 
     /// <summary>The exit code of a start that the game stopped, its packed files being unusable.</summary>
     public const int StoppedExitCode = 7;
@@ -81,8 +88,8 @@ sealed unsafe class DesktopHost : IDisposable
             host.Loop();
             if (host.engine.App.StopReason is { } reason)
             {
-                // The one line, in game.log and on the terminal.
                 Log.Error("The game cannot start: " + reason);
+                Console.Error.WriteLine($"Tavrin: {reason}");
                 return StoppedExitCode;
             }
             return 0;
@@ -115,7 +122,7 @@ sealed unsafe class DesktopHost : IDisposable
             Log.Reset();
             fileLog = new FileLogSink(Path.Combine(data.Path, "game.log"), () => DateTimeOffset.Now);
             Log.AddSink(fileLog);
-            Log.AddSink(new ConsoleLogSink());
+            Log.AddSink(ConsoleLog);
             SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
             SDL_SetHint(SDL_HINT_APP_NAME, "Tavrin");
             if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
