@@ -53,11 +53,14 @@ public sealed class PlayableConfigTests
         }
     }
 
+    static string MeadowRows => File.ReadAllText(Path.Combine(GameBoot.ResourceFolder, "Configs", "level_meadow.json"));
+
     public static TheoryData<string, string, string, string> Unplayable => new()
     {
         { "levels_order", "levels_order", """{"TutorialLevelsOrder": ["nowhere"], "MainLevelsOrder": ["meadow_crowd"]}""", "level 1 plays meadow_tutorial" },
         { "levels_order", "levels_order", """{"TutorialLevelsOrder": [], "MainLevelsOrder": []}""", "level 1 plays meadow_tutorial" },
         { "level_meadow", "level_", """[{"LevelId": "meadow_tutorial", "AreaId": "void_9", "WorldId": "meadow"}]""", "level 1 plays meadow_tutorial" },
+        { "level_meadow", "level_", MeadowRows.Replace("\"WorldId\": \"meadow\"", "\"WorldId\": \"moon\""), "level 1 plays meadow_tutorial" },
         { "level_meadow", "level_", "[]", "level 1 plays meadow_tutorial" },
         { "level_meadow", "level_", """x{"LevelId": "meadow_tutorial", "AreaId": "meadow_1", "WorldId": "meadow"}]""", "level 1 plays meadow_tutorial" },
         { "coin_reward", "coin_reward", """[{"EnemyType": "Basic", "RewardValue": -1000000}]""", "a Basic pays 10" },

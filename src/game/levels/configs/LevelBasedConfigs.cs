@@ -4,6 +4,7 @@ using Merrowin.Platform.Injection;
 using Newtonsoft.Json;
 using Vorlyn.LevelBased.Logic;
 using Vorlyn.LevelBased.PrefabLevels;
+using Vorlyn.Tavrin.Level.Worlds;
 
 namespace Vorlyn.LevelBased.Configs;
 
@@ -25,6 +26,11 @@ public sealed class LevelBasedConfigs : IPostProcessable, ICheckedConfig
     [Inject(Optional = true)]
     [JsonIgnore]
     public ILevelsValidator? LevelsValidator { get; set; }
+
+    /// <summary>The worlds the levels may name; a configuration filled without the game has none to check.</summary>
+    [Inject(Optional = true)]
+    [JsonIgnore]
+    public IWorldProvider? Worlds { get; set; }
 
     [ConfigJsonProperty(Key = OrderKey)]
     public StraightLevelsOrder LevelsOrder { get; set; } = new();
@@ -77,6 +83,8 @@ public sealed class LevelBasedConfigs : IPostProcessable, ICheckedConfig
                 return "a row has no LevelId";
             if (string.IsNullOrEmpty(config.AreaId) || !Engine.Current.Resources.Exists(PrefabLevelBuilder.AreasDirectory + "/" + config.AreaId))
                 return $"the level \"{config.LevelId}\" names the area \"{config.AreaId}\", which does not exist";
+            if (Worlds is not null && !Worlds.HasWorld(config.WorldId))
+                return $"the level \"{config.LevelId}\" names the world \"{config.WorldId}\", which does not exist";
         }
         return null;
     }
