@@ -63,6 +63,7 @@ public sealed class PlayableConfigTests
         { "level_meadow", "level_", MeadowRows.Replace("\"WorldId\": \"meadow\"", "\"WorldId\": \"moon\""), "level 1 plays meadow_tutorial" },
         { "level_meadow", "level_", "[]", "level 1 plays meadow_tutorial" },
         { "level_meadow", "level_", """x{"LevelId": "meadow_tutorial", "AreaId": "meadow_1", "WorldId": "meadow"}]""", "level 1 plays meadow_tutorial" },
+        { "weapon_progression", "weapon_progression", """[{"Level": 1, "WeaponId": "Slingshot"}]""", "level 1 plays meadow_tutorial" },
         { "coin_reward", "coin_reward", """[{"EnemyType": "Basic", "RewardValue": -1000000}]""", "a Basic pays 10" },
         { "wallet_defaults", "wallet_defaults", """{"currencies": {"Coin": -5}}""", "a fresh game starts at 0 coins" },
     };
