@@ -54,6 +54,12 @@ sealed unsafe class DesktopHost : IDisposable
             StartTime = DateTimeOffset.UtcNow,
         });
         engine.App.QuitRequested += () => quitRequested = true;
+        engine.App.Stopped += _ =>
+        {
+            // The reason is the one line the player is told; what the stopped start logs after it is for game.log.
+            Log.RemoveSink(ConsoleLog);
+            quitRequested = true;
+        };
         canvasRenderer = new CanvasRenderer(surface.Gl);
         var canvases = engine.Canvas;
         renderer.Overlay = v => canvasRenderer.Draw(canvases, v.X, v.Y, v.Width, v.Height);
@@ -66,6 +72,11 @@ sealed unsafe class DesktopHost : IDisposable
 
     public static string Version => typeof(DesktopHost).Assembly.GetName().Version?.ToString(3) ?? "0.0.0";
 
+    static readonly ConsoleLogSink ConsoleLog = new();
+
+    /// <summary>The exit code of a start that the game stopped, its packed files being unusable.</summary>
+    public const int StoppedExitCode = 7;
+
     /// <summary>Runs the game until the player quits; returns the process's exit code.</summary>
     public static int Run(HostOptions options)
     {
@@ -77,6 +88,12 @@ sealed unsafe class DesktopHost : IDisposable
         {
             host = Start(options);
             host.Loop();
+            if (host.engine.App.StopReason is { } reason)
+            {
+                Log.Error("The game cannot start: " + reason);
+                Console.Error.WriteLine($"Tavrin: {reason}");
+                return StoppedExitCode;
+            }
             return 0;
         }
         catch (HostException e)
@@ -108,7 +125,7 @@ sealed unsafe class DesktopHost : IDisposable
             fileLog = OpenLog(Path.Combine(data.Path, "game.log"));
             if (fileLog is not null)
                 Log.AddSink(fileLog);
-            Log.AddSink(new ConsoleLogSink());
+            Log.AddSink(ConsoleLog);
             SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
             SDL_SetHint(SDL_HINT_APP_NAME, "Tavrin");
             if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
@@ -175,7 +192,7 @@ sealed unsafe class DesktopHost : IDisposable
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
         var warming = false;
-        while (!quitRequested && !signalled)
+        while (!quitRequested && !signalled && engine.App.StopReason is null)
         {
             Layout();
             PumpEvents();

@@ -46,9 +46,9 @@ public static class GameModules
     public static readonly IReadOnlyList<Type> Configurables =
     [
         typeof(Vorlyn.LevelBased.Configs.LevelBasedConfigs),
+        typeof(Vorlyn.Tavrin.Configs.TavrinConfig),
         typeof(Merrowin.Wallet.Configs.WalletConfig),
         typeof(Merrowin.Advertising.Interstitials.Configs.InterstitialConfig),
-        typeof(Vorlyn.Tavrin.Configs.TavrinConfig),
     ];
 
     public static void Register()

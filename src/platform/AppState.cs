@@ -21,4 +21,27 @@ public sealed class AppState
     public event Action? QuitRequested;
 
     public void Quit() => QuitRequested?.Invoke();
+
+    /// <summary>Why the game cannot run as it was packed, once <see cref="Stop"/> was called; the first reason stays.</summary>
+    public string? StopReason { get; private set; }
+
+    /// <summary>Raised, on the calling thread, when the game stops its start.</summary>
+    public event Action<string>? Stopped;
+
+    /// <summary>
+    /// Stops the start: something the game cannot do without, such as a packed file with no defaults that could
+    /// stand for it, is unusable. The host tells the player <paramref name="reason"/> in one line and ends.
+    /// </summary>
+    public void Stop(string reason)
+    {
+        lock (stopGate)
+        {
+            if (StopReason is not null)
+                return;
+            StopReason = reason;
+        }
+        Stopped?.Invoke(reason);
+    }
+
+    readonly Lock stopGate = new();
 }

@@ -56,6 +56,7 @@ public sealed class Engine
         Resources = new ResourceIndex(options.ResourceFolder);
         Prefs = new PreferenceStore(options.DataPath is null ? null : Path.Combine(options.DataPath, "prefs.json"));
         App = new AppState { Version = options.Version, DataPath = options.DataPath ?? "" };
+        Resources.Unusable = App.Stop;
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineRunner(Time);
         Scenes = new SceneDirector(this);

@@ -15,7 +15,12 @@ public sealed class HeadlessHost : IDisposable
 {
     readonly string? ownedDataPath;
 
-    public HeadlessHost(int seed = 1, string? dataPath = null, ModuleTarget? target = null, float frameTime = 1f / 60)
+    /// <param name="seed">The seed of the game's random choices.</param>
+    /// <param name="dataPath">The data folder; by default a new one of its own, deleted with the host.</param>
+    /// <param name="target">The build and platform whose modules it installs.</param>
+    /// <param name="frameTime">The unscaled time of one frame.</param>
+    /// <param name="resourceFolder">The packed resources; by default those beside the executable.</param>
+    public HeadlessHost(int seed = 1, string? dataPath = null, ModuleTarget? target = null, float frameTime = 1f / 60, string? resourceFolder = null)
     {
         if (dataPath is null)
         {
@@ -28,7 +33,7 @@ public sealed class HeadlessHost : IDisposable
         {
             Seed = seed,
             DataPath = dataPath,
-            ResourceFolder = GameBoot.ResourceFolder,
+            ResourceFolder = resourceFolder ?? GameBoot.ResourceFolder,
             Version = typeof(HeadlessHost).Assembly.GetName().Version?.ToString(3) ?? "0.0.0",
         }, target);
     }

@@ -46,6 +46,7 @@ public sealed class ConfigsModuleInstaller : ModuleInstaller
             Primary = useCache ? cache : remote,
             Secondary = local,
             AnalyticsRouter = router,
+            Cache = cache,
         };
 
         Container.Bind<IConfigProvider>().FromInstance(local);

@@ -17,7 +17,7 @@ public static class BinderExtensions
             ?? throw new InvalidOperationException($"None of {string.Join(", ", binding.Binding.Contracts.Select(t => t.Name))} is a settings asset");
         var resource = (string.IsNullOrEmpty(path) ? SettingsPath : path) + "/" + assetType.Name;
         return binding
-            .FromMethod(_ => (T)(Engine.Current.Resources.Load(resource, assetType)
+            .FromMethod(_ => (T)(Engine.Current.Resources.LoadSettings(resource, assetType)
                 ?? throw new InvalidOperationException($"No settings asset at {resource}")))
             .AsSingle()
             .NonLazy();

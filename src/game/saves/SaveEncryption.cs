@@ -17,5 +17,8 @@ public sealed class SaveEncryption : SettingsAsset
 
     public byte[] Sgs => sgs;
 
+    /// <summary>No save could be read or written with a key of defaults.</summary>
+    protected override bool HasDefaults => false;
+
     public override string ToString() => nameof(SaveEncryption);
 }

@@ -32,7 +32,7 @@ public sealed class SavesInstaller : ModuleInstaller
         Container.Bind<ISaveContext>().To<SaveContext>().AsSingle();
         Container.BindInterfacesTo<SaveScheduler>().AsSingle();
         Container.Bind<ISaveWorker>().To<SaveWorker>().AsSingle();
-        Container.Bind<SaveEncryption>().FromMethod(_ => resources.Load<SaveEncryption>(SaveEncryption.ResourcePath)
+        Container.Bind<SaveEncryption>().FromMethod(_ => resources.LoadSettings<SaveEncryption>(SaveEncryption.ResourcePath)
             ?? throw new InvalidOperationException($"No settings asset at {SaveEncryption.ResourcePath}")).AsSingle();
         Container.Bind<ISavePacker>().To<SavePacker>().AsSingle();
         Container.Bind<ISaveParser>().To<SaveParser>().AsSingle();
@@ -49,7 +49,7 @@ public sealed class SavesInstaller : ModuleInstaller
     protected override IEnumerable<ModuleVerificationResult> FindModuleErrors()
     {
         var resources = Engine.Current.Resources;
-        var versions = resources.Load<SerializationVersion>(SerializationVersion.ResourcePath);
+        var versions = resources.LoadSettings<SerializationVersion>(SerializationVersion.ResourcePath);
         if (versions is null)
         {
             yield return ModuleVerificationResult.HasError("Please, add SerializationVersion asset to Resources/Settings via Create menu (Merrowin/Saves/Serialization Version)");
@@ -59,7 +59,7 @@ public sealed class SavesInstaller : ModuleInstaller
             yield return ModuleVerificationResult.HasError("Current serialization version is less than minimum");
         if (versions.CurrentVersion <= 0 || versions.MinimumVersion <= 0)
             yield return ModuleVerificationResult.HasError("Serialization version is less than or equal to 0. Please make sure version is positive number");
-        if (resources.Load<SaveEncryption>(SaveEncryption.ResourcePath) is not { KeyData.Length: > 0, Sgs.Length: > 0 })
+        if (resources.LoadSettings<SaveEncryption>(SaveEncryption.ResourcePath) is not { KeyData.Length: > 0, Sgs.Length: > 0 })
             yield return ModuleVerificationResult.HasError("Please, add SaveEncryption settings with a password and a salt to Resources/Settings");
     }
 

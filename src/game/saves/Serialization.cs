@@ -20,7 +20,7 @@ public static class Serialization
     public static void Load(ResourceIndex resources)
     {
         lock (Gate)
-            versions ??= resources.Load<SerializationVersion>(SerializationVersion.ResourcePath);
+            versions ??= resources.LoadSettings<SerializationVersion>(SerializationVersion.ResourcePath);
     }
 
     static SerializationVersion? Versions()

@@ -26,7 +26,7 @@ public sealed class SoundModule : ModuleInstaller
         Container.BindInterfacesTo<Sounds>().AsSingle();
         Container.Bind<SoundsView>().FromMethod(_ => CreateView()).AsSingle();
         // The asset is the game's own kind of sound settings, kept under the base class's name.
-        Container.Bind<SoundSettings>().FromMethod(_ => Engine.Current.Resources.Load<TavrinSoundSettings>(SettingsResource)
+        Container.Bind<SoundSettings>().FromMethod(_ => Engine.Current.Resources.LoadSettings<TavrinSoundSettings>(SettingsResource)
             ?? throw new InvalidOperationException($"No sound settings at {SettingsResource}")).AsSingle();
         Container.Resolve<SignalBus>().DeclareSignal<SettingsChanged>();
     }

@@ -1,3 +1,4 @@
+using Merrowin.Platform.Logging;
 using Merrowin.Platform.Scenes;
 using Newtonsoft.Json;
 
@@ -33,11 +34,15 @@ public sealed class ResourceIndex
             ContractResolver = new AssetContractResolver(),
             MissingMemberHandling = MissingMemberHandling.Error,
             TypeNameHandling = TypeNameHandling.None,
+            CheckAdditionalContent = true,
             Converters = [new NamedResourceConverter(this)],
         };
     }
 
     public string? Folder { get; }
+
+    /// <summary>Told the line of a packed file that cannot be read and that no defaults may stand for.</summary>
+    internal Action<string>? Unusable { get; set; }
 
     public IEnumerable<string> Names => files.Keys.Concat(registered.Keys).Distinct();
 
@@ -85,6 +90,34 @@ public sealed class ResourceIndex
         return result;
     }
 
+    /// <summary>
+    /// The settings asset of that name, or none. A file that cannot be read gives the asset's defaults, with a
+    /// warning that names the file and the field; for an asset that has no defaults, that line stops the start and
+    /// the error is raised.
+    /// </summary>
+    public T? LoadSettings<T>(string name) where T : SettingsAsset => (T?)LoadSettings(name, typeof(T));
+
+    public object? LoadSettings(string name, Type type)
+    {
+        try
+        {
+            return Load(name, type);
+        }
+        catch (ResourceException e) when (typeof(SettingsAsset).IsAssignableFrom(type))
+        {
+            var defaults = (SettingsAsset)Activator.CreateInstance(type, nonPublic: true)!;
+            if (!defaults.HasDefaults)
+            {
+                Unusable?.Invoke(e.Message);
+                throw;
+            }
+            Log.Warning(e.Message + "; the defaults of " + type.Name + " are used");
+            defaults.Name = Path.GetFileName(name);
+            cache[(name, type)] = defaults;
+            return defaults;
+        }
+    }
+
     /// <summary>All resources in a folder (the names directly below it) that load as <typeparamref name="T"/>.</summary>
     public List<T> LoadAll<T>(string folder) where T : class
     {
@@ -105,15 +138,30 @@ public sealed class ResourceIndex
                 if (type.IsAssignableFrom(reader.Type) && name.StartsWith(reader.Prefix, StringComparison.Ordinal) && !name[reader.Prefix.Length..].Contains('/'))
                     return reader.Read(name, asset.Text);
             }
-            var value = JsonConvert.DeserializeObject(asset.Text, type, json)
-                ?? throw new ResourceException($"{Shown(file)}: the file is empty");
+            using var text = new JsonTextReader(new StringReader(asset.Text));
+            object? value;
+            try
+            {
+                value = JsonSerializer.Create(json).Deserialize(text, type);
+            }
+            catch (FormatException e)
+            {
+                // A value the reader hands on unconverted, such as a base64 text; the reader knows where it was.
+                throw new InvalidDataException($"{e.Message} Path '{text.Path}', line {text.LineNumber}, position {text.LinePosition}.", e);
+            }
+            if (value is null)
+                throw new ResourceException($"{Shown(file)}: the file is empty");
             if (value is SettingsAsset settings)
                 settings.Name = Path.GetFileName(name);
             return value;
         }
         catch (Exception e) when (e is JsonException or InvalidDataException)
         {
-            throw new ResourceException($"{Shown(file)}: {e.Message}", e);
+            var error = new ResourceException($"{Shown(file)}: {e.Message}", e);
+            // What is read by code of its own (a level's area) has no defaults to stand for it.
+            if (!typeof(SettingsAsset).IsAssignableFrom(type))
+                Unusable?.Invoke(error.Message);
+            throw error;
         }
     }
 

@@ -17,6 +17,7 @@ public sealed class HttpRemoteConfigService : IRemoteConfigService, IDisposable
     static readonly IReadOnlyDictionary<string, string> NoValues = new Dictionary<string, string>();
 
     readonly Uri? address;
+    readonly string shown = "";
     readonly TimeProvider clock;
     readonly HttpClient? http;
     readonly Lock gate = new();
@@ -33,9 +34,13 @@ public sealed class HttpRemoteConfigService : IRemoteConfigService, IDisposable
         this.clock = clock;
         if (string.IsNullOrWhiteSpace(address))
             return;
-        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https"))
-            throw new ArgumentException($"The remote configuration address \"{address}\" is not an absolute http or https address", nameof(address));
+        // The address itself is never echoed: it may carry a login or a token.
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri))
+            throw new ArgumentException("The remote configuration address is not an absolute http or https address", nameof(address));
+        if (uri.Scheme is not ("http" or "https"))
+            throw new ArgumentException($"The remote configuration address {Shown(uri)} is not an absolute http or https address", nameof(address));
         this.address = uri;
+        shown = Shown(uri);
         http = new HttpClient(handler ?? new SocketsHttpHandler(), disposeHandler: true) { Timeout = Timeout.InfiniteTimeSpan };
     }
 
@@ -53,6 +58,13 @@ public sealed class HttpRemoteConfigService : IRemoteConfigService, IDisposable
         }
         return FetchFromServer(address);
     }
+
+    /// <summary>
+    /// The address as the log shows it: scheme, host, port and path. A login, a query and a fragment may hold a
+    /// secret, and the log goes to a file and the terminal.
+    /// </summary>
+    public static string Shown(Uri address) =>
+        address.GetComponents(UriComponents.Scheme | UriComponents.Host | UriComponents.StrongPort | UriComponents.Path, UriFormat.UriEscaped);
 
     public bool Activate()
     {
@@ -88,19 +100,19 @@ public sealed class HttpRemoteConfigService : IRemoteConfigService, IDisposable
         {
             using var response = await http!.GetAsync(from, HttpCompletionOption.ResponseHeadersRead, timeout.Token).ConfigureAwait(false);
             if (!response.IsSuccessStatusCode)
-                throw new RemoteConfigException(RemoteConfigError.ErrorStatus, $"Remote config: {from} answered {(int)response.StatusCode} {response.ReasonPhrase}");
+                throw new RemoteConfigException(RemoteConfigError.ErrorStatus, $"Remote config: {shown} answered {(int)response.StatusCode} {response.ReasonPhrase}");
             if (response.Content.Headers.ContentLength > MaxAnswerBytes)
-                throw TooLarge(from);
-            var bytes = await ReadBounded(response.Content, from, timeout.Token).ConfigureAwait(false);
-            answer = Parse(bytes, from);
+                throw TooLarge(shown);
+            var bytes = await ReadBounded(response.Content, timeout.Token).ConfigureAwait(false);
+            answer = Parse(bytes, shown);
         }
         catch (OperationCanceledException) when (timeout.IsCancellationRequested)
         {
-            throw new RemoteConfigException(RemoteConfigError.NoAnswer, $"Remote config: no answer from {from} within {RequestTimeout.TotalSeconds:0} s");
+            throw new RemoteConfigException(RemoteConfigError.NoAnswer, $"Remote config: no answer from {shown} within {RequestTimeout.TotalSeconds:0} s");
         }
         catch (HttpRequestException e)
         {
-            throw new RemoteConfigException(RemoteConfigError.ConnectionFailed, $"Remote config: could not reach {from}: {e.Message}", e);
+            throw new RemoteConfigException(RemoteConfigError.ConnectionFailed, $"Remote config: could not reach {shown}: {e.Message}", e);
         }
         lock (gate)
         {
@@ -110,7 +122,7 @@ public sealed class HttpRemoteConfigService : IRemoteConfigService, IDisposable
         }
     }
 
-    static async Task<byte[]> ReadBounded(HttpContent content, Uri from, CancellationToken cancel)
+    async Task<byte[]> ReadBounded(HttpContent content, CancellationToken cancel)
     {
         await using var stream = await content.ReadAsStreamAsync(cancel).ConfigureAwait(false);
         using var buffer = new MemoryStream();
@@ -119,17 +131,17 @@ public sealed class HttpRemoteConfigService : IRemoteConfigService, IDisposable
         while ((read = await stream.ReadAsync(chunk, cancel).ConfigureAwait(false)) > 0)
         {
             if (buffer.Length + read > MaxAnswerBytes)
-                throw TooLarge(from);
+                throw TooLarge(shown);
             buffer.Write(chunk, 0, read);
         }
         return buffer.ToArray();
     }
 
-    static RemoteConfigException TooLarge(Uri from) =>
+    static RemoteConfigException TooLarge(string from) =>
         new(RemoteConfigError.AnswerTooLarge, $"Remote config: the answer of {from} is over {MaxAnswerBytes / (1 << 20)} MiB");
 
     /// <summary>Reads one JSON object whose every member is a text; anything else is refused whole.</summary>
-    static OrderedDictionary<string, string> Parse(byte[] bytes, Uri from)
+    static OrderedDictionary<string, string> Parse(byte[] bytes, string from)
     {
         var values = new OrderedDictionary<string, string>(StringComparer.Ordinal);
         try
@@ -159,6 +171,6 @@ public sealed class HttpRemoteConfigService : IRemoteConfigService, IDisposable
         return values;
     }
 
-    static RemoteConfigException Invalid(Uri from, string why, Exception? inner = null) =>
+    static RemoteConfigException Invalid(string from, string why, Exception? inner = null) =>
         new(RemoteConfigError.InvalidAnswer, $"Remote config: the answer of {from} is not a JSON object of key to value text: {why}", inner);
 }

@@ -68,6 +68,26 @@ public sealed class CommandLineTests : IDisposable
         AssertRefused(Path.Combine(locked, "data"));
     }
 
+    [Theory]
+    [InlineData("Settings/SaveEncryption.json", "\"sgs\": \"", "\"sgs\": \"not base64 ", "sgs")]
+    [InlineData("Configs/levels_order.json", "\"MainLevelsOrder\": [", "\"MainLevelsOrder\": 3, \"x\": [", "MainLevelsOrder")]
+    public void A_damaged_file_that_no_defaults_can_stand_for_stops_the_start_with_one_line(string file, string find, string replace, string field)
+    {
+        var build = GameProcess.CopyBuild(Path.Combine(root, "build"));
+        var path = Path.Combine(build, "Resources", file);
+        File.WriteAllText(path, File.ReadAllText(path).Replace(find, replace, StringComparison.Ordinal));
+        var offscreen = new Dictionary<string, string?> { ["SDL_VIDEO_DRIVER"] = "offscreen", ["DISPLAY"] = null };
+
+        using var game = GameProcess.Start(build, $"--data-dir {Path.Combine(root, "data")}", offscreen);
+
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(60)));
+        Assert.Equal(7, game.ExitCode);
+        var line = game.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries)[^1];
+        Assert.StartsWith($"Tavrin: Resources/{file}: ", line);
+        Assert.Contains(field, line);
+        Assert.Contains(line[("Tavrin: ".Length)..], File.ReadAllText(Path.Combine(root, "data", "game.log")));
+    }
+
     [Fact]
     public void A_data_folder_whose_lock_is_a_folder_is_refused_in_one_line_and_left_as_it_was()
     {

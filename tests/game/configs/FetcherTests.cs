@@ -32,6 +32,21 @@ public sealed class FetcherTests : IDisposable
         Assert.Equal(merged, fetcher.GetMultiConfigOf("Level_"));
     }
 
+    [Theory]
+    [InlineData("x{\"LevelId\":\"a\"}]")]
+    [InlineData("{\"LevelId\":\"a\"}")]
+    [InlineData("[{\"LevelId\":\"a\"}] [2]")]
+    [InlineData("[{\"LevelId\":\"a\"}")]
+    [InlineData("7")]
+    public void A_multi_config_part_that_is_not_one_json_array_fails_the_merge_and_names_itself(string part)
+    {
+        var fetcher = Loaded(("level_1", "[{\"LevelId\":\"b\"}]"), ("level_2", part));
+
+        var error = Assert.Throws<FormatException>(() => fetcher.GetMultiConfigOf("level_"));
+
+        Assert.Contains("\"level_2\"", error.Message);
+    }
+
     [Fact]
     public void An_unknown_key_names_every_stored_key_in_order()
     {

@@ -19,7 +19,8 @@ sealed class LoopbackServer : IDisposable
     {
         this.respond = respond;
         listener.Start();
-        _ = Serve();
+        // On the pool, so that no main-thread context of a game booted earlier on this thread holds its work.
+        _ = Task.Run(Serve);
     }
 
     public LoopbackServer(byte[] answer) : this(() => Task.FromResult(answer))

@@ -147,6 +147,25 @@ public sealed class RemoteConfigTests
         Assert.Contains(boot.Log.At(LogLevel.Error), m => m.StartsWith("Firebase remote configs error code ", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("refused")]
+    [InlineData("status")]
+    [InlineData("text")]
+    public void An_address_with_a_login_or_a_token_is_logged_without_them(string kind)
+    {
+        using var server = new LoopbackServer(LoopbackServer.Answer(kind == "text" ? "nothing" : "{}", status: kind == "status" ? 500 : 200));
+        var plain = new Uri(kind == "refused" ? LoopbackServer.RefusingUrl() : server.Url);
+        var secret = $"http://player:hunter2@{plain.Authority}{plain.AbsolutePath}?token=s3cr3t#key=k3y";
+        using var boot = new ConfigBoot(secret, Defaults);
+
+        boot.StartAndFinish();
+
+        Assert.Equal(1, boot.Config.Reward.Amount);
+        var line = Assert.Single(boot.Log.At(LogLevel.Exception), m => m.StartsWith(nameof(RemoteConfigException), StringComparison.Ordinal) || m.Contains("Remote config:", StringComparison.Ordinal));
+        Assert.Contains(plain.GetLeftPart(UriPartial.Path) + (kind == "refused" ? ": " : " "), line);
+        Assert.DoesNotContain(boot.Log.Entries, e => e.Message.Contains("hunter2", StringComparison.Ordinal) || e.Message.Contains("s3cr3t", StringComparison.Ordinal) || e.Message.Contains("k3y", StringComparison.Ordinal) || e.Message.Contains("player", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_cached_value_survives_a_restart_until_a_fresh_value_wins_by_its_meta()
     {

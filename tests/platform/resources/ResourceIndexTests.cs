@@ -34,6 +34,47 @@ public sealed class ResourceIndexTests : IDisposable
         Assert.Contains("sped", error.Message);
     }
 
+    sealed class KeySettings : SettingsAsset
+    {
+        internal byte[] key = [];
+
+        protected internal override bool HasDefaults => false;
+    }
+
+    [Theory]
+    [InlineData("""{ "speed": "fast", "names": ["a"] }""", "speed")]
+    [InlineData("""{ "speed": 5, "names": 3 }""", "names")]
+    [InlineData("""{ "speed": 5, "names": ["a" """, "names")]
+    public void A_settings_file_that_cannot_be_read_gives_the_defaults_with_a_warning_naming_it_and_the_field(string text, string field)
+    {
+        Write("Settings/SampleSettings.json", text);
+        var index = new ResourceIndex(root);
+        using var log = new LogCapture();
+
+        var asset = index.LoadSettings<SampleSettings>("Settings/SampleSettings");
+
+        Assert.Equal((1, 0, "SampleSettings"), (asset!.speed, asset.names.Count, asset.Name));
+        Assert.Same(asset, index.LoadSettings<SampleSettings>("Settings/SampleSettings"));
+        var warning = Assert.Single(log.Entries, e => e.Level == Merrowin.Platform.Logging.LogLevel.Warning).Message;
+        Assert.StartsWith("Resources/Settings/SampleSettings.json: ", warning);
+        Assert.Contains(field, warning);
+    }
+
+    [Fact]
+    public void A_settings_file_with_no_defaults_to_stand_for_it_is_told_in_one_line_and_raised()
+    {
+        Write("Settings/KeySettings.json", """{ "key": "not base64!" }""");
+        var index = new ResourceIndex(root);
+        var told = new List<string>();
+        index.Unusable = told.Add;
+
+        var error = Assert.Throws<ResourceException>(() => index.LoadSettings<KeySettings>("Settings/KeySettings"));
+
+        Assert.Equal([error.Message], told);
+        Assert.StartsWith("Resources/Settings/KeySettings.json: ", error.Message);
+        Assert.Contains("Path 'key'", error.Message);
+    }
+
     [Theory]
     [InlineData("../outside")]
     [InlineData("Configs/../../outside")]

@@ -24,7 +24,7 @@ public sealed class AppsFlyerSettings : SettingsAsset
 
     public static string GetLocationPath() => Path;
 
-    public static AppsFlyerSettings? Load() => Engine.Current.Resources.Load<AppsFlyerSettings>(Path);
+    public static AppsFlyerSettings? Load() => Engine.Current.Resources.LoadSettings<AppsFlyerSettings>(Path);
 
     public bool Validate() => !string.IsNullOrEmpty(appsFlyerDeveloperKey);
 }

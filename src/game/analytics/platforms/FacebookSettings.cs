@@ -12,5 +12,5 @@ public sealed class FacebookSettings : SettingsAsset
 
     public string AppId => appId;
 
-    public static FacebookSettings? Load() => Engine.Current.Resources.Load<FacebookSettings>(Path);
+    public static FacebookSettings? Load() => Engine.Current.Resources.LoadSettings<FacebookSettings>(Path);
 }

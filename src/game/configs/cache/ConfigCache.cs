@@ -18,6 +18,7 @@ public class ConfigCache : IConfigCache, IConfigProvider, IInitializable
     public IConfigProvider Provider { get; set; } = null!;
 
     readonly OrderedDictionary<string, Config> configs = new(StringComparer.Ordinal);
+    readonly HashSet<string> forgotten = new(StringComparer.Ordinal);
     IConfigRule rule = null!;
 
     public virtual string GetOrUpdateConfig(string key, bool useMultiConfig)
@@ -27,7 +28,7 @@ public class ConfigCache : IConfigCache, IConfigProvider, IInitializable
         var used = cached;
         if (fresh is not null && (cached is null || rule.ShouldReplace(cached.meta, fresh.meta)))
         {
-            configs[key] = fresh;
+            Store(key, fresh);
             used = fresh;
         }
         return used?.value ?? throw new InvalidOperationException("No value for the config \"" + key + "\": none is cached and the provider has none");
@@ -35,12 +36,26 @@ public class ConfigCache : IConfigCache, IConfigProvider, IInitializable
 
     public virtual Config? GetConfig(string key, bool useMultiConfig)
     {
+        if (forgotten.Contains(key))
+            return null;
         if (configs.TryGetValue(key, out var cached))
             return cached;
         var fresh = FetchFresh(key, useMultiConfig);
         if (fresh is not null)
-            configs[key] = fresh;
+            Store(key, fresh);
         return fresh;
+    }
+
+    public virtual void Forget(string key)
+    {
+        configs.Remove(key);
+        forgotten.Add(key);
+    }
+
+    void Store(string key, Config config)
+    {
+        if (!forgotten.Contains(key))
+            configs[key] = config;
     }
 
     public virtual void Serialize(CacheSave save)

@@ -8,7 +8,14 @@ public abstract class ConfigPropertyFiller
     public IConfigParser? Parser;
     public BackedUpConfigApplier ConfigApplier = null!;
 
-    public virtual void Fill(object obj, PropertyInfo property, string propertykey, bool useMultiConfig)
+    public virtual void Fill(object obj, PropertyInfo property, string propertykey, bool useMultiConfig) =>
+        Fill(obj, property, propertykey, useMultiConfig, ConfigApplier.ApplyConfigOf);
+
+    /// <summary>Fills the property from the secondary provider alone, in place of a value that could not be used.</summary>
+    public virtual void FillFromSecondary(object obj, PropertyInfo property, string propertykey, bool useMultiConfig) =>
+        Fill(obj, property, propertykey, useMultiConfig, ConfigApplier.ApplySecondaryConfigOf);
+
+    void Fill(object obj, PropertyInfo property, string propertykey, bool useMultiConfig, Action<string, Action<string>, bool> apply)
     {
         ArgumentNullException.ThrowIfNull(obj);
         ArgumentNullException.ThrowIfNull(property, "propertyInfo");
@@ -16,7 +23,7 @@ public abstract class ConfigPropertyFiller
         var parse = GetParserMethodForTypeOf(property);
         try
         {
-            ConfigApplier.ApplyConfigOf(propertykey, text => property.SetValue(obj, parse(text)), useMultiConfig);
+            apply(propertykey, text => property.SetValue(obj, parse(text)), useMultiConfig);
         }
         catch (KeyNotFoundException e)
         {

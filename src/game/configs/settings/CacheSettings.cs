@@ -13,5 +13,5 @@ public sealed class CacheSettings : SettingsAsset
     public bool IsCacheEnabled => isCacheEnabled;
 
     /// <summary>The asset at the root of the resources, or none.</summary>
-    public static CacheSettings? Load() => Engine.Current.Resources.Load<CacheSettings>(Path);
+    public static CacheSettings? Load() => Engine.Current.Resources.LoadSettings<CacheSettings>(Path);
 }

@@ -14,7 +14,7 @@ public sealed class RemoteConfig : SettingsAsset
     public string Url => url;
 
     public static RemoteConfig Load() =>
-        Engine.Current.Resources.Load<RemoteConfig>(Path)
+        Engine.Current.Resources.LoadSettings<RemoteConfig>(Path)
         ?? throw new InvalidOperationException($"No remote configuration settings at Resources/{Path}");
 
     public IRemoteConfigService CreateService(TimeProvider clock) => new HttpRemoteConfigService(url, clock);

@@ -1,5 +1,7 @@
 using System.Globalization;
 using Merrowin.Platform.Logging;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Merrowin.Configs;
 
@@ -90,26 +92,44 @@ public sealed class ConfigFetcher : IConfigFetcher
         }
     }
 
+    /// <summary>
+    /// The arrays of every key that starts with the prefix, in the store's order, merged into one. Each part is
+    /// read as a JSON array, so a part that is anything else fails the merge and names itself, rather than being
+    /// spliced into the others as text.
+    /// </summary>
     public string GetMultiConfigOf(string key)
     {
         lock (gate)
         {
             ThrowUnlessReadable();
             var prefix = Lower(key);
-            var merged = new List<string>();
+            var merged = new JArray();
             foreach (var (name, text) in configs)
             {
                 if (!name.StartsWith(prefix, StringComparison.Ordinal) || string.IsNullOrWhiteSpace(text))
                     continue;
-                var part = text.Trim();
-                if (part.Length < 2)
-                    throw new FormatException($"The part \"{name}\" of the multi-config \"{key}\" is not a JSON array: {text}");
-                var items = part[1..^1];
-                // An empty array adds nothing, or the merge would hold a stray comma.
-                if (!string.IsNullOrWhiteSpace(items))
-                    merged.Add(items);
+                foreach (var item in ReadArray(name, text))
+                    merged.Add(item);
             }
-            return "[" + string.Join(",", merged) + "]";
+            return merged.ToString(Formatting.None);
+        }
+    }
+
+    static JArray ReadArray(string name, string text)
+    {
+        try
+        {
+            using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
+            var part = JToken.ReadFrom(reader);
+            // Anything but comments after the array is refused.
+            while (reader.Read())
+            {
+            }
+            return part as JArray ?? throw new FormatException($"The config \"{name}\" is a part of a multi-config, so it must be a JSON array, not {part.Type}: {text}");
+        }
+        catch (JsonException e)
+        {
+            throw new FormatException($"The config \"{name}\" is a part of a multi-config, so it must be a JSON array: {e.Message}", e);
         }
     }
 

@@ -13,6 +13,8 @@ public sealed class WorldSettings : SettingsAsset, IWorldProvider
     [Inject]
     public ILevelProvider LevelProvider { get; set; } = null!;
 
+    public bool HasWorld(string id) => worlds.Any(w => w.id == id);
+
     public World GetCurrentWorld()
     {
         var id = LevelProvider.CurrentLevel.Config.WorldId;

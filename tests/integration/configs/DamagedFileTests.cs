@@ -1,0 +1,97 @@
+using Merrowin.Platform.Injection;
+using Merrowin.Platform.Logging;
+using Merrowin.Ui;
+using Vorlyn.LevelBased.Logic.State;
+using Vorlyn.LevelBased.Views.Windows;
+using Vorlyn.Tavrin.Content.Hosting;
+
+namespace Vorlyn.Tavrin.Tests.Configs;
+
+/// <summary>
+/// The real boot over a copy of the packed resources with one file damaged: the game reaches its home screen on
+/// that file's defaults with a warning naming the file and the field, or, where no defaults can stand, stops its
+/// start with one line naming them. Never a window left on an empty sky.
+/// </summary>
+public sealed class DamagedFileTests
+{
+    sealed class DamagedResources : IDisposable
+    {
+        public DamagedResources(string file, string find, string replace)
+        {
+            Copy(GameBoot.ResourceFolder, Folder);
+            var path = System.IO.Path.Combine(Folder, file);
+            var text = File.ReadAllText(path);
+            Assert.Contains(find, text);
+            File.WriteAllText(path, text.Replace(find, replace, StringComparison.Ordinal));
+        }
+
+        public string Folder { get; } = Directory.CreateTempSubdirectory("tavrin-resources-").FullName;
+
+        static void Copy(string from, string to)
+        {
+            foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+            {
+                var target = System.IO.Path.Combine(to, System.IO.Path.GetRelativePath(from, file));
+                Directory.CreateDirectory(System.IO.Path.GetDirectoryName(target)!);
+                File.Copy(file, target);
+            }
+        }
+
+        public void Dispose() => Directory.Delete(Folder, recursive: true);
+    }
+
+    static bool AtHome(HeadlessHost host) =>
+        SceneContext.ApplicationContainer(host.Engine) is { } app
+        && app.TryResolve<ILevelStateProvider>()?.CurrentState == LevelState.Prepared
+        && app.Resolve<UiBuilder>().CurrentWindows.OfType<HomeWindow>().Any();
+
+    public static TheoryData<string, string, string, string> FallingBack => new()
+    {
+        { "Settings/SoundSettings.json", "\"volume\": 0.55", "\"volume\": \"loud\"", "volume" },
+        { "Settings/RemoteConfig.json", "\"url\": \"\"", "\"url\": [\"\"]", "url" },
+        { "Settings/SerializationVersion.json", "\"currentVersion\": 8", "\"currentVersion\": \"eight\"", "currentVersion" },
+        { "Settings/DebugTabSettings.json", "\"ids\": [", "\"ids\": 3, \"x\": [", "ids" },
+        { "CacheSettings.json", "false", "\"sometimes\"", "isCacheEnabled" },
+        { "Configs/slowmo.json", "0.3", "\"slow\"", "SlowmoMultiplier" },
+        { "Configs/coin_reward.json", "\"RewardValue\": 25", "\"RewardValue\": -25", "RewardValue" },
+    };
+
+    [Theory]
+    [MemberData(nameof(FallingBack))]
+    public void A_damaged_file_falls_back_to_its_defaults_with_a_warning_naming_it_and_the_field(string file, string find, string replace, string field)
+    {
+        using var resources = new DamagedResources(file, find, replace);
+        using var log = new LogCapture();
+        using var host = new HeadlessHost(resourceFolder: resources.Folder);
+
+        Assert.True(host.RunUntil(() => AtHome(host), HeadlessHost.StartFrames), string.Join("\n", log.Problems));
+
+        Assert.Null(host.Engine.App.StopReason);
+        Assert.Contains(log.At(LogLevel.Warning), m => m.StartsWith("Resources/" + file + ": ", StringComparison.Ordinal) && m.Contains(field, StringComparison.Ordinal));
+    }
+
+    public static TheoryData<string, string, string, string> Stopping => new()
+    {
+        { "Settings/SaveEncryption.json", "\"sgs\": \"", "\"sgs\": \"not base64 ", "sgs" },
+        { "Configs/levels_order.json", "\"MainLevelsOrder\": [", "\"MainLevelsOrder\": 3, \"x\": [", "MainLevelsOrder" },
+        { "Configs/level_keep.json", "\"IsEnemySleeping\": false}", "\"IsEnemySleeping\": \"maybe\"}", "IsEnemySleeping" },
+        { "Levels/Generated/meadow_1.json", "\"at\": 9,", "\"at\": \"nine\",", "at" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Stopping))]
+    public void A_damaged_file_that_no_defaults_can_stand_for_stops_the_start_with_one_line_naming_it_and_the_field(string file, string find, string replace, string field)
+    {
+        using var resources = new DamagedResources(file, find, replace);
+        using var log = new LogCapture();
+        using var host = new HeadlessHost(resourceFolder: resources.Folder);
+
+        Assert.True(host.RunUntil(() => host.Engine.App.StopReason is not null || AtHome(host), HeadlessHost.StartFrames), string.Join("\n", log.Problems));
+
+        var line = host.Engine.App.StopReason;
+        Assert.NotNull(line);
+        Assert.StartsWith("Resources/" + file + ": ", line);
+        Assert.Contains(field, line);
+        Assert.DoesNotContain('\n', line);
+    }
+}
