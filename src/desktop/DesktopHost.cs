@@ -51,7 +51,9 @@ sealed unsafe class DesktopHost : IDisposable
             DataPath = data.Path,
             ResourceFolder = GameBoot.ResourceFolder,
             Version = Version,
+#pragma warning disable RS0030 // The engine's clock starts at the real time, which the install's first launch records.
             StartTime = DateTimeOffset.UtcNow,
+#pragma warning restore RS0030
         });
         engine.App.QuitRequested += () => quitRequested = true;
         engine.App.Stopped += _ =>
@@ -158,7 +160,9 @@ sealed unsafe class DesktopHost : IDisposable
     {
         try
         {
+#pragma warning disable RS0030 // The log is read by people: its lines carry the local time.
             return new FileLogSink(path, () => DateTimeOffset.Now, Tell);
+#pragma warning restore RS0030
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -5,7 +5,9 @@ namespace Merrowin.Platform;
 /// <summary>The engine's seeded generator: one seed gives one sequence.</summary>
 public sealed class GameRandom(int seed)
 {
+#pragma warning disable RS0030 // This is the engine's one generator, seeded by the run.
     readonly Random random = new(seed);
+#pragma warning restore RS0030
 
     public int Seed { get; } = seed;
 

@@ -49,7 +49,9 @@ public static class Perlin
     static byte[] MakePermutation()
     {
         var values = Enumerable.Range(0, 256).Select(i => (byte)i).ToArray();
+#pragma warning disable RS0030 // The noise's own fixed table, the same in every run whatever the seed.
         new Random(1931).Shuffle(values);
+#pragma warning restore RS0030
         return [.. values, .. values, values[0]];
     }
 }

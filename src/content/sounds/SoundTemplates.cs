@@ -22,7 +22,10 @@ public static class SoundTemplates
         resources.Register(Tap, () => SoundClips.Tap());
         // Started now, as the content is registered, so it is ready long before the sound view first needs it.
         var theme = SoundClips.SharedTheme();
+#pragma warning disable RS0030 // Loading a resource gives it at once; the theme began on a pool thread at start-up,
+        // long before the sound view first asks for it.
         resources.Register(Theme, () => theme.GetAwaiter().GetResult());
+#pragma warning restore RS0030
         resources.Register(new Template(SoundModule.ViewTemplate, () => View(resources)));
     }
 

@@ -45,7 +45,7 @@ public sealed class Saver : ISaver
             WarnDropped(model, saveable);
             StartFresh(saveable);
         }
-        var utcNow = DateTime.UtcNow;
+        var utcNow = SaveClock.UtcNow;
         foreach (var saveable in SaveablesRegistry.Saveables)
             saveable.OnPostLoad(utcNow - lastSaveTime, utcNow);
         if (failed.Count > 0)
@@ -54,7 +54,7 @@ public sealed class Saver : ISaver
 
     public SaveData CreateSave()
     {
-        var header = new SerializationHeader(DateTime.UtcNow);
+        var header = new SerializationHeader(SaveClock.UtcNow);
         var records = SaveablesRegistry.Saveables.Select(SaveInjector.GetSave).ToList();
         return new LocalSaveData(new SaveModel(header, records));
     }

@@ -103,7 +103,10 @@ public sealed class PrefabLevelParent : InjectableView<PrefabLevelParent>
         {
             try
             {
+#pragma warning disable RS0030 // The level change needs the tree in this frame. The worker began it as the last level
+                // ended, so it is done or nearly; waiting keeps one seed's run the same on any machine.
                 return b.Tree.GetAwaiter().GetResult();
+#pragma warning restore RS0030
             }
             catch (Exception e)
             {

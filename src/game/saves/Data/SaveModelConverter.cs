@@ -60,7 +60,7 @@ public sealed class SaveModelConverter : JsonConverter
                     stored.Add((record, new StoredRecord(member.Name, (JObject)json.DeepClone())));
             }
         }
-        var model = new SaveModel(header ?? new SerializationHeader(DateTime.UtcNow), [.. records.Values]);
+        var model = new SaveModel(header ?? new SerializationHeader(SaveClock.UtcNow), [.. records.Values]);
         foreach (var (record, form) in stored)
             model.KeepStoredForm(record, form);
         return model;

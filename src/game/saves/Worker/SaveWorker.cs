@@ -69,7 +69,9 @@ public sealed class SaveWorker : ISaveWorker
             Log.Exception(encoding.Exception?.InnerException ?? new OperationCanceledException("A save's encoding was cancelled"));
             return;
         }
+#pragma warning disable RS0030 // Read once the encoding has completed: nothing waits.
         var raw = encoding.Result;
+#pragma warning restore RS0030
         lock (LockingObject)
             LocalWorker.Write(raw, null);
         RemoteWorker.Write(raw, null);

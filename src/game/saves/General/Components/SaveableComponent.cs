@@ -27,7 +27,7 @@ public abstract class SaveableComponent<T> : IInitializable, ISaveable<T> where 
 
     public abstract void Deserialize(T save, DateTime lastSaveTime);
 
-    public void PrepareInitial() => Deserialize(PrepareInitialSave(), DateTime.UtcNow);
+    public void PrepareInitial() => Deserialize(PrepareInitialSave(), SaveClock.UtcNow);
 
     /// <summary>The record of a fresh game.</summary>
     protected virtual T PrepareInitialSave() => new();
