@@ -22,7 +22,11 @@ public sealed class InitConfigsFetchingCommand : Command
     {
         try
         {
+            // The start-up chain goes on in this very call with the cache and the defaults in hand, so a start takes
+            // the same frames on any machine.
+#pragma warning disable RS0030 // Blocks by design while the cache file is read.
             CacheSaver.Load().GetAwaiter().GetResult();
+#pragma warning restore RS0030
             LocalFetcher.StartFetching();
             LocalFetcher.Wait();
             RemoteFetcher.SetDefault(LocalFetcher.GetAllConfigPairs());

@@ -76,7 +76,9 @@ public sealed class ConfigFetcher : IConfigFetcher
         return Task.WhenAny(fetching, timeout);
     }
 
+#pragma warning disable RS0030 // The blocking wait of the fetcher's contract: its caller needs the values in this call.
     public void Wait() => (fetchingTask ?? throw new InvalidOperationException(NotStartedError)).GetAwaiter().GetResult();
+#pragma warning restore RS0030
 
     public Task WaitFetching() => fetchingTask ?? throw new InvalidOperationException(NotStartedError);
 
