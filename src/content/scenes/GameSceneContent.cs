@@ -6,6 +6,7 @@ using Merrowin.Platform.Scenes;
 using Merrowin.Ui;
 using Vorlyn.LevelBased.PrefabLevels;
 using Vorlyn.Tavrin.Cameras;
+using Vorlyn.Tavrin.Content.Hero;
 using PhaseCamera = Vorlyn.Tavrin.Cameras.VirtualCamera;
 using Placement = Merrowin.Platform.Cameras.VirtualCamera;
 
@@ -26,6 +27,8 @@ static class GameSceneContent
         yield return main;
 
         var cameras = new SceneObject("Cameras");
+        // End: close on the win pose or the fall, from wherever nothing stands between.
+        var end = EndCamera(cameras);
         cameras.Add(new GameCamerasController
         {
             cameras =
@@ -34,8 +37,7 @@ static class GameSceneContent
                 Phase(cameras, CameraType.Home, new(1.2f, 1.5f, 4.6f), FollowSpace.TargetHeading, new(0, 1.25f, 0), 45f),
                 // Game: high behind the hero, looking ahead of him so that he stands a quarter up the screen.
                 Phase(cameras, CameraType.Game, new(0, 9.5f, -6.5f), FollowSpace.World, new(0, 0, 4.4f), 58f),
-                // End: close on the win pose or the fall.
-                Phase(cameras, CameraType.End, new(1.6f, 2.4f, 5.2f), FollowSpace.TargetHeading, new(0, 1f, 0), 45f),
+                end,
             ],
         });
         yield return cameras;
@@ -45,6 +47,24 @@ static class GameSceneContent
         ui.Add(new RectTransform().Stretch());
         ui.Add(new UiRoot { type = UiRootType.Local });
         yield return ui;
+    }
+
+    /// <summary>
+    /// A little in front of the hero and to his right, low enough for his face, looking between his chest and
+    /// where his head lands when he falls back; if a body is in the way it walks round him, front and back
+    /// first where the trail keeps the scenery away, and rises over a crowd that rings him.
+    /// </summary>
+    static PhaseCamera EndCamera(SceneObject cameras)
+    {
+        var end = Phase(cameras, CameraType.End, new(1.2f, 2.2f, 3.6f), FollowSpace.TargetHeading, new(0, 0.8f, -0.3f), 42f);
+        end.Object.Add(new ClearShot
+        {
+            camera = end.Camera,
+            stands = [new(1.2f, 2.2f, 3.6f), new(0.9f, 4.4f, 2.6f)],
+            turns = [0, -40, 40, 180, 140, -140, 80, -80],
+            blockers = GameLayers.NotThePlayer,
+        });
+        return end;
     }
 
     static PhaseCamera Phase(SceneObject parent, CameraType type, Vector3 offset, FollowSpace space, Vector3 lookAtOffset, float fieldOfView)
