@@ -2,6 +2,7 @@ using System.Numerics;
 using Merrowin.Platform.Cameras;
 using Merrowin.Platform.Canvas;
 using Merrowin.Platform.Graphics;
+using Merrowin.Platform.Physics;
 using Merrowin.Platform.Scenes;
 using Merrowin.Ui;
 using Vorlyn.LevelBased.PrefabLevels;
@@ -29,14 +30,17 @@ static class GameSceneContent
         var cameras = new SceneObject("Cameras");
         // End: close on the win pose or the fall, from wherever nothing stands between.
         var end = EndCamera(cameras);
+        // Game: high behind the hero, looking ahead of him so that he stands a quarter up the screen, and farther
+        // ahead while a boss's head would rise under the top bar.
+        var game = Phase(cameras, CameraType.Game, new(0, 9.5f, -6.5f), FollowSpace.World, new(0, 0, 4.4f), 58f);
+        game.Object.Add(new Headroom { camera = game.Camera, bodies = LayerMask.Of(GameLayers.Enemy) });
         cameras.Add(new GameCamerasController
         {
             cameras =
             [
                 // Home: low and close, the hero seen from the front with the world and the sky behind him.
                 Phase(cameras, CameraType.Home, new(1.2f, 1.5f, 4.6f), FollowSpace.TargetHeading, new(0, 1.25f, 0), 45f),
-                // Game: high behind the hero, looking ahead of him so that he stands a quarter up the screen.
-                Phase(cameras, CameraType.Game, new(0, 9.5f, -6.5f), FollowSpace.World, new(0, 0, 4.4f), 58f),
+                game,
                 end,
             ],
         });
