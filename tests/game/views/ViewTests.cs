@@ -172,6 +172,24 @@ public sealed class ViewTests : ViewKit
         Assert.Equal(height, gauge.movePoint.AnchoredPosition.Y);
     }
 
+    [Fact]
+    public void The_bow_gauge_shows_the_draw_of_a_hero_spawned_after_it_started_and_no_longer_hides_for_the_one_before()
+    {
+        var level = new Hero();
+        var gauge = Gauge(level);
+        var before = level.Player;
+        level.Player = new PlayerView();
+
+        pointer.Down(new Vector2(540, 700));
+        level.Tension = 1;
+        Frames(30);
+        Assert.Equal(0, gauge.movePoint.AnchoredPosition.Y, 3);
+
+        var listeners = typeof(PlayerView).GetField(nameof(PlayerView.OnShootingEnded), System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!;
+        Assert.Null(listeners.GetValue(before));
+        Assert.NotNull(listeners.GetValue(level.Player));
+    }
+
     [Theory]
     // where the finger presses: a corner, the bottom edge, each side, the top
     [InlineData(0f, 0f)]

@@ -45,8 +45,7 @@ public sealed class BowUi : Component
         centerPosition = 0;
         reach = Reach();
         PlaceMovePoint(height);
-        hero = LevelViewProvider.Player;
-        hero.OnShootingEnded += Hide;
+        Follow(LevelViewProvider.Player);
         InputProvider.OnPointerDown += Show;
         InputProvider.OnPointerUp += Hide;
         Hide();
@@ -60,8 +59,23 @@ public sealed class BowUi : Component
         InputProvider.OnPointerUp -= Hide;
     }
 
+    /// <summary>
+    /// Takes the level's hero as the one whose draw is shown: a level started again may spawn its hero after the
+    /// gauge has started, and the gauge would show the slack bow of the hero before.
+    /// </summary>
+    void Follow(PlayerView current)
+    {
+        if (current == hero)
+            return;
+        if (hero is not null)
+            hero.OnShootingEnded -= Hide;
+        hero = current;
+        hero.OnShootingEnded += Hide;
+    }
+
     void Show(Vector2 position)
     {
+        Follow(LevelViewProvider.Player);
         holdPosition = new Vector3(position.X, position.Y, 0);
         body.AnchoredPosition = position;
         body.AnchoredPosition += Inward();
