@@ -209,14 +209,14 @@ public static class HumanoidClips
             .Turn(HumanBone.LeftShoulder, 0, 0, -8 * Math.Max(raise, 0))
             .Turn(HumanBone.RightShoulder, 0, 0, 8 * Math.Max(raise, 0));
         Plant(rig, new Vector3(-0.16f, 0, 0.04f), new Vector3(0.16f, 0, -0.02f), footYaw: 10);
-        var armLength = (rig.Proportions.UpperArmLength + rig.Proportions.LowerArmLength) * 0.96f;
+        var armLength = (rig.Proportions.UpperArmLength + rig.Proportions.LowerArmLength) * 0.99f;
         foreach (var side in (int[])[-1, 1])
         {
             var (goal, upper) = side < 0 ? (IKGoal.LeftHand, HumanBone.LeftUpperArm) : (IKGoal.RightHand, HumanBone.RightUpperArm);
             var shoulder = rig[upper].Position;
             // From hanging a little behind the hip to straight up and out, through a forward swing.
-            var angle = (raise * 165f - 10f) * MathF.PI / 180f;
-            var spread = 0.25f + 0.3f * Math.Max(raise, 0);
+            var angle = (raise * 168f - 10f) * MathF.PI / 180f;
+            var spread = 0.25f + 0.45f * Math.Max(raise, 0);
             var toward = Vector3.Normalize(new Vector3(side * spread, -MathF.Cos(angle), MathF.Sin(angle) * 0.6f));
             rig.Reach(goal, shoulder + toward * armLength, shoulder + new Vector3(side * 0.45f, -0.1f, -0.25f));
         }
