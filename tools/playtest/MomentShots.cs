@@ -2,6 +2,7 @@ using System.Numerics;
 using Merrowin.Platform;
 using Merrowin.Platform.Graphics;
 using Merrowin.Platform.Injection;
+using Merrowin.Platform.Input;
 using Merrowin.Platform.Scenes;
 using Vorlyn.LevelBased.Logic;
 using Vorlyn.LevelBased.Logic.State;
@@ -42,6 +43,7 @@ static class MomentShots
         .. Worlds.Select(w => new ShotScene($"end-fall-{w.Name}", Default, _ => { }, Boot: () => Fall(w.Crowd))),
         .. Worlds.Select(w => new ShotScene($"end-win-{w.Name}", Default, _ => { }, Boot: () => Win(w.Plain))),
         .. Worlds.Select(w => new ShotScene($"boss-{w.Name}", Default, _ => { }, Boot: () => Boss(w.Boss))),
+        new("gauge-corner", Default, _ => { }, Boot: GaugeInTheCorner),
         new("strip-fall", Default, _ => { }, StripFrames: 6, StripStep: 10, Boot: () => Fall(Worlds[0].Crowd, frames: 10)),
         new("strip-win", Default, _ => { }, StripFrames: 6, StripStep: 10, Boot: () => Win(Worlds[0].Plain, frames: 10)),
     ];
@@ -78,6 +80,24 @@ static class MomentShots
         app.Resolve<ILevelViewProvider>().Level.Player.Entity.MakeInvulnerable();
         Reach(bot, () => app.Resolve<ILevelMover>().CurrentPoint.HasBoss && bot.IsAiming, 120);
         host.Step(30);
+        return host.Engine;
+    }
+
+    /// <summary>A press in the lower left corner of the screen, the hero at his first stop drawn halfway.</summary>
+    static Engine GaugeInTheCorner()
+    {
+        var (host, _) = At(3);
+        var hero = SceneContext.ApplicationContainer(host.Engine)!.Resolve<ILevelViewProvider>().Level.Player;
+        var finger = new ScriptedPointer(InputSystem.Of(host.Engine));
+        finger.Up();
+        // Past the loose of the bot's last arrow, back in the draw pose.
+        host.Step(45);
+        finger.Down(new Vector2(24, 30));
+        for (var i = 0; i < 30; i++)
+        {
+            hero.UpdateTension(0.6f);
+            host.Step();
+        }
         return host.Engine;
     }
 
