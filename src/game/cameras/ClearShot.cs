@@ -92,7 +92,9 @@ public sealed class ClearShot : Component
         var physics = PhysicsWorld.For(Engine);
         var eye = camera.Around(target!, Offset(index));
         var focus = camera.Around(target!, camera.LookAtOffset);
-        if (physics.OverlapSphere(eye, room, blockers, crowding) > 0)
+        var crowded = physics.OverlapSphere(eye, room, blockers, crowding) > 0;
+        crowding.Clear();
+        if (crowded)
             return 0;
         var way = focus - eye;
         var length = way.Length() - reach;

@@ -34,11 +34,13 @@ public sealed class Headroom : Component
 
     readonly List<Collider> near = [];
     readonly Dictionary<SceneObject, Renderer[]> looks = [];
+    readonly List<SceneObject> gone = [];
     Vector3? rest;
 
     protected override void OnLateFrame()
     {
         rest ??= camera.LookAtOffset;
+        Forget();
         if (camera.LookAt is not { Object.IsDestroyed: false } target)
             return;
         var eye = camera.Around(target, camera.FollowOffset);
@@ -57,9 +59,23 @@ public sealed class Headroom : Component
                     extra += Step;
             }
         }
+        near.Clear();
         var wanted = rest.Value + Vector3.UnitZ * extra;
         var share = 1 - MathF.Exp(-Time.DeltaTime / damping);
         camera.LookAtOffset = Vector3.Lerp(camera.LookAtOffset, wanted, share);
+    }
+
+    /// <summary>Lets go of the bodies destroyed since, or every level's enemies would be kept for good.</summary>
+    void Forget()
+    {
+        foreach (var body in looks.Keys)
+        {
+            if (body.IsDestroyed)
+                gone.Add(body);
+        }
+        foreach (var body in gone)
+            looks.Remove(body);
+        gone.Clear();
     }
 
     /// <summary>The box round a body as it stands, its skinned meshes taken at rest; none when nothing of it is shown.</summary>
