@@ -60,11 +60,12 @@ static class GameSceneContent
     /// </summary>
     static PhaseCamera EndCamera(SceneObject cameras)
     {
-        var end = Phase(cameras, CameraType.End, new(1.2f, 2.2f, 3.6f), FollowSpace.TargetHeading, new(0, 0.8f, -0.3f), 42f);
+        var end = Phase(cameras, CameraType.End, new(1.4f, 2.5f, 4.4f), FollowSpace.TargetHeading, new(0, 0.7f, -0.5f), 42f);
         end.Object.Add(new ClearShot
         {
             camera = end.Camera,
-            stands = [new(1.2f, 2.2f, 3.6f), new(0.9f, 4.4f, 2.6f)],
+            // Far enough that he fits across the picture lying seen from the side.
+            stands = [new(1.4f, 2.5f, 4.4f), new(1.0f, 4.8f, 3.0f)],
             turns = [0, -40, 40, 180, 140, -140, 80, -80],
             blockers = GameLayers.NotThePlayer,
         });
