@@ -43,6 +43,7 @@ static class MomentShots
         .. Worlds.Select(w => new ShotScene($"end-fall-{w.Name}", Default, _ => { }, Boot: () => Fall(w.Crowd))),
         .. Worlds.Select(w => new ShotScene($"end-win-{w.Name}", Default, _ => { }, Boot: () => Win(w.Plain))),
         .. Worlds.Select(w => new ShotScene($"boss-{w.Name}", Default, _ => { }, Boot: () => Boss(w.Boss))),
+        new("end-fall-boss", Default, _ => { }, Boot: BossFall),
         new("gauge-corner", Default, _ => { }, Boot: GaugeInTheCorner),
         new("strip-fall", Default, _ => { }, StripFrames: 6, StripStep: 10, Boot: () => Fall(Worlds[0].Crowd, frames: 10)),
         new("strip-win", Default, _ => { }, StripFrames: 6, StripStep: 10, Boot: () => Win(Worlds[0].Plain, frames: 10)),
@@ -72,15 +73,36 @@ static class MomentShots
         return host.Engine;
     }
 
-    /// <summary>The hero of <paramref name="level"/> at the boss's stop, drawing on him; nothing on the way there can bring him down.</summary>
+    /// <summary>The hero of <paramref name="level"/> at the boss's stop, drawing on him.</summary>
     static Engine Boss(int level)
+    {
+        var host = AtTheBoss(level);
+        host.Step(30);
+        return host.Engine;
+    }
+
+    /// <summary>The bot playing <paramref name="level"/> up to the boss's stop; nothing on the way there can bring the hero down.</summary>
+    static HeadlessHost AtTheBoss(int level)
     {
         var (host, bot) = At(level);
         var app = SceneContext.ApplicationContainer(host.Engine)!;
         app.Resolve<ILevelViewProvider>().Level.Player.Entity.MakeInvulnerable();
         Reach(bot, () => app.Resolve<ILevelMover>().CurrentPoint.HasBoss && bot.IsAiming, 120);
-        host.Step(30);
-        return host.Engine;
+        return host;
+    }
+
+    /// <summary>The tundra's jarl come up to the hero, who falls at his feet: the camera must find the hero past the giant.</summary>
+    static Engine BossFall()
+    {
+        var host = AtTheBoss(15);
+        var engine = host.Engine;
+        var app = SceneContext.ApplicationContainer(engine)!;
+        var hero = app.Resolve<ILevelViewProvider>().Level.Player;
+        var boss = engine.FindAll<Enemy>().First(e => !e.IsDead);
+        host.RunUntil(() => Vector3.Distance(boss.Transform.Position, hero.Transform.Position) < 3f, 10 * 60);
+        hero.Die();
+        host.Step(90);
+        return engine;
     }
 
     /// <summary>A press in the lower left corner of the screen, the hero at his first stop drawn halfway.</summary>
