@@ -2,6 +2,7 @@ using System.Numerics;
 using Merrowin.Platform;
 using Merrowin.Platform.Graphics;
 using Merrowin.Platform.Injection;
+using Merrowin.Platform.Input;
 using Merrowin.Platform.Scenes;
 using Vorlyn.LevelBased.Logic;
 using Vorlyn.LevelBased.Logic.State;
@@ -24,13 +25,114 @@ static class MomentShots
     /// <summary>The level the hits are shot in: its first stop has a crowd awake and near.</summary>
     const int HitLevel = 3;
 
+    /// <summary>Each world's levels: one whose first stop brings a crowd near the hero, a plain one and the boss's.</summary>
+    static readonly (string Name, int Crowd, int Plain, int Boss)[] Worlds =
+    [
+        ("meadow", 4, 3, 5),
+        ("canyon", 7, 6, 10),
+        ("tundra", 12, 11, 15),
+        ("keep", 17, 16, 20),
+    ];
+
     public static IReadOnlyList<ShotScene> All { get; } =
     [
         new("screen-splash", Default, _ => { }, Boot: Splash),
         new("strip-camera-blend", Default, _ => { }, StripFrames: 6, StripStep: 9, Boot: Tapped),
         .. Bows.All.Select(bow => new ShotScene($"hit-{bow.Name}", Default, _ => { }, Boot: () => Hit(bow.Name))),
         .. Bows.All.Select(bow => new ShotScene($"strip-death-{bow.Name}", Default, _ => { }, StripFrames: 6, StripStep: 8, Boot: () => Hit(bow.Name, close: true))),
+        .. Worlds.Select(w => new ShotScene($"end-fall-{w.Name}", Default, _ => { }, Boot: () => Fall(w.Crowd))),
+        .. Worlds.Select(w => new ShotScene($"end-win-{w.Name}", Default, _ => { }, Boot: () => Win(w.Plain))),
+        .. Worlds.Select(w => new ShotScene($"boss-{w.Name}", Default, _ => { }, Boot: () => Boss(w.Boss))),
+        new("end-fall-boss", Default, _ => { }, Boot: BossFall),
+        new("gauge-corner", Default, _ => { }, Boot: GaugeInTheCorner),
+        new("strip-fall", Default, _ => { }, StripFrames: 6, StripStep: 10, Boot: () => Fall(Worlds[0].Crowd, frames: 10)),
+        new("strip-win", Default, _ => { }, StripFrames: 6, StripStep: 10, Boot: () => Win(Worlds[0].Plain, frames: 10)),
     ];
+
+    /// <summary>
+    /// The hero of <paramref name="level"/> standing still at his first stop until the enemies there bring him
+    /// down, then <paramref name="frames"/> frames of his fall under the end camera, before the end window opens.
+    /// </summary>
+    static Engine Fall(int level, int frames = 90)
+    {
+        var (host, _) = At(level);
+        var hero = SceneContext.ApplicationContainer(host.Engine)!.Resolve<ILevelViewProvider>().Level.Player;
+        if (!host.RunUntil(() => hero.IsDead, 20 * 60))
+            hero.Die();
+        host.Step(frames);
+        return host.Engine;
+    }
+
+    /// <summary>The bot playing <paramref name="level"/> through, then <paramref name="frames"/> frames of the hero's win under the end camera.</summary>
+    static Engine Win(int level, int frames = 60)
+    {
+        var (host, bot) = At(level);
+        var hero = SceneContext.ApplicationContainer(host.Engine)!.Resolve<ILevelViewProvider>().Level.Player;
+        Reach(bot, () => hero.HasWon, 120);
+        host.Step(frames);
+        return host.Engine;
+    }
+
+    /// <summary>The hero of <paramref name="level"/> at the boss's stop, drawing on him.</summary>
+    static Engine Boss(int level)
+    {
+        var host = AtTheBoss(level);
+        host.Step(30);
+        return host.Engine;
+    }
+
+    /// <summary>The bot playing <paramref name="level"/> up to the boss's stop; nothing on the way there can bring the hero down.</summary>
+    static HeadlessHost AtTheBoss(int level)
+    {
+        var (host, bot) = At(level);
+        var app = SceneContext.ApplicationContainer(host.Engine)!;
+        app.Resolve<ILevelViewProvider>().Level.Player.Entity.MakeInvulnerable();
+        Reach(bot, () => app.Resolve<ILevelMover>().CurrentPoint.HasBoss && bot.IsAiming, 120);
+        return host;
+    }
+
+    /// <summary>The tundra's jarl come up to the hero, who falls at his feet: the camera must find the hero past the giant.</summary>
+    static Engine BossFall()
+    {
+        var host = AtTheBoss(15);
+        var engine = host.Engine;
+        var app = SceneContext.ApplicationContainer(engine)!;
+        var hero = app.Resolve<ILevelViewProvider>().Level.Player;
+        var boss = engine.FindAll<Enemy>().First(e => !e.IsDead);
+        host.RunUntil(() => Vector3.Distance(boss.Transform.Position, hero.Transform.Position) < 3f, 10 * 60);
+        hero.Die();
+        host.Step(90);
+        return engine;
+    }
+
+    /// <summary>A press in the lower left corner of the screen, the hero at his first stop drawn halfway.</summary>
+    static Engine GaugeInTheCorner()
+    {
+        var (host, _) = At(3);
+        var hero = SceneContext.ApplicationContainer(host.Engine)!.Resolve<ILevelViewProvider>().Level.Player;
+        var finger = new ScriptedPointer(host.Engine.Input);
+        finger.Up();
+        // Past the loose of the bot's last arrow, back in the draw pose.
+        host.Step(45);
+        finger.Down(new Vector2(24, 30));
+        for (var i = 0; i < 30; i++)
+        {
+            hero.UpdateTension(0.6f);
+            host.Step();
+        }
+        return host.Engine;
+    }
+
+    static (HeadlessHost Host, PointerBot Bot) At(int level)
+    {
+        var host = Home();
+        var app = SceneContext.ApplicationContainer(host.Engine)!;
+        app.Resolve<ILevelProvider>().MoveTo(level);
+        app.Resolve<SignalBus>().Fire(new Vorlyn.LevelBased.Flow.Signals.LevelRestarting());
+        var bot = new PointerBot(host) { PressNext = false, PressRestart = false };
+        Reach(bot, () => State(host) == LevelState.Started && bot.IsAiming, 60);
+        return (host, bot);
+    }
 
     /// <summary>The title with its emblem, a few frames into the boot.</summary>
     static Engine Splash()

@@ -19,6 +19,7 @@ public static class HumanoidClips
     public const string LooseName = "Loose";
     public const string MeleeSwingName = "MeleeSwing";
     public const string DeathName = "Death";
+    public const string WinName = "Win";
     public const string LeftFootIK = "LeftFootIK";
     public const string RightFootIK = "RightFootIK";
 
@@ -39,7 +40,7 @@ public static class HumanoidClips
     static readonly Vector3 RightStand = new(0.12f, 0, -0.02f);
 
     public static IReadOnlyList<AnimationClip> All(HumanoidProportions? proportions = null) =>
-        [Idle(proportions), Run(proportions), RaiseBow(proportions), Draw(proportions), Loose(proportions), MeleeSwing(proportions), Death(proportions)];
+        [Idle(proportions), Run(proportions), RaiseBow(proportions), Draw(proportions), Loose(proportions), MeleeSwing(proportions), Death(proportions), Win(proportions)];
 
     /// <summary>Standing at ease and breathing: the chest rises, the shoulders lift, the head settles.</summary>
     public static AnimationClip Idle(HumanoidProportions? proportions = null)
@@ -172,6 +173,57 @@ public static class HumanoidClips
             .Float(LeftFootIK, new Key<float>(0, 0))
             .Float(RightFootIK, new Key<float>(0, 0))
             .Build();
+    }
+
+    /// <summary>
+    /// The win: down into the knees with the arms swung low and back, then up with both fists thrown high, the
+    /// bow over his head, the chest open and the head back; the arms overshoot, dip, and settle in a wide V.
+    /// </summary>
+    public static AnimationClip Win(HumanoidProportions? proportions = null)
+    {
+        var rig = new PoseRig(proportions);
+        return new KeyedClip(WinName, 1.3f, looping: false)
+            .At(0, Stand(rig, breath: 0))
+            .At(0.2f, Cheer(rig, crouch: 1, raise: -0.35f, lean: -0.3f))
+            .At(0.42f, Cheer(rig, crouch: 0, raise: 1.12f, lean: 1.15f))
+            .At(0.62f, Cheer(rig, crouch: 0.35f, raise: 0.9f, lean: 0.6f))
+            .At(0.9f, Cheer(rig, crouch: 0.1f, raise: 1, lean: 0.85f))
+            .At(1.3f, Cheer(rig, crouch: 0.15f, raise: 0.97f, lean: 0.8f))
+            .Float(LeftFootIK, new Key<float>(0, 1))
+            .Float(RightFootIK, new Key<float>(0, 1))
+            .Build();
+    }
+
+    /// <summary>
+    /// A stage of the win: the knees bent by <paramref name="crouch"/>, the arms from low behind (negative
+    /// <paramref name="raise"/>) to high and wide (1), the chest and head leaning back by <paramref name="lean"/>.
+    /// </summary>
+    static Pose Cheer(PoseRig rig, float crouch, float raise, float lean)
+    {
+        rig.Reset()
+            .Hips(new Vector3(0, -0.02f - 0.17f * crouch, -0.02f * lean))
+            .Turn(HumanBone.Spine, 16 * crouch - 5 * lean)
+            .Turn(HumanBone.Chest, 8 * crouch - 9 * lean)
+            .Turn(HumanBone.Neck, 6 * crouch - 6 * lean)
+            .Turn(HumanBone.Head, 10 * crouch - 12 * lean)
+            .Turn(HumanBone.LeftShoulder, 0, 0, -8 * Math.Max(raise, 0))
+            .Turn(HumanBone.RightShoulder, 0, 0, 8 * Math.Max(raise, 0));
+        Plant(rig, new Vector3(-0.16f, 0, 0.04f), new Vector3(0.16f, 0, -0.02f), footYaw: 10);
+        var armLength = (rig.Proportions.UpperArmLength + rig.Proportions.LowerArmLength) * 0.99f;
+        foreach (var side in (int[])[-1, 1])
+        {
+            var (goal, upper) = side < 0 ? (IKGoal.LeftHand, HumanBone.LeftUpperArm) : (IKGoal.RightHand, HumanBone.RightUpperArm);
+            var shoulder = rig[upper].Position;
+            // From hanging a little behind the hip to straight up and out, through a forward swing.
+            var angle = (raise * 168f - 10f) * MathF.PI / 180f;
+            var spread = 0.25f + 0.45f * Math.Max(raise, 0);
+            var toward = Vector3.Normalize(new Vector3(side * spread, -MathF.Cos(angle), MathF.Sin(angle) * 0.6f));
+            rig.Reach(goal, shoulder + toward * armLength, shoulder + new Vector3(side * 0.45f, -0.1f, -0.25f));
+        }
+        // The bow held upright in the left fist, the right hand a fist turned in.
+        rig.Face(HumanBone.LeftHand, Rotations.FromEuler(-88, 4, -5));
+        rig.Face(HumanBone.RightHand, Rotations.FromEuler(-90, 0, 80));
+        return rig.Capture();
     }
 
     static Pose Stand(PoseRig rig, float breath)

@@ -49,6 +49,7 @@ public static class HeroTemplate
             tension = new ClipTransition(Clips.Draw, 0.08f),
             weaponTension = new ClipTransition(BowModels.Draw, 0),
             death = new ClipTransition(Clips.Death, 0.1f),
+            win = new ClipTransition(Clips.Win, 0.15f),
             ikView = ik,
             ikTime = 0.12f,
         });
@@ -83,5 +84,6 @@ public static class HeroTemplate
     {
         public static readonly AnimationClip Draw = HumanoidClips.Draw(HeroModel.Proportions);
         public static readonly AnimationClip Death = HumanoidClips.Death(HeroModel.Proportions);
+        public static readonly AnimationClip Win = HumanoidClips.Win(HeroModel.Proportions);
     }
 }

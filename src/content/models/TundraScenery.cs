@@ -9,7 +9,8 @@ public static class TundraScenery
     public static readonly Color Snow = Color.FromHex("#EAF2FA");
     public static readonly Color SnowLight = Color.FromHex("#F8FBFF");
     public static readonly Color SnowShade = Color.FromHex("#D4E2F0");
-    public static readonly Color Trail = Color.FromHex("#B9CCE0");
+    /// <summary>Trodden snow, packed and greyed by feet and sledges: well under the open snow, so the way reads at a glance.</summary>
+    public static readonly Color Trail = Color.FromHex("#97A2B7");
 
     /// <summary>The open snowfield, a shade under the drifts and caps so they stand out on it.</summary>
     public static readonly Color SnowField = Color.FromHex("#DDE8F4");

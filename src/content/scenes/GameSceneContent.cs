@@ -3,10 +3,12 @@ using Merrowin.Core;
 using Merrowin.Platform.Cameras;
 using Merrowin.Platform.Canvas;
 using Merrowin.Platform.Graphics;
+using Merrowin.Platform.Physics;
 using Merrowin.Platform.Scenes;
 using Merrowin.Ui;
 using Vorlyn.LevelBased.PrefabLevels;
 using Vorlyn.Tavrin.Cameras;
+using Vorlyn.Tavrin.Content.Hero;
 using Vorlyn.Tavrin.Content.Ui;
 using PhaseCamera = Vorlyn.Tavrin.Cameras.VirtualCamera;
 using Placement = Merrowin.Platform.Cameras.VirtualCamera;
@@ -31,16 +33,20 @@ static class GameSceneContent
         yield return main;
 
         var cameras = new SceneObject("Cameras");
+        // End: close on the win pose or the fall, from wherever nothing stands between.
+        var end = EndCamera(cameras);
+        // Game: high behind the hero, looking ahead of him so that he stands a quarter up the screen, and farther
+        // ahead while a boss's head would rise under the top bar.
+        var game = Phase(cameras, CameraType.Game, new(0, 9.5f, -6.5f), FollowSpace.World, new(0, 0, 4.4f), 58f);
+        game.Object.Add(new Headroom { camera = game.Camera, bodies = LayerMask.Of(GameLayers.Enemy) });
         cameras.Add(new GameCamerasController
         {
             cameras =
             [
                 // Home: low and close, the hero seen from the front with the world and the sky behind him.
                 Phase(cameras, CameraType.Home, new(1.2f, 1.5f, 4.6f), FollowSpace.TargetHeading, new(0, 1.25f, 0), 45f),
-                // Game: high behind the hero, looking ahead of him so that he stands a quarter up the screen.
-                Phase(cameras, CameraType.Game, new(0, 9.5f, -6.5f), FollowSpace.World, new(0, 0, 4.4f), 58f),
-                // End: close on the win pose or the fall.
-                Phase(cameras, CameraType.End, new(1.6f, 2.4f, 5.2f), FollowSpace.TargetHeading, new(0, 1f, 0), 45f),
+                game,
+                end,
             ],
         });
         yield return cameras;
@@ -64,6 +70,25 @@ static class GameSceneContent
         root.Add(new RectTransform().Stretch());
         root.AddChild(AdTemplates.FakeBannerPanel());
         return root;
+    }
+
+    /// <summary>
+    /// A little in front of the hero and to his right, low enough for his face, looking between his chest and
+    /// where his head lands when he falls back; if a body is in the way it walks round him, front and back
+    /// first where the trail keeps the scenery away, and rises over a crowd that rings him.
+    /// </summary>
+    static PhaseCamera EndCamera(SceneObject cameras)
+    {
+        var end = Phase(cameras, CameraType.End, new(1.4f, 2.5f, 4.4f), FollowSpace.TargetHeading, new(0, 0.7f, -0.5f), 42f);
+        end.Object.Add(new ClearShot
+        {
+            camera = end.Camera,
+            // Far enough that he fits across the picture lying seen from the side.
+            stands = [new(1.4f, 2.5f, 4.4f), new(1.0f, 4.8f, 3.0f)],
+            turns = [0, -40, 40, 180, 140, -140, 80, -80],
+            blockers = GameLayers.NotThePlayer,
+        });
+        return end;
     }
 
     static PhaseCamera Phase(SceneObject parent, CameraType type, Vector3 offset, FollowSpace space, Vector3 lookAtOffset, float fieldOfView)

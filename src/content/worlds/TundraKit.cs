@@ -17,11 +17,12 @@ sealed class TundraKit : WorldKit
         SkyHorizon = Color.FromHex("#F2F8FF"),
         HazeColor = Color.FromHex("#EAF2FC"),
         SunColor = new Color(1f, 0.96f, 0.9f),
-        // Snow is near white: a softer sky light keeps the sunlit slopes from burning out and the shaded ones blue.
-        SunIntensity = 0.6f,
+        // Snow is near white: the sun is held under the other worlds' so the sunlit slopes do not burn out, and
+        // a cooler, dimmer sky light keeps the shaded ones blue, so the slopes part as the other worlds' do.
+        SunIntensity = 0.7f,
         SunDirection = Vector3.Normalize(new Vector3(0.55f, -0.7f, 0.45f)),
-        AmbientSky = new Color(0.42f, 0.49f, 0.66f),
-        AmbientGround = new Color(0.34f, 0.38f, 0.5f),
+        AmbientSky = new Color(0.36f, 0.43f, 0.62f),
+        AmbientGround = new Color(0.3f, 0.34f, 0.47f),
         RimColor = new Color(0.85f, 0.92f, 1f),
         ShadowStrength = 0.7f,
     };

@@ -42,6 +42,22 @@ public sealed class VirtualCamera : Component
         set => lookAt = value;
     }
 
+    /// <summary>Where the camera stands relative to its follow target, in its follow space.</summary>
+    public Vector3 FollowOffset
+    {
+        get => followOffset;
+        set => followOffset = value;
+    }
+
+    public Vector3 LookAtOffset
+    {
+        get => lookAtOffset;
+        set => lookAtOffset = value;
+    }
+
+    /// <summary>A point relative to <paramref name="target"/> given in this camera's follow space, as a world position.</summary>
+    public Vector3 Around(Transform target, Vector3 offset) => target.Position + InFollowSpace(offset, target);
+
     public float FieldOfView
     {
         get => fieldOfView;

@@ -15,6 +15,9 @@ public sealed class AreaFileTests
 {
     static readonly string Shipped = Path.Combine(AppContext.BaseDirectory, "Resources");
 
+    /// <summary>The foot of the game screen's top bar, on a screen from -1 at the bottom to 1 at the top.</summary>
+    internal const float TopBar = 0.82f;
+
     static ResourceIndex Index(string folder)
     {
         var index = new ResourceIndex(folder);
@@ -84,7 +87,7 @@ public sealed class AreaFileTests
                 Assert.True(new Vector2(local.X, local.Z).Length() < range - 0.5f, $"{name} is out of range");
                 Assert.True(MathF.Abs(MathF.Atan2(local.X, local.Z) * 180 / MathF.PI) < sweep, $"{name} is out of the sweep");
                 var screen = GameScreen(stop.Position, target.Position + new Vector3(0, 1, 0));
-                Assert.True(screen.X is > -0.9f and < 0.9f && screen.Y is > -0.95f and < 0.82f, $"{name} is off screen at {screen}");
+                Assert.True(screen.X is > -0.9f and < 0.9f && screen.Y is > -0.95f and < TopBar, $"{name} is off screen at {screen}");
                 if (boss)
                     Assert.True(MathF.Abs(screen.X) < 0.15f, $"the boss of {stop.Object.Name} stands off the middle, at {screen}");
             }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Merrowin.Platform.Animation;
 using Merrowin.Platform.Graphics;
 using Merrowin.Platform.Injection;
 using Merrowin.Platform.Input;
@@ -152,5 +153,26 @@ public sealed class ShotTests : EnemyKit
         Frames(0.6f);
 
         Assert.True(bandit.Entity.Health < 2, $"missed: health {bandit.Entity.Health}");
+    }
+
+    [Theory]
+    // frames from the win before the shot's loose is over, and after it
+    [InlineData(0.05f)]
+    [InlineData(0.8f)]
+    public void A_win_after_a_shot_throws_both_fists_over_his_head_and_lets_the_string_go(float shotAgo)
+    {
+        Draw(Bows.Plain, 60, sweep: false);
+        Frames(0.2f);
+        pointer.Up();
+        Frames(shotAgo);
+        hero.MakeWinPose();
+        Frames(1.5f);
+
+        var body = hero.Object.GetInChildren<Animator>()!;
+        var skeleton = body.Skeleton!;
+        var crown = skeleton[HumanBone.Head].Position.Y;
+        Assert.Equal(0, body.GetIKPositionWeight(IKGoal.RightHand));
+        foreach (var hand in (HumanBone[])[HumanBone.LeftHand, HumanBone.RightHand])
+            Assert.True(skeleton[hand].Position.Y > crown, $"the {hand} is at {skeleton[hand].Position.Y:0.00}, his head at {crown:0.00}");
     }
 }

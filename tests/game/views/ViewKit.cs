@@ -101,7 +101,7 @@ public class ViewKit
     {
         public PathComponent Path => throw new NotSupportedException();
 
-        public PlayerView Player { get; } = new();
+        public PlayerView Player { get; set; } = new();
 
         public float Tension
         {

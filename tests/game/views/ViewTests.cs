@@ -173,6 +173,55 @@ public sealed class ViewTests : ViewKit
     }
 
     [Fact]
+    public void The_bow_gauge_shows_the_draw_of_a_hero_spawned_after_it_started_and_no_longer_hides_for_the_one_before()
+    {
+        var level = new Hero();
+        var gauge = Gauge(level);
+        var before = level.Player;
+        level.Player = new PlayerView();
+
+        pointer.Down(new Vector2(540, 700));
+        level.Tension = 1;
+        Frames(30);
+        Assert.Equal(0, gauge.movePoint.AnchoredPosition.Y, 3);
+
+        var listeners = typeof(PlayerView).GetField(nameof(PlayerView.OnShootingEnded), System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!;
+        Assert.Null(listeners.GetValue(before));
+        Assert.NotNull(listeners.GetValue(level.Player));
+    }
+
+    [Theory]
+    // where the finger presses: a corner, the bottom edge, each side, the top
+    [InlineData(0f, 0f)]
+    [InlineData(540f, 4f)]
+    [InlineData(6f, 900f)]
+    [InlineData(1076f, 300f)]
+    [InlineData(540f, 1918f)]
+    public void A_draw_started_at_an_edge_shows_the_whole_gauge_slack_and_drawn(float x, float y)
+    {
+        var hero = new Hero();
+        var gauge = Gauge(hero);
+
+        pointer.Down(new Vector2(x, y));
+        Frames(1);
+        AssertOnScreen(gauge, "slack");
+        hero.Tension = 1;
+        Frames(30);
+        Assert.Equal(0, gauge.movePoint.AnchoredPosition.Y, 3);
+        AssertOnScreen(gauge, "drawn");
+        Assert.Equal(new Vector3(x, y, 0), gauge.HoldPosition);
+    }
+
+    static void AssertOnScreen(BowUi gauge, string moment)
+    {
+        foreach (var part in gauge.Object.GetAllInChildren<RectTransform>())
+        {
+            var r = part.CanvasRect;
+            Assert.True(r.Min.X >= -1e-3f && r.Min.Y >= -1e-3f && r.Max.X <= 1080.001f && r.Max.Y <= 1920.001f, $"{part.Object.Name} lies at {r} {moment}");
+        }
+    }
+
+    [Fact]
     public void A_bow_string_of_no_length_keeps_its_rotation()
     {
         var hero = new Hero();

@@ -45,9 +45,12 @@ public sealed class IKView : Component
         rightHand.UpdateAnimatorIK(animator);
     }
 
-    static void Reset(TargetIKView hand)
+    /// <summary>Lets a hand go: the animator keeps a goal's weights until they change, and would hold the hand where its target last was.</summary>
+    void Reset(TargetIKView hand)
     {
         hand.CancelPending();
         hand.SetTarget(null);
+        animationPlayer.SetIKPositionWeight(hand.type, 0);
+        animationPlayer.SetIKRotationWeight(hand.type, 0);
     }
 }

@@ -15,6 +15,7 @@ public sealed class PlayerAnimator : Component
     internal ClipTransition tension = null!;
     internal ClipTransition weaponTension = null!;
     internal ClipTransition death = null!;
+    internal ClipTransition win = null!;
     internal IKView ikView = null!;
     internal float ikTime = 0.15f;
     PlayerView player = null!;
@@ -70,6 +71,14 @@ public sealed class PlayerAnimator : Component
     {
         Clear();
         weaponAnimator.Play(death);
+        ikView.ResetRightHand();
+    }
+
+    /// <summary>The win: a cheer of his own, played on the body directly, so it is never the home screen's stance.</summary>
+    public void Win()
+    {
+        Clear();
+        weaponAnimator.Play(win);
         ikView.ResetRightHand();
     }
 

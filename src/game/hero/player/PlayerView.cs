@@ -123,7 +123,7 @@ public sealed class PlayerView : Component
             return;
         HasWon = true;
         entity.MakeInvulnerable();
-        playerAnimator.Idle();
+        playerAnimator.Win();
         aimLine.Deactivate();
     }
 

@@ -27,6 +27,7 @@ public sealed class BowUi : Component
     float centerPosition;
     float height;
     Vector3 holdPosition;
+    (Vector2 Min, Vector2 Max) reach;
     PlayerView? hero;
 
     [Inject]
@@ -42,9 +43,9 @@ public sealed class BowUi : Component
         body = Require<RectTransform>();
         height = body.SizeDelta.Y;
         centerPosition = 0;
+        reach = Reach();
         PlaceMovePoint(height);
-        hero = LevelViewProvider.Player;
-        hero.OnShootingEnded += Hide;
+        Follow(LevelViewProvider.Player);
         InputProvider.OnPointerDown += Show;
         InputProvider.OnPointerUp += Hide;
         Hide();
@@ -58,13 +59,55 @@ public sealed class BowUi : Component
         InputProvider.OnPointerUp -= Hide;
     }
 
+    /// <summary>
+    /// Takes the level's hero as the one whose draw is shown: a level started again may spawn its hero after the
+    /// gauge has started, and the gauge would show the slack bow of the hero before.
+    /// </summary>
+    void Follow(PlayerView current)
+    {
+        if (current == hero)
+            return;
+        if (hero is not null)
+            hero.OnShootingEnded -= Hide;
+        hero = current;
+        hero.OnShootingEnded += Hide;
+    }
+
     void Show(Vector2 position)
     {
+        Follow(LevelViewProvider.Player);
         holdPosition = new Vector3(position.X, position.Y, 0);
         body.AnchoredPosition = position;
+        body.AnchoredPosition += Inward();
         StopRoutine(update);
         update = StartRoutine(UpdateDraw());
         canvasGroup.Alpha = 1;
+    }
+
+    /// <summary>
+    /// How far the gauge must move to show whole on its screen: a press near an edge would put the limbs, the
+    /// drawn nock or the arrow past it.
+    /// </summary>
+    Vector2 Inward()
+    {
+        var at = Vector2.Transform(Vector2.Zero, body.LocalToCanvas);
+        var screen = body.Object.Parent?.Get<RectTransform>() is { } parent ? parent.CanvasRect : Canvas.ScreenRect;
+        var (min, max) = (at + reach.Min, at + reach.Max);
+        return Vector2.Max(screen.Min - min, Vector2.Zero) - Vector2.Max(max - screen.Max, Vector2.Zero);
+    }
+
+    /// <summary>Everything the gauge shows, slack and at full draw, as offsets from its own place on the canvas.</summary>
+    (Vector2 Min, Vector2 Max) Reach()
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var nock in (float[])[0, height])
+        {
+            PlaceMovePoint(nock);
+            foreach (var part in body.Object.GetAllInChildren<RectTransform>())
+                (min, max) = (Vector2.Min(min, part.CanvasRect.Min), Vector2.Max(max, part.CanvasRect.Max));
+        }
+        var at = Vector2.Transform(Vector2.Zero, body.LocalToCanvas);
+        return (min - at, max - at);
     }
 
     void Hide(Vector2 position) => Hide();
