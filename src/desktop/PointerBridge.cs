@@ -29,31 +29,31 @@ sealed unsafe class PointerBridge(InputSystem input, SDL_Window* window)
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.which != SDL_TOUCH_MOUSEID && e.button.Button == SDLButton.SDL_BUTTON_LEFT:
                 mouseDown = true;
                 SDL_CaptureMouse(true);
-                Post(PointerPhase.Down, FromWindow(e.button.x, e.button.y), PointerDevice.Mouse, e.button.timestamp);
+                Post(PointerPhase.Down, FromWindow(e.button.x, e.button.y), PointerDevice.Mouse);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.which != SDL_TOUCH_MOUSEID && e.button.Button == SDLButton.SDL_BUTTON_LEFT && mouseDown:
                 mouseDown = false;
                 SDL_CaptureMouse(false);
-                Post(PointerPhase.Up, FromWindow(e.button.x, e.button.y), PointerDevice.Mouse, e.button.timestamp);
+                Post(PointerPhase.Up, FromWindow(e.button.x, e.button.y), PointerDevice.Mouse);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION when e.motion.which != SDL_TOUCH_MOUSEID:
-                Post(PointerPhase.Move, FromWindow(e.motion.x, e.motion.y), PointerDevice.Mouse, e.motion.timestamp);
+                Post(PointerPhase.Move, FromWindow(e.motion.x, e.motion.y), PointerDevice.Mouse);
                 break;
             case SDL_EventType.SDL_EVENT_FINGER_DOWN when finger is null:
                 finger = e.tfinger.fingerID;
-                Post(PointerPhase.Down, FromNormalized(e.tfinger.x, e.tfinger.y), PointerDevice.Touch, e.tfinger.timestamp);
+                Post(PointerPhase.Down, FromNormalized(e.tfinger.x, e.tfinger.y), PointerDevice.Touch);
                 break;
             case SDL_EventType.SDL_EVENT_FINGER_MOTION when finger == e.tfinger.fingerID:
-                Post(PointerPhase.Move, FromNormalized(e.tfinger.x, e.tfinger.y), PointerDevice.Touch, e.tfinger.timestamp);
+                Post(PointerPhase.Move, FromNormalized(e.tfinger.x, e.tfinger.y), PointerDevice.Touch);
                 break;
             case SDL_EventType.SDL_EVENT_FINGER_UP when finger == e.tfinger.fingerID:
             case SDL_EventType.SDL_EVENT_FINGER_CANCELED when finger == e.tfinger.fingerID:
                 finger = null;
                 Post(e.Type == SDL_EventType.SDL_EVENT_FINGER_UP ? PointerPhase.Up : PointerPhase.Cancel,
-                    FromNormalized(e.tfinger.x, e.tfinger.y), PointerDevice.Touch, e.tfinger.timestamp);
+                    FromNormalized(e.tfinger.x, e.tfinger.y), PointerDevice.Touch);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
-                LoseFocus(e.window.timestamp);
+                LoseFocus();
                 break;
             case SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP when !e.key.repeat:
                 if (KeyOf(e.key.key) is var key and not Key.None)
@@ -65,23 +65,22 @@ sealed unsafe class PointerBridge(InputSystem input, SDL_Window* window)
         }
     }
 
-    void LoseFocus(ulong timestamp)
+    void LoseFocus()
     {
         if (mouseDown)
         {
             mouseDown = false;
             SDL_CaptureMouse(false);
-            Post(PointerPhase.Cancel, input.PointerPosition, PointerDevice.Mouse, timestamp);
+            Post(PointerPhase.Cancel, input.PointerPosition, PointerDevice.Mouse);
         }
         if (finger is not null)
         {
             finger = null;
-            Post(PointerPhase.Cancel, input.PointerPosition, PointerDevice.Touch, timestamp);
+            Post(PointerPhase.Cancel, input.PointerPosition, PointerDevice.Touch);
         }
     }
 
-    void Post(PointerPhase phase, Vector2 position, PointerDevice device, ulong timestampNs) =>
-        input.Post(new PointerEvent(phase, position, device, timestampNs / 1e9));
+    void Post(PointerPhase phase, Vector2 position, PointerDevice device) => input.Post(new PointerEvent(phase, position, device));
 
     /// <summary>A point of the window in points (y down) to the game's screen.</summary>
     Vector2 FromWindow(float x, float y)

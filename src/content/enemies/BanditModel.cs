@@ -20,11 +20,11 @@ namespace Vorlyn.Tavrin.Content.Enemies;
 public static class BanditModel
 {
     public static SceneObject Build(BanditLook look, EnemyRig.Hand weaponHand, string name = "Bandit") =>
-        EnemyRig.Build(name, look.Scale, weaponHand, nameof(BanditModel), look, at => Body(look, at));
+        EnemyRig.Build(name, look.Scale, weaponHand, nameof(BanditModel), look, (at, detail) => Body(look, at, detail));
 
-    static Mesh Body(BanditLook look, Vector3[] at)
+    static Mesh Body(BanditLook look, Vector3[] at, ModelDetail detail)
     {
-        var b = new ModelBuilder(11) { Variation = 0.035f };
+        var b = new ModelBuilder(11, detail) { Variation = 0.035f };
         var k = look.Bulk;
         var colors = new Colors(P.Skin, P.Tunic, P.Tunic, P.IronDark, P.Trousers, P.Boots, P.Belt, Forearm: P.Belt);
         Torso(b, at, colors, k, belly: look.Belly);

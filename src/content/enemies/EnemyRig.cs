@@ -69,10 +69,11 @@ public static class EnemyRig
 
     /// <summary>
     /// The rig under a body built by <paramref name="body"/> from the bones' rest positions, scaled to
-    /// <paramref name="scale"/> of the hero's height. Enemies of the same <paramref name="model"/> and
-    /// <paramref name="look"/> (a value that tells its variants apart) share one body.
+    /// <paramref name="scale"/> of the hero's height: once in full to be seen, once coarse to cast the shadow.
+    /// Enemies of the same <paramref name="model"/> and <paramref name="look"/> (a value that tells its variants
+    /// apart) share one body.
     /// </summary>
-    public static SceneObject Build(string name, float scale, Hand weaponHand, string model, object look, Func<Vector3[], Mesh> body)
+    public static SceneObject Build(string name, float scale, Hand weaponHand, string model, object look, Func<Vector3[], ModelDetail, Mesh> body)
     {
         Keep(model);
         var root = HumanoidSkeleton.Build(name: name);
@@ -85,8 +86,8 @@ public static class EnemyRig
             bones[i] = skeleton[(HumanBone)i];
             at[i] = bones[i].Position;
         }
-        var seen = Bodies.GetOrAdd((model, look), _ => body(at));
-        var shadow = CoarseBodies.GetOrAdd((model, look), _ => Coarse(body, at));
+        var seen = Bodies.GetOrAdd((model, look), _ => body(at, ModelDetail.Full));
+        var shadow = CoarseBodies.GetOrAdd((model, look), _ => body(at, ModelDetail.Coarse));
         var skin = root.Add(new SkinnedMeshRenderer { mesh = seen, shadowMesh = shadow });
         skin.Bind(bones);
 
@@ -114,12 +115,6 @@ public static class EnemyRig
             skinnedMesh = skin,
         });
         return root;
-    }
-
-    static Mesh Coarse(Func<Vector3[], Mesh> body, Vector3[] at)
-    {
-        using (ModelBuilder.Coarse())
-            return body(at);
     }
 
     static Transform Anchor(Transform parent, string name, Vector3 offset)

@@ -27,11 +27,11 @@ public static class NorthmanModel
     static readonly Color Horn = Color.FromHex("#EFE3C4");
 
     public static SceneObject Build(EnemyKind kind, EnemyRig.Hand hand, string name) =>
-        EnemyRig.Build(name, kind.Scale(), hand, nameof(NorthmanModel), kind, at => Body(kind, at));
+        EnemyRig.Build(name, kind.Scale(), hand, nameof(NorthmanModel), kind, (at, detail) => Body(kind, at, detail));
 
-    static Mesh Body(EnemyKind kind, Vector3[] at)
+    static Mesh Body(EnemyKind kind, Vector3[] at, ModelDetail detail)
     {
-        var b = new ModelBuilder(37) { Variation = 0.04f };
+        var b = new ModelBuilder(37, detail) { Variation = 0.04f };
         var k = kind switch { EnemyKind.Big => 1.35f, EnemyKind.Boss => 1.25f, _ => 1.1f };
         var colors = new Colors(Skin, kind == EnemyKind.Big ? Skin : Tunic, kind == EnemyKind.Big ? Skin : Tunic, Fur, TunicDark, Leather, Leather);
         Torso(b, at, colors, k, belly: kind != EnemyKind.Archer);

@@ -26,11 +26,11 @@ public static class RaiderModel
     static readonly Color Gold = Color.FromHex("#E0B040");
 
     public static SceneObject Build(EnemyKind kind, EnemyRig.Hand hand, string name) =>
-        EnemyRig.Build(name, kind.Scale(), hand, nameof(RaiderModel), kind, at => Body(kind, at));
+        EnemyRig.Build(name, kind.Scale(), hand, nameof(RaiderModel), kind, (at, detail) => Body(kind, at, detail));
 
-    static Mesh Body(EnemyKind kind, Vector3[] at)
+    static Mesh Body(EnemyKind kind, Vector3[] at, ModelDetail detail)
     {
-        var b = new ModelBuilder(23) { Variation = 0.035f };
+        var b = new ModelBuilder(23, detail) { Variation = 0.035f };
         var k = kind switch { EnemyKind.Big => 1.3f, EnemyKind.Boss => 1.15f, _ => 1f };
         var colors = new Colors(Skin, Wrap, kind == EnemyKind.Big ? Skin : WrapLight, WrapDark, Sand, Boots, Sash);
         Torso(b, at, colors, k, belly: kind == EnemyKind.Big);

@@ -27,11 +27,11 @@ public static class SkeletonModel
     static readonly Color Crown = Color.FromHex("#C9A24A");
 
     public static SceneObject Build(EnemyKind kind, EnemyRig.Hand hand, string name) =>
-        EnemyRig.Build(name, kind.Scale(), hand, nameof(SkeletonModel), kind, at => Body(kind, at));
+        EnemyRig.Build(name, kind.Scale(), hand, nameof(SkeletonModel), kind, (at, detail) => Body(kind, at, detail));
 
-    static Mesh Body(EnemyKind kind, Vector3[] at)
+    static Mesh Body(EnemyKind kind, Vector3[] at, ModelDetail detail)
     {
-        var b = new ModelBuilder(41) { Variation = 0.04f };
+        var b = new ModelBuilder(41, detail) { Variation = 0.04f };
         var k = kind == EnemyKind.Big ? 1.25f : 1f;
         // Bony limbs: thin shafts with knobbly joints, under scraps of cloth at the hips.
         var colors = new Colors(Bone, Bone, Bone, BoneShade, Bone, kind == EnemyKind.Big ? Steel : BoneShade, Rust);

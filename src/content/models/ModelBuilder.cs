@@ -9,35 +9,9 @@ namespace Vorlyn.Tavrin.Content.Models;
 /// own vertices, so each face is evenly lit and keeps its colour; faces are wound to face away from the shape's
 /// inside automatically. Set <see cref="Bone"/> to tie what follows to one bone of a skinned mesh.
 /// </summary>
-public sealed class ModelBuilder(int seed = 1)
+public sealed class ModelBuilder(int seed = 1, ModelDetail detail = ModelDetail.Full)
 {
-    [ThreadStatic]
-    static int coarseScopes;
-
-    /// <summary>
-    /// Until disposed, builders made on this thread are coarse: plain boxes for bevelled ones, and about two thirds
-    /// of the sides of round shapes, and closed: an open shell has its inside too. For meshes that only cast
-    /// shadows, which are drawn from the faces turned to the light.
-    /// </summary>
-    public static IDisposable Coarse()
-    {
-        coarseScopes++;
-        return new CoarseScope();
-    }
-
-    sealed class CoarseScope : IDisposable
-    {
-        bool disposed;
-
-        public void Dispose()
-        {
-            if (!disposed)
-                coarseScopes--;
-            disposed = true;
-        }
-    }
-
-    readonly bool coarse = coarseScopes > 0;
+    readonly bool coarse = detail == ModelDetail.Coarse;
 
     readonly List<Vector3> positions = [];
     readonly List<Vector3> normals = [];

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Merrowin.Platform.Time;
 
 namespace Merrowin.Platform.Input;
 
@@ -15,10 +16,15 @@ public sealed class InputSystem
     readonly HashSet<Key> pressedThisFrame = [];
     readonly List<(int Order, Action<PointerEvent> Listener)> pointerListeners = [];
     readonly List<string> typed = [];
+    readonly GameTime time;
     // The listeners as called: a listener may add or remove listeners while being called.
     Action<PointerEvent>[] calledListeners = [];
 
-    internal InputSystem(Engine engine) => engine.AddSystem(EngineStage.Input, Process, order: -1000);
+    internal InputSystem(Engine engine)
+    {
+        time = engine.Time;
+        engine.AddSystem(EngineStage.Input, Process, order: -1000);
+    }
 
     /// <summary>The last position of the pointer that was used last, in game-screen pixels.</summary>
     public Vector2 PointerPosition { get; private set; }
@@ -32,7 +38,8 @@ public sealed class InputSystem
 
     public event Action<KeyEvent>? KeyChanged;
 
-    public void Post(PointerEvent e) => pointerQueue.Enqueue(e);
+    /// <summary>Queues a pointer event for the next frame, stamped with the engine's unscaled time.</summary>
+    public void Post(PointerEvent e) => pointerQueue.Enqueue(e with { Time = time.UnscaledTime });
 
     public void Post(KeyEvent e) => keyQueue.Enqueue(e);
 

@@ -2,11 +2,13 @@ using System.Numerics;
 
 namespace Merrowin.Platform.Input;
 
-/// <summary>A pointer driven by code, for headless tests and bots: each call posts events for the next frame.</summary>
+/// <summary>
+/// A pointer driven by code, for headless tests and bots: each call posts events for the next frame. It keeps no
+/// time of its own: the input system stamps its events, so a press lasts the engine's frames stepped between its
+/// down and its up.
+/// </summary>
 public sealed class ScriptedPointer(InputSystem input, PointerDevice device = PointerDevice.Touch)
 {
-    double time;
-
     public Vector2 Position { get; private set; }
 
     public ScriptedPointer Down(Vector2 at) => Post(PointerPhase.Down, at);
@@ -22,17 +24,10 @@ public sealed class ScriptedPointer(InputSystem input, PointerDevice device = Po
     /// <summary>A press and release at one point, both before the next frame.</summary>
     public ScriptedPointer Click(Vector2 at) => Down(at).Up(at);
 
-    /// <summary>Lets time pass between events, as a real finger would.</summary>
-    public ScriptedPointer Wait(double seconds)
-    {
-        time += seconds;
-        return this;
-    }
-
     ScriptedPointer Post(PointerPhase phase, Vector2 at)
     {
         Position = at;
-        input.Post(new PointerEvent(phase, at, device, time));
+        input.Post(new PointerEvent(phase, at, device));
         return this;
     }
 }

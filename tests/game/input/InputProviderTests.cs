@@ -30,7 +30,9 @@ public sealed class InputProviderTests
     [Fact]
     public void A_drag_starts_moves_and_ends_with_samples_that_carry_their_deltas()
     {
-        finger.Down(new(100, 300)).MoveTo(new(100, 275)).MoveTo(new(100, 250)).Wait(1).Up(new(100, 250));
+        finger.Down(new(100, 300)).MoveTo(new(100, 275)).MoveTo(new(100, 250));
+        engine.Step(1f);
+        finger.Up(new(100, 250));
         engine.Step(1f / 60);
 
         Assert.Equal(["down <100, 300>", "drag start", "drag", "drag", "up <100, 250>", "drag end"], events);
@@ -41,7 +43,7 @@ public sealed class InputProviderTests
     [Fact]
     public void A_short_touch_is_a_press_a_release_and_a_tap_and_moves_without_a_press_drag_nothing()
     {
-        finger.MoveTo(new(5, 5)).Down(new(10, 10)).Wait(0.05).Up(new(10, 10));
+        finger.MoveTo(new(5, 5)).Down(new(10, 10)).Up(new(10, 10));
         engine.Step(1f / 60);
 
         Assert.Equal(["down <10, 10>", "drag start", "tap <10, 10>", "up <10, 10>", "drag end"], events);

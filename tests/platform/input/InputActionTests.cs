@@ -54,12 +54,19 @@ public sealed class InputActionTests
     }
 
     [Theory]
-    [InlineData(0.1, "Tap performed")]
-    [InlineData(0.5, "Tap canceled")]
-    public void A_touch_taps_only_when_short_and_is_not_also_a_mouse_click(double held, string tapEnd)
+    [InlineData(6, 1f, "Tap performed")]
+    [InlineData(30, 1f, "Tap canceled")]
+    // A press is timed in real seconds, whatever the game's time scale.
+    [InlineData(30, 0.25f, "Tap canceled")]
+    [InlineData(6, 4f, "Tap performed")]
+    public void A_touch_taps_only_when_held_for_few_frames_of_unscaled_time_and_is_not_also_a_mouse_click(int heldFrames, float timeScale, string tapEnd)
     {
+        engine.Time.TimeScale = timeScale;
         var touch = new ScriptedPointer(engine.Input, PointerDevice.Touch);
-        touch.Down(new(10, 10)).Wait(held).Up();
+        touch.Down(new(10, 10));
+        for (var i = 0; i < heldFrames; i++)
+            engine.Step(1f / 60);
+        touch.Up();
         engine.Step(1f / 60);
 
         Assert.Equal(["PointerMove performed", "Tap started", "Hold started", "Hold performed", tapEnd, "Hold canceled"], seen);
