@@ -1,4 +1,5 @@
 using System.Numerics;
+using Merrowin.Platform;
 using Merrowin.Platform.Graphics;
 
 namespace Vorlyn.Tavrin.Content.Models;
@@ -212,9 +213,9 @@ public static class CanyonScenery
     {
         var along = to - from;
         var length = along.Length();
-        var axis = Vector3.Cross(Vector3.UnitY, along / length);
-        var turn = axis.LengthSquared() < 1e-8f ? (along.Y < 0 ? Matrix4x4.CreateRotationX(MathF.PI) : Matrix4x4.Identity)
-            : Matrix4x4.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.Acos(Math.Clamp(along.Y / length, -1f, 1f)));
+        var axis = Vector3.Cross(Vector3.UnitY, along / length).NormalizedOrZero(1e-4f);
+        var turn = axis == Vector3.Zero ? (along.Y < 0 ? Matrix4x4.CreateRotationX(MathF.PI) : Matrix4x4.Identity)
+            : Matrix4x4.CreateFromAxisAngle(axis, MathF.Acos(Math.Clamp(along.Y / length, -1f, 1f)));
         b.Cylinder(radius, length, 5, color, turn * Matrix4x4.CreateTranslation(from));
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Merrowin.Platform;
 using Merrowin.Platform.Graphics;
 using Merrowin.Platform.Paths;
 using Merrowin.Platform.Physics;
@@ -89,7 +90,7 @@ public sealed class AreaDresser
     {
         var clamped = Math.Clamp(distance, 0f, Path.Length);
         var direction = Flat(Path.GetDirectionAtDistance(clamped));
-        direction = direction.LengthSquared() > 1e-6f ? Vector2.Normalize(direction) : Vector2.UnitY;
+        direction = direction.NormalizedOr(Vector2.UnitY, 1e-3f);
         var at = Flat(Path.GetPointAtDistance(clamped)) + direction * (distance - clamped);
         return (at, new Vector2(direction.Y, -direction.X));
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Merrowin.Platform;
 using Merrowin.Platform.Physics;
 using Merrowin.Platform.Scenes;
 using Vorlyn.Tools;
@@ -69,7 +70,7 @@ public sealed class CharacterMovement : Component
         else
         {
             var flat = direction with { Y = 0 };
-            lookDirection = flat.Length() > 1e-5f ? Vector3.Normalize(flat) : Vector3.Zero;
+            lookDirection = flat.NormalizedOrZero();
         }
         lookRotation = LookRotation(lookDirection, lookRotation);
     }

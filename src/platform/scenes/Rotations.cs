@@ -46,9 +46,9 @@ public static class Rotations
     /// </summary>
     public static Quaternion LookRotation(Vector3 forward, Vector3 up)
     {
-        if (forward.LengthSquared() < 1e-10f)
+        var f = forward.NormalizedOrZero();
+        if (f == Vector3.Zero)
             return Quaternion.Identity;
-        var f = Vector3.Normalize(forward);
         var r = Vector3.Cross(up, f);
         if (r.LengthSquared() < 1e-10f)
             r = Vector3.Cross(MathF.Abs(f.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitZ, f);
