@@ -103,7 +103,7 @@ public sealed class CharacterMovement : Component
     {
         if (!CanMove || !applyRotation)
             return;
-        var fraction = Math.Clamp(rotationSpeed * 0.017453292f * DeltaTime, 0, 1);
+        var fraction = Math.Clamp(rotationSpeed * Rotations.Deg2Rad * DeltaTime, 0, 1);
         Model.Rotation = Quaternion.Slerp(Model.Rotation, lookRotation, fraction);
     }
 
