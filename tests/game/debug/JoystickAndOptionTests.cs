@@ -45,7 +45,7 @@ public sealed class JoystickAndOptionTests
     {
         engine.InstallMainThread();
         var heard = new List<float>();
-        var option = new RuntimeOption { Name = "Time Scale", Min = 0, Max = 3, Default = 1, OnValueChanged = heard.Add };
+        var option = new RuntimeOption { Prefs = engine.Prefs, Name = "Time Scale", Min = 0, Max = 3, Default = 1, OnValueChanged = heard.Add };
 
         option.UpdateWith(given);
 
@@ -62,7 +62,7 @@ public sealed class JoystickAndOptionTests
         engine.InstallMainThread();
         if (stored is { } value)
             engine.Prefs.SetInt("Enemy toggle", value);
-        var option = new ToggleOption { Name = "Enemy toggle", Default = true };
+        var option = new ToggleOption { Prefs = engine.Prefs, Name = "Enemy toggle", Default = true };
 
         option.Init();
 
