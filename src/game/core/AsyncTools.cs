@@ -14,14 +14,14 @@ public static class AsyncTools
 
     public static int MainThreadId { get; private set; }
 
-    static Engine Engine => engine ?? throw new InvalidOperationException("AsyncTools runs on an engine once it is initialised, until that engine quits");
-
     public static SynchronizationContext? MainThreadContext { get; private set; }
 
     static Awaiter mainThreadAwaiter = null!;
     static Awaiter threadPoolAwaiter = null!;
     static Awaiter nextFrameAwaiter = null!;
     static Engine? engine;
+
+    static Engine Engine => engine ?? throw new InvalidOperationException("AsyncTools runs on an engine once it is initialised, until that engine quits");
 
     /// <summary>Called once, on the main thread, after the engine's first scene has loaded: delays run on its clock.</summary>
     public static void Initialize(Engine engine)
