@@ -56,7 +56,6 @@ static class BenchVerb
         {
             using var surface = GlSurface.Create("Tavrin bench", Width, Height, visible: false, resizable: false, highDensity: false, videoDriver: "offscreen");
             Console.WriteLine($"GL: {surface.Renderer} ({surface.Version}), {Environment.ProcessorCount} processors");
-            RenderQualitySetting.Set(RenderQuality.Medium);
             var empty = EmptyFrame(surface);
             Console.WriteLine($"empty frame: median {empty:F2} ms");
             Memory("after the empty frame");
@@ -131,6 +130,7 @@ static class BenchVerb
     static double EmptyFrame(GlSurface surface)
     {
         var engine = new Engine(new EngineOptions { Seed = 1 });
+        engine.RenderWorld.Quality.Set(RenderQuality.Medium);
         var camera = new SceneObject("Camera");
         camera.Add(new Camera());
         engine.Place(camera);
@@ -162,6 +162,7 @@ static class BenchVerb
         using var renderer = new SceneRenderer(surface.Gl, surface.IsSoftware);
         var viewport = new ViewportRect(0, 0, Width, Height);
         var world = host.Engine.RenderWorld;
+        world.Quality.Set(RenderQuality.Medium);
         host.RunUntil(() => State(host) == LevelState.Prepared, 1200);
         var container = SceneContext.ApplicationContainer(host.Engine)!;
         var levels = container.Resolve<ILevelProvider>();
@@ -231,6 +232,7 @@ static class BenchVerb
         renderer.Overlay = v => canvasRenderer.Draw(canvases, v.X, v.Y, v.Width, v.Height);
         var viewport = new ViewportRect(0, 0, Width, Height);
         var world = host.Engine.RenderWorld;
+        world.Quality.Set(RenderQuality.Medium);
         host.RunUntil(() => State(host) == LevelState.Prepared, 1200);
         var container = SceneContext.ApplicationContainer(host.Engine)!;
         var levels = container.Resolve<ILevelProvider>();

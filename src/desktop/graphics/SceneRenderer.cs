@@ -39,6 +39,7 @@ public sealed class SceneRenderer : IDisposable
     MultisampleTarget? multisample;
     EdgeSmoothing? smoothing;
     PassClock times;
+    readonly RenderQuality defaultQuality;
     RenderQuality configured = (RenderQuality)(-1);
     long frame;
     Frustum view;
@@ -54,7 +55,7 @@ public sealed class SceneRenderer : IDisposable
     public SceneRenderer(GL gl, bool isSoftware)
     {
         this.gl = gl;
-        RenderQualitySetting.SetDefault(isSoftware ? RenderQuality.Medium : RenderQuality.High);
+        defaultQuality = isSoftware ? RenderQuality.Medium : RenderQuality.High;
         sky = new ShaderProgram(gl, "sky", ShaderSources.Header + ShaderSources.SkyVertex, ShaderSources.Header + ShaderSources.SkyFragment);
         ribbons = new ShaderProgram(gl, "ribbon", ShaderSources.Header + ShaderSources.RibbonVertex, ShaderSources.Header + ShaderSources.RibbonFragment);
         particles = new ShaderProgram(gl, "particles", ShaderSources.Header + ShaderSources.ParticleVertex, ShaderSources.Header + ShaderSources.ParticleFragment);
@@ -93,7 +94,8 @@ public sealed class SceneRenderer : IDisposable
         ReleaseUnusedMeshes();
         // A tree built on a worker shares its meshes' corners there too, before it is first drawn.
         world.MeshPreparer ??= SharedCorners.Prepare;
-        Configure(RenderQualitySetting.Current, viewport);
+        world.Quality.SetDefault(defaultQuality);
+        Configure(world.Quality.Current, viewport);
         lighting = world.Lighting;
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         gl.Disable(EnableCap.ScissorTest);

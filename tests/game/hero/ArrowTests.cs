@@ -17,6 +17,7 @@ public sealed class ArrowTests : CombatKit
     public ArrowTests()
     {
         GameLayers.Register(engine);
+        container.BindInstance(engine);
         container.BindInstance(new BulletSettings { bullets = [.. Arrows.All] });
         container.Bind<Bullets.BulletPool>().AsSingle();
         HeroBindings.BindBulletPools(container);
