@@ -12,6 +12,37 @@ public sealed class EnemyTests : EnemyKit
 {
     static Hit Blow(DamageType type, int damage = 1) => new() { damage = damage, damageType = type, speed = 1 };
 
+    [Theory]
+    [InlineData("Bandit", 3, true)]
+    [InlineData("Chieftain", 3, true)]
+    [InlineData("Bandit", 1, false)]
+    [InlineData("Chieftain", 1, false)]
+    public void A_body_struck_by_an_arrow_throws_sparks_toward_the_archer_and_flinches_away_and_back_only_if_it_survives(string model, int health, bool survives)
+    {
+        HeroEntity.SetMaxHealth(100);
+        var enemy = Bandit(0, 6, health: health, model: model == "Chieftain" ? MeadowEnemies.Chieftain : MeadowEnemies.Bandit);
+        var body = enemy.SkinnedMesh.Transform;
+        var radius = EnemyRig.BodyRadius * body.LossyScale.X;
+        EnemiesSleep = true;
+        Wake();
+        Frames(10);
+        var arrow = container.Resolve<Bullets.BulletPool>().Spawn(Bullets.BulletType.Simple, new Vector3(0, 1.2f, 0.6f), 1, 40);
+        arrow.Fly(Vector3.UnitZ);
+        Assert.True(RunUntil(() => enemy.Entity.Health < health, seconds: 1));
+
+        var sparks = engine.Scenes.Active.Roots.Single(o => o.Name is "Sparks" or "Big Sparks" && o.IsLive);
+        Assert.InRange(sparks.Transform.Position.Z, enemy.Transform.Position.Z - radius, enemy.Transform.Position.Z - radius * 0.3f);
+        var lean = 0f;
+        for (var t = 0f; t < 0.2f; t += Frame)
+        {
+            Frames();
+            lean = MathF.Max(lean, MathF.Asin(Math.Clamp(body.Up.Z, -1, 1)) / Merrowin.Platform.Scenes.Rotations.Deg2Rad);
+        }
+        Assert.Equal(survives, lean > HitReaction.Lean * 0.5f);
+        Frames(30);
+        Assert.True(body.Up.Y > MathF.Cos(0.5f * Merrowin.Platform.Scenes.Rotations.Deg2Rad), $"the body still leans: {body.Up}");
+    }
+
     [Fact]
     public void An_enchanted_bandit_cuts_down_his_fellow_and_then_stands_confused()
     {
