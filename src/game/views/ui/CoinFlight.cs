@@ -17,13 +17,13 @@ namespace Vorlyn.Tavrin.Views.Ui;
 public sealed class CoinFlight : Component
 {
     /// <summary>Seconds of the burst before the first coin sets off for the counter.</summary>
-    public const float BurstTime = 0.32f;
+    public const float BurstTime = 0.26f;
 
     /// <summary>Seconds a coin takes from where it hangs to the counter.</summary>
-    public const float FlightTime = 0.5f;
+    public const float FlightTime = 0.45f;
 
     /// <summary>Seconds between two coins setting off.</summary>
-    const float Stagger = 0.045f;
+    const float Stagger = 0.04f;
 
     const float BumpTime = 0.16f;
 
