@@ -34,7 +34,7 @@ static class ShotsVerb
         Console.WriteLine($"{"picture",-28} {"quality",-8} {"triangles",10} {"draws",6} {"shadow tris",11} {"median ms",9} {"p99 ms",7} {"bytes/frame",11}");
         var chosen = RenderQualitySetting.Current;
         var sheet = new ContactSheet(Width, Height);
-        foreach (var shot in ShotScenes.All.Concat(MomentShots.All).Concat(ObjectiveShots.All).Where(s => only.Length == 0 || only.Any(prefix => s.Name.StartsWith(prefix, StringComparison.Ordinal))))
+        foreach (var shot in ShotScenes.All.Concat(MomentShots.All).Concat(ObjectiveShots.All).Concat(HitShots.All).Where(s => only.Length == 0 || only.Any(prefix => s.Name.StartsWith(prefix, StringComparison.Ordinal))))
         {
             foreach (var quality in shot.Qualities)
             {
