@@ -51,12 +51,13 @@ public static class Impacts
     static SceneObject BuildBlast()
     {
         var root = Flash("Blast", new Color(2.4f, 2f, 1.3f), size: 3.6f);
+        // First, so the fire is drawn over it: the smoke shows as the fire dies.
+        var smoke = root.AddChild(Burst("Smoke", Color.FromHex("#5A5560").WithAlpha(0.7f), covering: true, count: 14, speed: (0.8f, 2f), size: (0.5f, 2.2f), life: (1f, 1.6f), gravity: -1.2f, drag: 1.6f, radius: 0.5f));
+        smoke.Require<ParticleEmitter>().endColor = Color.FromHex("#9A95A2").WithAlpha(0);
         var fire = root.AddChild(Burst("Fire", Color.FromHex("#FFC43D"), covering: true, count: 26, speed: (2f, 5.5f), size: (1.25f, 0.45f), life: (0.3f, 0.55f), gravity: -2.5f, drag: 3.5f, radius: 0.35f));
         fire.Require<ParticleEmitter>().endColor = Color.FromHex("#E8401A").WithAlpha(0);
         root.AddChild(Burst("Heart", new Color(2f, 1.3f, 0.5f), covering: false, count: 10, speed: (0.8f, 2.5f), size: (0.9f, 0.2f), life: (0.18f, 0.32f), gravity: -1f, drag: 3f, radius: 0.2f));
         root.AddChild(Burst("Embers", new Color(1.9f, 1.1f, 0.35f), covering: false, count: 22, speed: (6f, 11f), size: (0.16f, 0.04f), life: (0.35f, 0.7f), gravity: 9f, drag: 1.5f));
-        var smoke = root.AddChild(Burst("Smoke", Color.FromHex("#3E3A44").WithAlpha(0.8f), covering: true, count: 16, speed: (0.8f, 2.2f), size: (0.9f, 2.3f), life: (1f, 1.7f), gravity: -1.2f, drag: 1.6f, radius: 0.5f));
-        smoke.Require<ParticleEmitter>().endColor = Color.FromHex("#8C8794").WithAlpha(0);
         return root;
     }
 
