@@ -1,5 +1,5 @@
-using System.Collections;
 using System.Numerics;
+using Merrowin.Platform.Animation;
 using Merrowin.Platform.Graphics;
 using Merrowin.Platform.Scenes;
 using Vorlyn.Tavrin.Enemies;
@@ -9,13 +9,14 @@ namespace Vorlyn.Tavrin.Content.Enemies;
 
 /// <summary>
 /// How an enemy's body takes every hit: sparks fly from its chest on the side the hit came from, sized to the
-/// body, and a body still standing after it flinches, leaning away from the hit and back. Only the drawn body
-/// leans, from the feet: the enemy's place, collider and aim stay as they are.
+/// body, and a body still standing after it flinches, its upper body thrown back away from the hit and settling
+/// again over whatever its clip plays. Only the spine leans, after the clip has posed it: the enemy's place,
+/// collider, feet and aim stay as they are.
 /// </summary>
 public sealed class HitReaction : Component
 {
-    /// <summary>How far the body leans at the height of a flinch, in degrees.</summary>
-    public const float Lean = 16;
+    /// <summary>How far the upper body leans at the height of a flinch, in degrees.</summary>
+    public const float Lean = 20;
 
     /// <summary>Seconds from the hit to the deepest lean; the body is upright again within six of them.</summary>
     public const float LeanTime = 0.06f;
@@ -26,9 +27,15 @@ public sealed class HitReaction : Component
     internal Enemy enemy = null!;
     internal Template sparks = EnemyEffects.Sparks;
     internal Template bigSparks = EnemyEffects.BigSparks;
-    Routine? flinch;
-    Quaternion rest = Quaternion.Identity;
+    Vector3 away;
+    float age = float.PositiveInfinity;
     int hits;
+    Transform? spine;
+    Quaternion posed;
+    Quaternion leaned;
+
+    /// <summary>The lean of the flinch now, in degrees; 0 when the body is not flinching.</summary>
+    public float Leaning { get; private set; }
 
     protected internal override void OnStart()
     {
@@ -44,51 +51,45 @@ public sealed class HitReaction : Component
 
     void Show(Hit hit)
     {
-        var body = enemy.SkinnedMesh.Transform;
-        var scale = body.LossyScale.X;
+        var scale = enemy.SkinnedMesh.Transform.LossyScale.X;
         var chest = enemy.FxRoots.Body.Position;
         var from = new Vector3(hit.direction.X, 0, hit.direction.Z);
         var toward = from.LengthSquared() > 1e-10f ? Vector3.Normalize(from) : Vector3.Zero;
         // On the skin facing the shot, not inside the chest where the body would hide them.
         var at = chest - toward * (EnemyRig.BodyRadius * 0.6f * scale);
         EffectPool.Of(Engine).Play(scale >= BigBody ? bigSparks : sparks, at, Quaternion.Identity);
-        if (enemy.Entity.Health > 0 && toward != Vector3.Zero)
-        {
-            if (flinch is null)
-                rest = body.LocalRotation;
-            StopRoutine(flinch);
-            // Back and a little to one side, so that the lean shows from the front as well as from the side.
-            var side = Vector3.Cross(Vector3.UnitY, toward) * (++hits % 2 == 0 ? 0.6f : -0.6f);
-            flinch = StartRoutine(Flinch(body, Vector3.Normalize(toward + side)));
-        }
+        if (enemy.Entity.Health <= 0 || toward == Vector3.Zero)
+            return;
+        // Back and a little to one side, so that the lean shows from the front as well as from the side.
+        var side = Vector3.Cross(Vector3.UnitY, toward) * (++hits % 2 == 0 ? 0.6f : -0.6f);
+        away = Vector3.Normalize(toward + side);
+        age = 0;
     }
 
     /// <summary>A quick lean away from the hit that settles back: the angle rises to its top at <see cref="LeanTime"/> and dies away.</summary>
-    IEnumerator Flinch(Transform body, Vector3 away)
+    protected internal override void OnLateFrame()
     {
-        var parent = body.Parent?.Rotation ?? Quaternion.Identity;
-        var local = Vector3.Transform(away, Quaternion.Inverse(parent));
-        var up = Vector3.Transform(Vector3.UnitY, Quaternion.Inverse(parent));
-        var axis = Vector3.Cross(up, local);
+        spine ??= enemy.SkinnedMesh.Object.Get<Skeleton>()?.Bone(HumanBone.Spine);
+        if (spine is null)
+            return;
+        // A clip that did not pose the spine this frame leaves the lean of the last: take it off again first.
+        if (Leaning != 0 && spine.LocalRotation == leaned)
+            spine.LocalRotation = posed;
+        Leaning = 0;
+        if (age >= LeanTime * 6)
+            return;
+        age += Time.DeltaTime;
+        var k = age / LeanTime;
+        Leaning = Lean * k * MathF.Exp(1 - k);
+        var parent = spine.Parent?.Rotation ?? Quaternion.Identity;
+        var axis = Vector3.Cross(Vector3.UnitY, away);
         if (axis.LengthSquared() < 1e-10f)
-            yield break;
-        axis = Vector3.Normalize(axis);
-        for (var t = 0f; t < LeanTime * 6; t += Time.DeltaTime)
-        {
-            var k = t / LeanTime;
-            body.LocalRotation = Quaternion.CreateFromAxisAngle(axis, Lean * Rotations.Deg2Rad * k * MathF.Exp(1 - k)) * rest;
-            yield return null;
-        }
-        body.LocalRotation = rest;
-        flinch = null;
+            return;
+        var local = Vector3.Normalize(Vector3.Transform(Vector3.Normalize(axis), Quaternion.Inverse(parent)));
+        posed = spine.LocalRotation;
+        leaned = Quaternion.CreateFromAxisAngle(local, Leaning * Rotations.Deg2Rad) * posed;
+        spine.LocalRotation = leaned;
     }
 
-    void Straighten(Hit hit)
-    {
-        if (flinch is null)
-            return;
-        StopRoutine(flinch);
-        flinch = null;
-        enemy.SkinnedMesh.Transform.LocalRotation = rest;
-    }
+    void Straighten(Hit hit) => age = float.PositiveInfinity;
 }

@@ -21,26 +21,35 @@ public sealed class EnemyTests : EnemyKit
     {
         HeroEntity.SetMaxHealth(100);
         var enemy = Bandit(0, 6, health: health, model: model == "Chieftain" ? MeadowEnemies.Chieftain : MeadowEnemies.Bandit);
-        var body = enemy.SkinnedMesh.Transform;
-        var radius = EnemyRig.BodyRadius * body.LossyScale.X;
+        var scale = enemy.SkinnedMesh.Transform.LossyScale.X;
+        var radius = EnemyRig.BodyRadius * scale;
+        var reaction = enemy.Object.Require<HitReaction>();
         EnemiesSleep = true;
         Wake();
         Frames(10);
+        var head = enemy.FxRoots.Head.Position;
         var arrow = container.Resolve<Bullets.BulletPool>().Spawn(Bullets.BulletType.Simple, new Vector3(0, 1.2f, 0.6f), 1, 40);
         arrow.Fly(Vector3.UnitZ);
         Assert.True(RunUntil(() => enemy.Entity.Health < health, seconds: 1));
 
         var sparks = engine.Scenes.Active.Roots.Single(o => o.Name is "Sparks" or "Big Sparks" && o.IsLive);
         Assert.InRange(sparks.Transform.Position.Z, enemy.Transform.Position.Z - radius, enemy.Transform.Position.Z - radius * 0.3f);
-        var lean = 0f;
+        var thrown = 0f;
+        var leaning = 0f;
         for (var t = 0f; t < 0.2f; t += Frame)
         {
             Frames();
-            lean = MathF.Max(lean, MathF.Asin(Math.Clamp(body.Up.Z, -1, 1)) / Merrowin.Platform.Scenes.Rotations.Deg2Rad);
+            thrown = MathF.Max(thrown, enemy.FxRoots.Head.Position.Z - head.Z);
+            leaning = MathF.Max(leaning, reaction.Leaning);
         }
-        Assert.Equal(survives, lean > HitReaction.Lean * 0.5f);
+        if (survives)
+            Assert.True(thrown > 0.15f * scale, $"the head went back {thrown:F2}");
+        else
+            Assert.Equal(0, leaning);
         Frames(30);
-        Assert.True(body.Up.Y > MathF.Cos(0.5f * Merrowin.Platform.Scenes.Rotations.Deg2Rad), $"the body still leans: {body.Up}");
+        Assert.Equal(0, reaction.Leaning);
+        if (survives)
+            Assert.True(Vector3.Distance(head, enemy.FxRoots.Head.Position) < 0.05f * scale, $"the head stays at {enemy.FxRoots.Head.Position}, it stood at {head}");
     }
 
     [Fact]
