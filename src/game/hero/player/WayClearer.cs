@@ -30,33 +30,21 @@ public sealed class WayClearer : Component
     public ILevelViewProvider? Levels { get; set; }
 
     const float Spacing = 0.4f;
-    readonly List<SceneObject> pieces = [];
+    readonly List<Collider> near = [];
     readonly Vector3[] way = new Vector3[16];
     readonly Vector3[] sides = new Vector3[16];
     int wayCount;
 
-    protected override void OnCreated() => Fracturable.AnyFractured += Keep;
-
-    protected override void OnDestroyed() => Fracturable.AnyFractured -= Keep;
-
-    void Keep(FractureResult result)
-    {
-        if (result.Fractured.Scene == Object.Scene)
-            pieces.AddRange(result.Pieces);
-    }
-
     protected override void OnPhysicsStep()
     {
         MarkWay();
-        for (var i = pieces.Count - 1; i >= 0; i--)
+        // One ball around the kept stretch finds the pieces; each is then held to the stretch itself.
+        var middle = (way[0] + way[wayCount - 1]) / 2;
+        var span = Vector3.Distance(way[0], way[wayCount - 1]) / 2 + reach;
+        PhysicsWorld.For(Engine).OverlapSphere(middle, span, LayerMask.Everything, near);
+        foreach (var collider in near)
         {
-            var piece = pieces[i];
-            if (piece.IsDestroyed)
-            {
-                pieces.RemoveAt(i);
-                continue;
-            }
-            if (piece.ActiveInHierarchy && piece.Get<Rigidbody>() is { IsKinematic: false } body && Side(body.Position) is { } side)
+            if (collider.Get<FractureShard>() is not null && collider.AttachedRigidbody is { IsKinematic: false } body && Side(body.Position) is { } side)
             {
                 var v = body.Velocity;
                 var outward = Vector3.Dot(v, side);
@@ -64,6 +52,7 @@ public sealed class WayClearer : Component
                     body.Velocity = v + side * (shove - outward) + new Vector3(0, MathF.Max(0, 1.5f - v.Y), 0);
             }
         }
+        near.Clear();
         if (Levels?.Level is not { } level)
             return;
         foreach (var stop in level.LevelPoints)
