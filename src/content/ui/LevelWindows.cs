@@ -69,7 +69,12 @@ public static class LevelWindows
         root.AddChild(GameViews.BowGauge());
         // Over everything else, so the coins of a kill fly over the heads-up line into the counter.
         var flight = root.AddChild(Widgets.Fill("Coin Flight"));
-        flight.Add(new CoinFlight { target = coins.Transform.Find("Icon")!.Object.Require<RectTransform>(), coin = IconSprites.Coin });
+        flight.Add(new CoinFlight
+        {
+            target = coins.Transform.Find("Icon")!.Object.Require<RectTransform>(),
+            counter = coins.Transform.Find("Count")!.Object.Require<CurrencyIndicator>(),
+            coin = IconSprites.Coin,
+        });
         return root;
     }
 

@@ -14,7 +14,7 @@ namespace Vorlyn.Tavrin.Tests.Views;
 public sealed class CoinFlightTests
 {
     [Fact]
-    public void A_kill_bursts_coins_from_the_fallen_enemy_on_screen_that_all_fly_into_the_coin_counter()
+    public void A_kill_bursts_coins_from_the_fallen_enemy_on_screen_that_all_fly_into_the_coin_counter_whose_count_rises_as_they_land()
     {
         using var log = new LogCapture();
         using var host = new HeadlessHost(seed: 1);
@@ -31,6 +31,7 @@ public sealed class CoinFlightTests
         var seen = Camera.Main!.WorldToViewportPoint(enemy.FxRoots.Head.Position);
         var fallen = CoinFlight.ToCanvas(new Vector2(seen.X, seen.Y), Camera.Main.Aspect);
 
+        var shown = flight.counter!.Value;
         var expected = enemy.Type switch { Vorlyn.Tavrin.Enemies.EnemyType.Boss => flight.bossCoins, Vorlyn.Tavrin.Enemies.EnemyType.Big => flight.bigCoins, _ => flight.basicCoins };
 
         enemy.Entity.TakeHit(new Hit { damage = 99, damageType = DamageType.Normal });
@@ -44,8 +45,15 @@ public sealed class CoinFlightTests
         {
             foreach (var c in flying.Where(c => c.Object.ActiveSelf))
                 last[c] = c.CanvasRect.Center;
+            // Not a coin more than have landed: the count waits for the first.
+            if (flight.Landed == 0)
+                Assert.Equal(shown, flight.counter.Value);
             host.Step();
         }
+        host.Step(20);
+        var balance = app.Resolve<Merrowin.Wallet.IWallet>().GetAmountOf(Merrowin.Currencies.MoneyExt.Factory.TypeOf("Coin"));
+        Assert.True(balance > shown);
+        Assert.Equal((double)balance, flight.counter.Value);
         Assert.Equal(expected, flight.Landed);
         Assert.All(last.Values, at => Assert.True(Vector2.Distance(at, counter) < 90, $"a coin left the screen at {at}, the counter at {counter}"));
         Assert.Empty(log.Problems);

@@ -3,6 +3,7 @@ using Merrowin.Platform.Canvas;
 using Merrowin.Platform.Graphics;
 using Merrowin.Platform.Injection;
 using Merrowin.Platform.Scenes;
+using Merrowin.Wallet.Views;
 using Vorlyn.LevelBased.Logic;
 using Vorlyn.Tavrin.Enemies;
 using CanvasRoot = Merrowin.Platform.Canvas.Canvas;
@@ -11,8 +12,9 @@ namespace Vorlyn.Tavrin.Views.Ui;
 
 /// <summary>
 /// The coins of every kill: they burst from the fallen enemy's place on the screen, hang a moment, and fly one
-/// after another into the coin counter's icon, which gives a little bump as each lands. The coins are made once,
-/// with the view, and shown again for each kill; a kill that finds none free sends fewer.
+/// after another into the coin counter's icon, which gives a little bump as each lands while the count beside it
+/// rises with them. The coins are made once, with the view, and shown again for each kill; a kill that finds none
+/// free sends fewer.
 /// </summary>
 public sealed class CoinFlight : Component
 {
@@ -28,6 +30,9 @@ public sealed class CoinFlight : Component
     const float BumpTime = 0.16f;
 
     internal RectTransform target = null!;
+
+    /// <summary>The count beside the target, held until the coins land; none to leave it counting at once.</summary>
+    internal CurrencyIndicator? counter;
     internal Sprite coin = null!;
     internal float coinSize = 72;
     internal int pool = 30;
@@ -109,6 +114,8 @@ public sealed class CoinFlight : Component
             _ => basicCoins,
         };
         Launch(ToCanvas(new Vector2(seen.X, seen.Y), camera.Aspect), count);
+        // The kill is paid before it is counted: the count has just set off for the new balance, and now waits.
+        counter?.CountLater(BurstTime + FlightTime, MathF.Max(0.1f, (count - 1) * Stagger));
     }
 
     /// <summary>
