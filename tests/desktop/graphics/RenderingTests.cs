@@ -184,7 +184,7 @@ public sealed class RenderingTests : IDisposable
         // Out of sight (behind the camera) for longer than a copy outlives its last draw.
         body.Transform.LocalPosition = new Vector3(0, -1, -4);
         engine.Step(1f / 60);
-        for (var i = 0; i < SceneRenderer.IdleFrames * 5 / 4 + 1; i++)
+        for (var i = 0; i < GpuMeshes.IdleFrames * 5 / 4 + 1; i++)
             Draw();
         Assert.Equal(0, scene.UploadedMeshes);
 
