@@ -2,6 +2,7 @@ using Merrowin.Core;
 using Merrowin.Currencies;
 using Merrowin.Debug.DebugOptions;
 using Merrowin.Platform.Injection;
+using Merrowin.Platform.Storage;
 using Merrowin.Sounds;
 using Vorlyn.Game.Flow;
 using Vorlyn.LevelBased.Flow.Signals;
@@ -63,9 +64,12 @@ public sealed class TavrinInstaller : ModuleInstaller
         [Inject]
         public MoneyFactory MoneyFactory { get; set; } = null!;
 
+        [Inject]
+        public PreferenceStore Prefs { get; set; } = null!;
+
         public void Prepare()
         {
-            ToggleOptions?.AddOption(new ToggleOption { Default = true, Name = "Enemy toggle", OnValueChanged = ChangeEnemySpeed });
+            ToggleOptions?.AddOption(new ToggleOption { Prefs = Prefs, Default = true, Name = "Enemy toggle", OnValueChanged = ChangeEnemySpeed });
             MoneyFactory.Register<Coin>();
         }
 

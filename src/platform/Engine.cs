@@ -6,6 +6,7 @@ using Merrowin.Platform.Canvas;
 using Merrowin.Platform.Graphics;
 using Merrowin.Platform.Input;
 using Merrowin.Platform.Logging;
+using Merrowin.Platform.Navigation;
 using Merrowin.Platform.Physics;
 using Merrowin.Platform.Resources;
 using Merrowin.Platform.Scenes;
@@ -83,6 +84,12 @@ public sealed class Engine
     public AppState App { get; }
 
     public SceneDirector Scenes { get; }
+
+    /// <summary>Where characters may walk in the loaded level, set by whatever builds its walkable ground.</summary>
+    public NavigationMesh NavigationMesh { get; set; } = new([], []);
+
+    /// <summary>The display's density, which the host sets from its window's display.</summary>
+    public DisplayDensity Display { get; } = new();
 
     // The subsystems below are made when first asked for, so an engine pays only for those its scenes use, and each
     // takes its place among the frame's systems at that moment.

@@ -56,10 +56,9 @@ static class BenchVerb
         {
             using var surface = GlSurface.Create("Tavrin bench", Width, Height, visible: false, resizable: false, highDensity: false, videoDriver: "offscreen");
             Console.WriteLine($"GL: {surface.Renderer} ({surface.Version}), {Environment.ProcessorCount} processors");
-            RenderQualitySetting.Set(RenderQuality.Medium);
             var empty = EmptyFrame(surface);
             Console.WriteLine($"empty frame: median {empty:F2} ms");
-            Memory("after the empty frame");
+            MemoryReport.Print("after the empty frame");
             var chosen = first > 0 ? "chosen" : "busiest";
             if (first <= 0)
                 first = Survey(surface, seed);
@@ -89,14 +88,14 @@ static class BenchVerb
             }
             errors = watch.Count;
         }
-        Memory("after the levels");
+        MemoryReport.Print("after the levels");
         var few = Crowd(20, seed);
-        Memory("after 20 awake enemies");
+        MemoryReport.Print("after 20 awake enemies");
         var many = Crowd(200, seed);
-        Memory("after 200 awake enemies");
+        MemoryReport.Print("after 200 awake enemies");
         rows.Add(("simulation, 20 awake enemies", $"{few:F3} ms", "", true));
         rows.Add(("simulation, 200 awake enemies", $"{many:F3} ms ({many / few:F1} x)", "<= 12 x", many / few <= 12));
-        var startup = StartUp(starts);
+        var startup = StartUpTimer.Best(starts);
         rows.Add(("built executable to home screen", startup is { } s ? $"{s:F2} s" : "not measured", "<= 1.5 s", startup is <= 1.5));
         var resident = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024);
         rows.Add(("resident memory, peak", $"{resident:F0} MB", "<= 300 MB", resident <= 300));
@@ -110,27 +109,11 @@ static class BenchVerb
         return stuck || errors > 0 ? 1 : 0;
     }
 
-    sealed record LevelFrames(string Name)
-    {
-        public List<double> Frames { get; } = [];
-        public List<double> Simulation { get; } = [];
-        public List<double> Triangles { get; } = [];
-        public List<PassTimes> Passes { get; } = [];
-        public int DrawCalls { get; set; }
-        public long AimingBytes { get; set; }
-        public int AimingFrames { get; set; }
-        public double LevelChange { get; set; }
-        public double FirstKill { get; set; }
-        /// <summary>Processor time of the counted frames, in milliseconds: the calling thread's, and all threads'.</summary>
-        public double MainCpu { get; set; }
-        public double AllCpu { get; set; }
-    }
-
-
     /// <summary>The frame of an engine that shows nothing but a camera's sky: what every frame costs at least.</summary>
     static double EmptyFrame(GlSurface surface)
     {
         var engine = new Engine(new EngineOptions { Seed = 1 });
+        engine.RenderWorld.Quality.Set(RenderQuality.Medium);
         var camera = new SceneObject("Camera");
         camera.Add(new Camera());
         engine.Place(camera);
@@ -162,6 +145,7 @@ static class BenchVerb
         using var renderer = new SceneRenderer(surface.Gl, surface.IsSoftware);
         var viewport = new ViewportRect(0, 0, Width, Height);
         var world = host.Engine.RenderWorld;
+        world.Quality.Set(RenderQuality.Medium);
         host.RunUntil(() => State(host) == LevelState.Prepared, 1200);
         var container = SceneContext.ApplicationContainer(host.Engine)!;
         var levels = container.Resolve<ILevelProvider>();
@@ -231,6 +215,7 @@ static class BenchVerb
         renderer.Overlay = v => canvasRenderer.Draw(canvases, v.X, v.Y, v.Width, v.Height);
         var viewport = new ViewportRect(0, 0, Width, Height);
         var world = host.Engine.RenderWorld;
+        world.Quality.Set(RenderQuality.Medium);
         host.RunUntil(() => State(host) == LevelState.Prepared, 1200);
         var container = SceneContext.ApplicationContainer(host.Engine)!;
         var levels = container.Resolve<ILevelProvider>();
@@ -323,8 +308,8 @@ static class BenchVerb
             }
             stuck = !ended;
             Console.WriteLine($"level {level.Name}: {frames} frames played{(stuck ? ", stuck: " + bot.Describe() : "")}");
-            Memory($"after level {level.Name}");
-            MeshMemory(world, renderer);
+            MemoryReport.Print($"after level {level.Name}");
+            MemoryReport.Meshes(world, renderer);
         }
         return played;
     }
@@ -367,88 +352,6 @@ static class BenchVerb
         return Median(times);
     }
 
-    /// <summary>Seconds from starting the built executable under a virtual display to its home screen's log line, best of the starts.</summary>
-    static double? StartUp(int starts)
-    {
-        var executable = Path.Combine(AppContext.BaseDirectory, "..", "..", "Tavrin", "release", "Tavrin");
-        if (starts < 1 || !File.Exists(executable))
-        {
-            Console.WriteLine($"no built executable at {executable}");
-            return null;
-        }
-        // Xvfb picks a free display itself and names it once it listens: a number chosen here may be another run's.
-        using var xvfb = Process.Start(new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1280x1024x24 -nolisten tcp") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true });
-        if (xvfb is null)
-            return null;
-        xvfb.ErrorDataReceived += (_, _) => { };
-        xvfb.BeginErrorReadLine();
-        try
-        {
-            var display = xvfb.StandardOutput.ReadLine();
-            if (display is null)
-                return null;
-            var best = double.MaxValue;
-            for (var i = 0; i < starts; i++)
-            {
-                var data = Directory.CreateTempSubdirectory("tavrin-bench-").FullName;
-                var info = new ProcessStartInfo(executable, ["--data-dir", data, "--seed", "1", "--window", "540x960"]) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-                info.Environment["DISPLAY"] = ":" + display;
-                var watch = Stopwatch.StartNew();
-                using var game = Process.Start(info)!;
-                game.OutputDataReceived += (_, _) => { };
-                game.ErrorDataReceived += (_, _) => { };
-                game.BeginOutputReadLine();
-                game.BeginErrorReadLine();
-                var log = Path.Combine(data, "game.log");
-                while (watch.Elapsed < TimeSpan.FromSeconds(30) && !Logged(log, "loading UI/HomeWindow"))
-                    Thread.Sleep(5);
-                var seconds = watch.Elapsed.TotalSeconds;
-                game.Kill();
-                game.WaitForExit();
-                Console.WriteLine($"start {i + 1}: home screen after {seconds:F2} s");
-                best = Math.Min(best, seconds);
-                Directory.Delete(data, recursive: true);
-            }
-            return best;
-        }
-        finally
-        {
-            xvfb.Kill();
-            xvfb.WaitForExit();
-        }
-    }
-
-    /// <summary>Prints the managed heap beside the process's resident memory, split as /proc tells it.</summary>
-    static void Memory(string when)
-    {
-        var info = GC.GetGCMemoryInfo();
-        var status = File.Exists("/proc/self/status") ? File.ReadAllLines("/proc/self/status") : [];
-        string Field(string name) => status.FirstOrDefault(l => l.StartsWith(name + ":", StringComparison.Ordinal))?[(name.Length + 1)..].Trim() ?? "?";
-        Console.WriteLine($"memory {when}: managed heap {GC.GetTotalMemory(false) / 1048576.0:F0} MB (at the last collection {info.HeapSizeBytes / 1048576.0:F0} MB, committed {info.TotalCommittedBytes / 1048576.0:F0} MB, large objects {info.GenerationInfo[3].SizeAfterBytes / 1048576.0:F0} MB; {GC.CollectionCount(2)} full collections, {GC.GetTotalPauseDuration().TotalMilliseconds:F0} ms paused), resident {Field("VmRSS")} (anonymous {Field("RssAnon")}, files {Field("RssFile")}, peak {Field("VmHWM")})");
-    }
-
-    /// <summary>Prints what the drawn meshes keep on the CPU: positions, normals, colours, bone weights and indices.</summary>
-    static void MeshMemory(RenderWorld world, SceneRenderer renderer)
-    {
-        static long Bytes(Mesh m) => m.VertexCount * (12L + 12 + 16 + (m.BoneWeights is null ? 0 : 16)) + m.Indices.Count * 4L;
-        var statics = world.Statics.Select(r => r.Mesh).OfType<Mesh>().Distinct().ToList();
-        var dynamics = world.Meshes.Select(r => r.Mesh).OfType<Mesh>().Concat(world.Skinned.Select(r => r.Mesh).OfType<Mesh>()).Distinct().Except(statics).ToList();
-        Console.WriteLine($"  meshes on the CPU: static {statics.Sum(Bytes) / 1048576.0:F1} MB in {statics.Count}, others {dynamics.Sum(Bytes) / 1048576.0:F1} MB in {dynamics.Count}; {renderer.UploadedMeshes} uploaded");
-    }
-
-    static bool Logged(string path, string text)
-    {
-        try
-        {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-            return new StreamReader(stream).ReadToEnd().Contains(text, StringComparison.Ordinal);
-        }
-        catch (IOException)
-        {
-            return false;
-        }
-    }
-
     static LevelState? State(HeadlessHost host) =>
         SceneContext.ApplicationContainer(host.Engine)?.TryResolve<ILevelStateProvider>()?.CurrentState;
 
@@ -460,23 +363,5 @@ static class BenchVerb
             return 0;
         var sorted = values.Order().ToList();
         return sorted[Math.Clamp((int)Math.Ceiling(fraction * sorted.Count) - 1, 0, sorted.Count - 1)];
-    }
-
-    sealed class ErrorCount : Merrowin.Platform.Logging.ILogSink, IDisposable
-    {
-        public ErrorCount() => Merrowin.Platform.Logging.Log.AddSink(this);
-
-        public int Count { get; private set; }
-
-        public void Write(Merrowin.Platform.Logging.LogLevel level, string message)
-        {
-            if (level is Merrowin.Platform.Logging.LogLevel.Error or Merrowin.Platform.Logging.LogLevel.Exception)
-            {
-                Count++;
-                Console.WriteLine($"  [{level}] {message}");
-            }
-        }
-
-        public void Dispose() => Merrowin.Platform.Logging.Log.RemoveSink(this);
     }
 }

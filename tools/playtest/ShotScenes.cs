@@ -21,13 +21,6 @@ using Vorlyn.Tavrin.Weapons;
 
 namespace Tavrin.Playtest;
 
-/// <summary>
-/// A picture: a scene built on a bare engine, or, with <see cref="Boot"/>, the running game as it starts; with
-/// <c>StripFrames</c> above 1, that many frames <c>StripStep</c> frames apart side by side. <c>Width</c> and
-/// <c>Height</c> are the window's, a portrait phone's unless a shot asks for another shape.
-/// </summary>
-sealed record ShotScene(string Name, RenderQuality[] Qualities, Action<Engine> Build, int WarmUpFrames = 1, int StripFrames = 1, int StripStep = 1, Func<Engine>? Boot = null, int Width = 540, int Height = 960);
-
 /// <summary>The scenes the pictures are taken of.</summary>
 static class ShotScenes
 {
@@ -101,7 +94,7 @@ static class ShotScenes
     static void HeroDrawing(Engine engine, float draw, bool close = false, bool animate = false)
     {
         var hero = HeroStage.Place(engine, Ground(engine));
-        hero.Object.Add(new Drawer { hero = hero, draw = draw, animate = animate });
+        hero.Object.Add(new BowDrawer { hero = hero, draw = draw, animate = animate });
         var eye = close ? new Vector3(1.9f, 1.8f, 1.3f) : new Vector3(3.2f, 2.0f, 2.2f);
         FollowCamera(hero, eye, new Vector3(0.1f, close ? 1.45f : 1.2f, 0.1f), close ? 38f : 45f);
     }
@@ -381,49 +374,5 @@ static class ShotScenes
         var o = engine.Place(new SceneObject("Camera"));
         o.Transform.SetPositionAndRotation(position, rotation);
         o.Add(new Camera { fieldOfView = fieldOfView });
-    }
-
-    /// <summary>Breaks the crate on its second frame, so the pieces have flown a little by the picture.</summary>
-    sealed class BreakSoon : Component
-    {
-        int frames;
-
-        protected internal override void OnFrame()
-        {
-            if (++frames == 2)
-                Require<Fracturable>().Fracture();
-        }
-    }
-
-    /// <summary>Pulls the hero's draw as the player's drag would, once the bow is up: held at one amount, or from rest to full over half a second.</summary>
-    sealed class Drawer : Component
-    {
-        const float Raised = 0.7f;
-        internal PlayerView hero = null!;
-        internal float draw;
-        internal bool animate;
-        float t;
-
-        // He takes aim on his first frame, as after a walk, once his bow has started and can nock an arrow.
-        protected internal override void OnFrame()
-        {
-            if (t == 0)
-                hero.StartShooting(Vector3.UnitZ);
-            t += Time.DeltaTime;
-            if (t >= Raised)
-                hero.UpdateTension(animate ? MathF.Min((t - Raised) / 0.5f, 1) : draw);
-        }
-    }
-
-    /// <summary>Flies its object along an arrow's path, so its trail has something to follow.</summary>
-    sealed class ArcMover : Component
-    {
-        float t;
-
-        protected internal override void OnFrame()
-        {
-            t += Time.DeltaTime;
-            Transform.Position = new Vector3(-2f + t * 6f, 1.2f + MathF.Sin(t * 2f) * 0.3f, 1f + t * 18f);
-        }
     }
 }

@@ -30,21 +30,19 @@ static class ShotsVerb
     static int Run(string directory, int frames, string[] only, bool passes)
     {
         Directory.CreateDirectory(directory);
-        var shots = ShotScenes.All.Concat(MomentShots.All).Concat(ObjectiveShots.All).Where(s => only.Length == 0 || only.Any(prefix => s.Name.StartsWith(prefix, StringComparison.Ordinal))).ToList();
+        var shots = ShotScenes.All.Concat(MomentShots.All).Concat(ObjectiveShots.All).Concat(HitShots.All).Where(s => only.Length == 0 || only.Any(prefix => s.Name.StartsWith(prefix, StringComparison.Ordinal))).ToList();
         // One window, big enough for every shot's size; each draws into its bottom-left corner.
         var (surfaceWidth, surfaceHeight) = (shots.Select(s => s.Width).Append(Width).Max(), shots.Select(s => s.Height).Append(Height).Max());
         using var surface = GlSurface.Create("Tavrin shots", surfaceWidth, surfaceHeight, visible: false, resizable: false, highDensity: false, videoDriver: "offscreen");
         Console.WriteLine($"GL: {surface.Renderer} ({surface.Version})");
         Console.WriteLine($"{"picture",-28} {"quality",-8} {"triangles",10} {"draws",6} {"shadow tris",11} {"median ms",9} {"p99 ms",7} {"bytes/frame",11}");
-        var chosen = RenderQualitySetting.Current;
         var sheet = new ContactSheet(Width, Height);
         foreach (var shot in shots)
         {
             foreach (var quality in shot.Qualities)
             {
-                RenderQualitySetting.Set(quality);
                 var name = shot.Qualities.Length > 1 ? $"{shot.Name}-{quality.ToString().ToLowerInvariant()}" : shot.Name;
-                var (stats, median, p99, allocated, times, picture) = Shoot(surface, shot, Path.Combine(directory, name + ".png"), frames, passes);
+                var (stats, median, p99, allocated, times, picture) = Shoot(surface, shot, quality, Path.Combine(directory, name + ".png"), frames, passes);
                 var height = shot.StripFrames > 1 ? Height : shot.Height;
                 sheet.Add(name, picture, picture.Length / (height * 4), height);
                 Console.WriteLine($"{name + ".png",-28} {quality,-8} {stats.Triangles,10} {stats.DrawCalls,6} {stats.ShadowTriangles,11} {median,9:F2} {p99,7:F2} {allocated,11}");
@@ -52,7 +50,6 @@ static class ShotsVerb
                     Console.WriteLine($"    passes (median ms): shadows {times.Shadows:F2}, sky {times.Sky:F2}, surfaces {times.Surfaces:F2}, effects {times.Effects:F2}, smoothing {times.Smoothing:F2}, canvas {times.Overlay:F2}");
             }
         }
-        RenderQualitySetting.Set(chosen);
         sheet.Write(Path.Combine(directory, ContactSheetName));
         Console.WriteLine($"{ContactSheetName}: every picture above as a labelled thumbnail");
         return 0;
@@ -60,11 +57,13 @@ static class ShotsVerb
 
     /// <summary>
     /// Draws the scene, times each steady frame to the end of its GL work and counts what the frames allocate, then
-    /// writes the picture; with <paramref name="passes"/> it times the passes in a second round of frames.
+    /// writes the picture; with <paramref name="passes"/> it times the passes in a second round of frames. The engine
+    /// draws at <paramref name="quality"/>.
     /// </summary>
-    static (FrameStats Stats, double Median, double P99, long BytesPerFrame, PassTimes Passes, byte[] Picture) Shoot(GlSurface surface, ShotScene shot, string path, int frames, bool passes)
+    static (FrameStats Stats, double Median, double P99, long BytesPerFrame, PassTimes Passes, byte[] Picture) Shoot(GlSurface surface, ShotScene shot, RenderQuality quality, string path, int frames, bool passes)
     {
         var engine = shot.Boot?.Invoke() ?? new Engine(new EngineOptions { Seed = 1 });
+        engine.RenderWorld.Quality.Set(quality);
         shot.Build(engine);
         for (var i = 0; i < shot.WarmUpFrames; i++)
             engine.Step(1f / 60);

@@ -20,10 +20,11 @@ public static class EnemyEffects
     static readonly Color CoinGold = Color.FromHex("#FFCF3A");
 
     public static readonly Template Zs = new("Zs", BuildZs);
-    public static readonly Template Sparks = new("Sparks", () => Burst("Sparks", SparkYellow, count: 14, speed: (2.5f, 5f), size: 0.09f, life: (0.15f, 0.35f), gravity: -6));
+    public static readonly Template Sparks = new("Sparks", () => HitSparks("Sparks", size: 1f));
+    public static readonly Template BigSparks = new("Big Sparks", () => HitSparks("Big Sparks", size: 1.9f));
     public static readonly Template LightningArcs = new("Lightning Arcs", BuildArcs);
     public static readonly Template MagicSwirl = new("Magic Swirl", BuildSwirl);
-    public static readonly Template Coins = new("Coins", () => Burst("Coins", CoinGold, count: 12, speed: (2f, 3.5f), size: 0.16f, life: (0.6f, 0.9f), gravity: -9, cone: 35, up: true));
+    public static readonly Template Coins = new("Coins", () => Burst("Coins", CoinGold, count: 12, speed: (2.5f, 4.5f), size: 0.22f, life: (0.5f, 0.8f), gravity: 9, cone: 35, up: true, soft: true));
     public static readonly Template FallDust = new("Fall Dust", () => Burst("Fall Dust", Dust, count: 16, speed: (0.6f, 1.6f), size: 0.35f, life: (0.5f, 0.9f), gravity: 0.4f, cone: 80, up: true));
     public static readonly Template Fireball = new("Fireball", BuildFireball);
     public static readonly Template ElectricBurst = new("Electric Burst", () => WithArcs(Burst("Electric Burst", Electric, count: 24, speed: (2f, 4.5f), size: 0.1f, life: (0.2f, 0.45f), gravity: -3), lifetime: 0.5f));
@@ -35,6 +36,14 @@ public static class EnemyEffects
 
     /// <summary>Soft particles that cover instead of adding up, for fire and smoke that must not burn white.</summary>
     static readonly Material Soft = new("Soft Particles", ShaderKind.Particles) { Blend = BlendMode.Alpha };
+
+    /// <summary>Sparks that fly from a struck body: strong orange that covers what is behind, with a few bright glints.</summary>
+    static SceneObject HitSparks(string name, float size)
+    {
+        var root = Burst(name, SparkYellow.Shade(1.6f), count: 6, speed: (2.5f * size, 5f * size), size: 0.12f * size, life: (0.12f, 0.25f), gravity: 6);
+        root.AddChild(Burst("Hot Sparks", FireOrange, count: 12, speed: (3f * size, 6.5f * size), size: 0.17f * size, life: (0.18f, 0.32f), gravity: 7, soft: true));
+        return root;
+    }
 
     static SceneObject Burst(string name, Color color, int count, (float Min, float Max) speed, float size, (float Min, float Max) life, float gravity, float cone = 180, bool up = false, bool soft = false)
     {

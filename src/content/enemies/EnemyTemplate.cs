@@ -60,7 +60,7 @@ public static class EnemyTemplate
         enemy.stateMachine = Behaviour(root, enemy);
         enemy.effectStateMachine = Effects(root, enemy);
         root.Add(enemy);
-        root.Add(new HitSparks { enemy = enemy });
+        root.Add(new HitReaction { enemy = enemy });
         return enemy;
     }
 

@@ -19,12 +19,12 @@ public static class Arrows
     const float LifeTime = 0.45f;
 
     public static readonly Template<Bullet> Plain = Template<Bullet>.Of("Arrow", () =>
-        Arrow(new SimpleBullet(), DamageType.Normal, head: Palette.StoneDark, fletch: Palette.PetalWhite, trail: new Color(1f, 0.95f, 0.8f, 0.7f)));
+        Arrow(new SimpleBullet(), DamageType.Normal, Impacts.Plain, head: Palette.StoneDark, fletch: Palette.PetalWhite, trail: new Color(1f, 0.95f, 0.8f, 0.7f)));
 
     public static readonly Template<Bullet> Exploding = Template<Bullet>.Of("Exploding Arrow", () =>
     {
         var bullet = new ExplosionBullet();
-        Arrow(bullet, DamageType.Explosion, head: new Color(0.85f, 0.2f, 0.15f), fletch: Palette.PetalYellow, trail: new Color(1f, 0.55f, 0.15f, 0.85f), headSize: 1.6f);
+        Arrow(bullet, DamageType.Explosion, Impacts.Exploding, head: new Color(0.85f, 0.2f, 0.15f), fletch: Palette.PetalYellow, trail: new Color(1f, 0.55f, 0.15f, 0.85f), headSize: 1.6f);
         bullet.explosion = bullet.Object.AddChild(Blast(radius: 3f, damage: 2)).Require<Explosion>();
         return bullet;
     });
@@ -32,43 +32,28 @@ public static class Arrows
     public static readonly Template<Bullet> Ricochet = Template<Bullet>.Of("Ricochet Arrow", () =>
     {
         var bullet = new RicochetBullet { numberOfRicochets = 2 };
-        Arrow(bullet, DamageType.Lightning, head: new Color(0.35f, 0.65f, 1f), fletch: new Color(0.8f, 0.92f, 1f), trail: new Color(0.6f, 0.85f, 1.4f, 0.9f));
+        Arrow(bullet, DamageType.Lightning, Impacts.Lightning, head: new Color(0.35f, 0.65f, 1f), fletch: new Color(0.8f, 0.92f, 1f), trail: new Color(0.6f, 0.85f, 1.4f, 0.9f));
         bullet.ricochetLocator = bullet.Object.Add(new SphereColliderLocator { radius = 9f, mask = GameLayers.NotThePlayer });
         return bullet;
     });
 
     public static readonly Template<Bullet> Magic = Template<Bullet>.Of("Magic Arrow", () =>
-        Arrow(new MagicBullet(), DamageType.Magic, head: new Color(0.7f, 0.35f, 1f), fletch: new Color(1f, 0.6f, 0.95f), trail: new Color(0.85f, 0.5f, 1.3f, 0.9f)));
+        Arrow(new MagicBullet(), DamageType.Magic, Impacts.Magic, head: new Color(0.7f, 0.35f, 1f), fletch: new Color(1f, 0.6f, 0.95f), trail: new Color(0.85f, 0.5f, 1.3f, 0.9f)));
 
     public static IReadOnlyList<Template<Bullet>> All => [Plain, Exploding, Ricochet, Magic];
 
-    /// <summary>A blast: a burst of fire and smoke and one attack on what stands around it.</summary>
+    /// <summary>A blast: a flash, fire, embers and smoke, and one attack on what stands around it.</summary>
     public static SceneObject Blast(float radius, int damage)
     {
         var blast = new SceneObject("Blast");
         var attacker = blast.Add(new SerializableAttacker { defaultDamage = damage, defaultSpeed = 9f, defaultDamageType = DamageType.Explosion });
         var locator = blast.Add(new SphereColliderLocator { radius = radius, mask = GameLayers.NotThePlayer });
         var resolver = blast.Add(new AttackResolver { attacker = attacker, locator = locator });
-        blast.Add(new Explosion { resolver = resolver, explosionFx = Fireball });
+        blast.Add(new Explosion { resolver = resolver, explosionFx = Impacts.Blast });
         return blast;
     }
 
-    static readonly Template Fireball = new("Fireball", () =>
-    {
-        var fx = new SceneObject("Fireball");
-        fx.Transform.LocalRotation = Rotations.LookRotation(Vector3.UnitY);
-        fx.Add(new ParticleEmitter { burst = 70, coneAngle = 80f, minSpeed = 3f, maxSpeed = 8f, gravity = -1f, drag = 2f, startSize = 0.9f, endSize = 0.2f, minLifetime = 0.4f, maxLifetime = 0.8f, startColor = new Color(1.6f, 0.9f, 0.3f), endColor = new Color(0.4f, 0.35f, 0.35f, 0f), destroyWhenDone = true });
-        return fx;
-    });
-
-    static readonly Template Sparks = new("Sparks", () =>
-    {
-        var fx = new SceneObject("Sparks");
-        fx.Add(new ParticleEmitter { burst = 18, coneAngle = 60f, minSpeed = 2f, maxSpeed = 5f, gravity = 9f, startSize = 0.2f, endSize = 0.05f, minLifetime = 0.2f, maxLifetime = 0.4f, startColor = new Color(1.4f, 1.2f, 0.7f), endColor = new Color(1f, 0.5f, 0.2f, 0f), destroyWhenDone = true });
-        return fx;
-    });
-
-    static T Arrow<T>(T bullet, DamageType type, Color head, Color fletch, Color trail, float headSize = 1f) where T : Bullet
+    static T Arrow<T>(T bullet, DamageType type, Template impact, Color head, Color fletch, Color trail, float headSize = 1f) where T : Bullet
     {
         var root = new SceneObject("Arrow", GameLayers.Arrow);
         var attacker = root.Add(new SimpleAttacker());
@@ -77,7 +62,7 @@ public static class Arrows
         bullet.attacker = attacker;
         bullet.attackResolver = root.Add(new AttackResolver { attacker = attacker, locator = locator });
         bullet.maxLifeTime = LifeTime;
-        bullet.impactFx = Sparks;
+        bullet.impactFx = impact;
         root.Add(bullet);
         root.AddChild(new SceneObject("Model")).Add(new MeshRenderer { mesh = Model(head, fletch, headSize) });
         var trailObject = root.AddChild(new SceneObject("Trail"));

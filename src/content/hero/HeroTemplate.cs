@@ -27,6 +27,7 @@ public static class HeroTemplate
         root.Add(new CapsuleCollider { Radius = 0.4f, Height = 1.9f, Center = new Vector3(0, 0.95f, 0) });
         var entity = root.Add(new Entity { health = 1 });
         var movement = root.Add(new PlayerMovement { speed = 5 });
+        root.Add(new WayClearer { movement = movement });
 
         var aim = root.AddChild(new SceneObject("Aim"));
         var rotator = aim.Add(new PlayerRotator { correctionRotationTime = 0.3f, rotationOffset = 28, rotationSpeed = 45 });

@@ -28,8 +28,8 @@ public static class GameBoot
         Debug.DebugPanelTemplates.Register(engine.Resources);
         Objectives.ObjectivesContent.Register(engine);
         engine.Scenes.LoadNow(Vorlyn.Game.Flow.Scenes.Splash);
-        AsyncTools.Initialize();
-        NextFrameHelper.Initialize();
+        AsyncTools.Initialize(engine);
+        NextFrameHelper.Initialize(engine);
         Log.Info($"Tavrin {options.Version} started with seed {options.Seed}");
         return engine;
     }

@@ -66,9 +66,17 @@ public static class LevelWindows
         killsIcon.Add(new Image { Sprite = IconSprites.Target, Color = Palette.Red, PreserveAspect = true, RaycastTarget = false });
         var count = kills.AddChild(Widgets.Element("Count", new(0.62f, 0.5f), new(130, 90), new(0, 4)));
         count.Add(new ScoreDisplayer { counter = Widgets.Label(count, "0", 60) });
-        top.AddChild(CoinCounter(TopRight));
+        var coins = top.AddChild(CoinCounter(TopRight));
         root.AddChild(GameViews.TutorialHand());
         root.AddChild(GameViews.BowGauge());
+        // Over everything else, so the coins of a kill fly over the heads-up line into the counter.
+        var flight = root.AddChild(Widgets.Fill("Coin Flight"));
+        flight.Add(new CoinFlight
+        {
+            target = coins.Transform.Find("Icon")!.Object.Require<RectTransform>(),
+            counter = coins.Transform.Find("Count")!.Object.Require<CurrencyIndicator>(),
+            coin = IconSprites.Coin,
+        });
         return root;
     }
 

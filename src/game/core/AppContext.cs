@@ -30,11 +30,14 @@ public sealed class AppContext : ComponentInstaller
         return modules;
     }
 
-    static void VerifyModules(List<IModuleInstaller> modules)
+    // A module's checks may read the services the container already holds (its resources, say), so its marked
+    // members are injected before it is verified, as they are again when it is installed.
+    void VerifyModules(List<IModuleInstaller> modules)
     {
         var errors = new List<string>();
         foreach (var module in modules)
         {
+            Container.Inject(module);
             var result = module.Verifier.Verify();
             if (!result.Verified && result.Errors is not null)
                 errors.AddRange(result.Errors);

@@ -19,10 +19,20 @@ public static class AsyncTools
     static Awaiter mainThreadAwaiter = null!;
     static Awaiter threadPoolAwaiter = null!;
     static Awaiter nextFrameAwaiter = null!;
+    static Engine? engine;
 
-    /// <summary>Called by the engine once, on the main thread, after the first scene has loaded.</summary>
-    public static void Initialize()
+    static Engine Engine => engine ?? throw new InvalidOperationException("AsyncTools runs on an engine once it is initialised, until that engine quits");
+
+    /// <summary>Called once, on the main thread, after the engine's first scene has loaded: delays run on its clock.</summary>
+    public static void Initialize(Engine engine)
     {
+        AsyncTools.engine = engine;
+        // A finished game is let go: the awaiters keep no hold on its engine.
+        engine.Quitting += () =>
+        {
+            if (AsyncTools.engine == engine)
+                AsyncTools.engine = null;
+        };
         MainThreadId = Environment.CurrentManagedThreadId;
         MainThreadContext = SynchronizationContext.Current;
         mainThreadAwaiter = new SynchronizationContextAwaiter(MainThreadContext);
@@ -54,7 +64,7 @@ public static class AsyncTools
     {
         if (IsMainThread())
         {
-            Log.Info($"{text}: main thread, frame: {Engine.Current.Time.FrameCount}");
+            Log.Info($"{text}: main thread, frame: {Engine.Time.FrameCount}");
         }
         else
         {
@@ -118,7 +128,7 @@ public static class AsyncTools
         public override void OnCompleted(Action continuation)
         {
             ITimer? timer = null;
-            timer = Engine.Current.Clock.CreateTimer(_ =>
+            timer = Engine.Clock.CreateTimer(_ =>
             {
                 timer?.Dispose();
                 if (context is null)

@@ -1,4 +1,3 @@
-using Merrowin.Platform;
 using Merrowin.Platform.Injection;
 using Merrowin.Platform.Resources;
 
@@ -17,7 +16,7 @@ public static class BinderExtensions
             ?? throw new InvalidOperationException($"None of {string.Join(", ", binding.Binding.Contracts.Select(t => t.Name))} is a settings asset");
         var resource = (string.IsNullOrEmpty(path) ? SettingsPath : path) + "/" + assetType.Name;
         return binding
-            .FromMethod(_ => (T)(Engine.Current.Resources.LoadSettings(resource, assetType)
+            .FromMethod(context => (T)(context.Container.Resolve<ResourceIndex>().LoadSettings(resource, assetType)
                 ?? throw new InvalidOperationException($"No settings asset at {resource}")))
             .AsSingle()
             .NonLazy();

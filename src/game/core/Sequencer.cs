@@ -1,8 +1,8 @@
 using System.Reflection;
 using System.Runtime.ExceptionServices;
-using Merrowin.Platform;
 using Merrowin.Platform.Injection;
 using Merrowin.Platform.Logging;
+using Merrowin.Platform.Time;
 
 namespace Merrowin.Core;
 
@@ -16,6 +16,7 @@ public sealed class Sequencer
     readonly List<Type> commands;
     readonly object signal;
     readonly List<object> parameters;
+    readonly MainThreadDispatcher mainThread;
     int currentCommandIndex;
 
     public Sequencer(Container container, List<Type> commands, object signal)
@@ -24,6 +25,7 @@ public sealed class Sequencer
         this.commands = commands;
         this.signal = signal;
         parameters = ReadParameters(signal);
+        mainThread = container.Resolve<MainThreadDispatcher>();
     }
 
     public void Execute()
@@ -43,8 +45,8 @@ public sealed class Sequencer
             TaskScheduler.Default);
     }
 
-    static void ReportUnhandled(Exception exception) =>
-        Engine.Current.MainThread.Post(_ => ExceptionDispatchInfo.Capture(exception).Throw(), null);
+    void ReportUnhandled(Exception exception) =>
+        mainThread.Post(_ => ExceptionDispatchInfo.Capture(exception).Throw(), null);
 
     async Task Step(Type commandType)
     {

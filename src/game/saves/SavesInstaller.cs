@@ -3,6 +3,7 @@ using Merrowin.Debug.DebugOptions;
 using Merrowin.Platform;
 using Merrowin.Platform.Injection;
 using Merrowin.Platform.Resources;
+using Merrowin.Platform.Storage;
 using Merrowin.Saves.Conflicts;
 using Merrowin.Saves.Converters;
 using Merrowin.Saves.Packers;
@@ -19,9 +20,12 @@ public sealed class SavesInstaller : ModuleInstaller
 
     public override IModuleInitializer ModuleInitializer => new Initializer();
 
+    [Inject]
+    public ResourceIndex Resources { get; set; } = null!;
+
     public override void InstallBindings()
     {
-        var resources = Container.Resolve<ResourceIndex>();
+        var resources = Resources;
         var dataPath = Container.Resolve<AppState>().DataPath;
         Serialization.Load(resources);
         Container.Bind<ISaveablesRegistry>().To<SaveablesRegistry>().AsSingle();
@@ -48,7 +52,7 @@ public sealed class SavesInstaller : ModuleInstaller
 
     protected override IEnumerable<ModuleVerificationResult> FindModuleErrors()
     {
-        var resources = Engine.Current.Resources;
+        var resources = Resources;
         var versions = resources.LoadSettings<SerializationVersion>(SerializationVersion.ResourcePath);
         if (versions is null)
         {
@@ -73,8 +77,12 @@ public sealed class SavesInstaller : ModuleInstaller
         [Inject]
         public ISaveContext SaveContext { get; set; } = null!;
 
+        [Inject]
+        public PreferenceStore Prefs { get; set; } = null!;
+
         public void Prepare() => ToggleOptions?.AddOption(new ToggleOption
         {
+            Prefs = Prefs,
             Name = "Enable saves",
             Default = true,
             OnValueChanged = ChangeSaveBehaviour,

@@ -1,11 +1,11 @@
-using Merrowin.Platform;
 using Merrowin.Platform.Resources;
 
 namespace Merrowin.Saves;
 
 /// <summary>
 /// The version numbers of the save format, copied once per process from the shipped
-/// <see cref="SerializationVersion"/> asset. Until an asset is found both read 0, which the module's check reports.
+/// <see cref="SerializationVersion"/> asset when the save module installs. Until an asset is found both read 0,
+/// which the module's check reports.
 /// </summary>
 public static class Serialization
 {
@@ -25,8 +25,7 @@ public static class Serialization
 
     static SerializationVersion? Versions()
     {
-        if (versions is null && Engine.Current is { } engine)
-            Load(engine.Resources);
-        return versions;
+        lock (Gate)
+            return versions;
     }
 }

@@ -1,3 +1,4 @@
+using Merrowin.Platform;
 using Merrowin.Platform.Audio;
 using Merrowin.Platform.Injection;
 
@@ -19,6 +20,9 @@ public abstract class GameSounds : IInitializable
     [Inject]
     public SoundSettings SoundSettings { get; set; } = null!;
 
+    [Inject]
+    public GameRandom Random { get; set; } = null!;
+
     /// <summary>Applies the first-run defaults; a switch already stored keeps its state.</summary>
     public virtual void Initialize()
     {
@@ -35,7 +39,7 @@ public abstract class GameSounds : IInitializable
         Haptic(SoundSettings.TapVibro);
     }
 
-    public void Play(Audio sound) => Sounds.PlaySound(sound.clip, sound.volume, sound.Pitch, 0, -1);
+    public void Play(Audio sound) => Sounds.PlaySound(sound.clip, sound.volume, sound.DrawPitch(Random), 0, -1);
 
     public void Play(AudioClip clip) => Sounds.PlaySound(clip, 1, 1, 0, -1);
 

@@ -1,6 +1,7 @@
 using Merrowin.Core;
 using Merrowin.Platform;
 using Merrowin.Platform.Injection;
+using Merrowin.Platform.Resources;
 using Merrowin.Platform.Scenes;
 using Vorlyn.Tavrin.Sound;
 
@@ -24,17 +25,16 @@ public sealed class SoundModule : ModuleInstaller
     {
         Container.Bind<IVibrations>().To<Vibrations>().AsSingle();
         Container.BindInterfacesTo<Sounds>().AsSingle();
-        Container.Bind<SoundsView>().FromMethod(_ => CreateView()).AsSingle();
+        Container.Bind<SoundsView>().FromMethod(context => CreateView(context.Container.Resolve<Engine>())).AsSingle();
         // The asset is the game's own kind of sound settings, kept under the base class's name.
-        Container.Bind<SoundSettings>().FromMethod(_ => Engine.Current.Resources.LoadSettings<TavrinSoundSettings>(SettingsResource)
+        Container.Bind<SoundSettings>().FromMethod(context => context.Container.Resolve<ResourceIndex>().LoadSettings<TavrinSoundSettings>(SettingsResource)
             ?? throw new InvalidOperationException($"No sound settings at {SettingsResource}")).AsSingle();
         Container.Resolve<SignalBus>().DeclareSignal<SettingsChanged>();
     }
 
     /// <summary>The view lives for the process, whatever scene is loaded.</summary>
-    static SoundsView CreateView()
+    static SoundsView CreateView(Engine engine)
     {
-        var engine = Engine.Current;
         var template = engine.Resources.Load<Template>(ViewTemplate) ?? throw new InvalidOperationException($"No template called '{ViewTemplate}'");
         var root = template.Build();
         engine.Scenes.MakePersistent(root);

@@ -1,5 +1,6 @@
 using Merrowin.Platform.Audio;
 using Merrowin.Platform.Injection;
+using Merrowin.Platform.Storage;
 using Merrowin.Utils;
 
 namespace Merrowin.Sounds;
@@ -24,6 +25,9 @@ public class Sounds : ISounds, IInitializable
     [Inject]
     public SoundsView SoundsView { get; set; } = null!;
 
+    [Inject]
+    public PreferenceStore Prefs { get; set; } = null!;
+
     public bool IsMuted => mutes > 0;
 
     public virtual bool SoundsEnabled
@@ -46,8 +50,8 @@ public class Sounds : ISounds, IInitializable
 
     public virtual void ApplySettings(bool music, bool sound)
     {
-        musicEnabled = StoredSwitch.Create("music", on => Level("music", on), music);
-        soundsEnabled = StoredSwitch.Create("sound", on => Level("sound", on), sound);
+        musicEnabled = StoredSwitch.Create(Prefs, "music", on => Level("music", on), music);
+        soundsEnabled = StoredSwitch.Create(Prefs, "sound", on => Level("sound", on), sound);
     }
 
     public virtual void PlayTheme(AudioClip? clip, float volume)

@@ -1,4 +1,4 @@
-using Merrowin.Platform;
+using Merrowin.Platform.Storage;
 using Merrowin.Utils;
 
 namespace Merrowin.Sounds;
@@ -9,16 +9,16 @@ namespace Merrowin.Sounds;
 /// </summary>
 static class StoredSwitch
 {
-    public static PlayerPrefsStoredValue<bool> Create(string key, Action<bool> onChanged, bool defaultValue)
+    public static PlayerPrefsStoredValue<bool> Create(PreferenceStore prefs, string key, Action<bool> onChanged, bool defaultValue)
     {
         try
         {
-            return new PlayerPrefsStoredValue<bool>(key, onChanged, defaultValue);
+            return new PlayerPrefsStoredValue<bool>(prefs, key, onChanged, defaultValue);
         }
         catch (NotSupportedException)
         {
-            Engine.Current.Prefs.DeleteKey("local:" + key);
-            return new PlayerPrefsStoredValue<bool>(key, onChanged, defaultValue);
+            prefs.DeleteKey("local:" + key);
+            return new PlayerPrefsStoredValue<bool>(prefs, key, onChanged, defaultValue);
         }
     }
 }

@@ -1,5 +1,6 @@
 using Merrowin.Platform.Injection;
 using Merrowin.Platform.Services;
+using Merrowin.Platform.Storage;
 using Merrowin.Utils;
 
 namespace Merrowin.Sounds;
@@ -13,13 +14,16 @@ public class Vibrations : IVibrations
     [Inject(Optional = true)]
     public IHaptics Haptics { get; set; } = new LocalHaptics();
 
+    [Inject]
+    public PreferenceStore Prefs { get; set; } = null!;
+
     public virtual bool Enabled
     {
         get => enabled.Value;
         set => enabled.Value = value;
     }
 
-    public virtual void ApplySettings(bool enabled) => this.enabled = StoredSwitch.Create("vibrations", _ => { }, enabled);
+    public virtual void ApplySettings(bool enabled) => this.enabled = StoredSwitch.Create(Prefs, "vibrations", _ => { }, enabled);
 
     public virtual void Impact(HapticPreset type)
     {

@@ -1,5 +1,6 @@
 using Merrowin.Platform;
 using Merrowin.Platform.Canvas;
+using Merrowin.Platform.Resources;
 
 namespace Vorlyn.Ui;
 
@@ -10,8 +11,11 @@ public static class Icons
 
     static readonly Dictionary<Type, object?> IconsObjects = [];
 
+    /// <summary>Loads the set of class <typeparamref name="T"/> from the engine's resources; see <see cref="Register{T}(ResourceIndex)"/>.</summary>
+    public static void Register<T>() where T : class => Register<T>(Engine.Current.Resources);
+
     /// <summary>Loads the set of class <typeparamref name="T"/>, replacing an earlier one; a missing resource stores nothing usable.</summary>
-    public static void Register<T>() where T : class => IconsObjects[typeof(T)] = Engine.Current.Resources.Load<T>(Folder + typeof(T).Name);
+    public static void Register<T>(ResourceIndex resources) where T : class => IconsObjects[typeof(T)] = resources.Load<T>(Folder + typeof(T).Name);
 
     /// <summary>The default set's stand-in for a missing icon, when that set is registered and loaded.</summary>
     public static Sprite? NullImage => IconsObjects.TryGetValue(typeof(DefaultIcons), out var set) ? (set as DefaultIcons)?.nullIcon : null;

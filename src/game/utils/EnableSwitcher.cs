@@ -25,7 +25,7 @@ public sealed class EnableSwitcher : Component
         }
         if (listToSwitch is not { Count: > 0 })
             return;
-        isEnabled = new PlayerPrefsStoredValue<bool>("Switcher" + id, true);
+        isEnabled = new PlayerPrefsStoredValue<bool>(Engine.Prefs, "Switcher" + id, true);
         Object.Require<Button>().OnClick.AddListener(ToggleObjects);
         SwitchTo(isEnabled.Value);
     }

@@ -5,10 +5,12 @@ namespace Merrowin.Utils.Extensions;
 public static class EnumerableExtensions
 {
     /// <summary>A shuffled copy (forward Fisher-Yates on the engine's generator); the input is left as it was.</summary>
-    public static List<T> Shuffle<T>(this IEnumerable<T> collection)
+    public static List<T> Shuffle<T>(this IEnumerable<T> collection) => collection.Shuffle(EngineRandom);
+
+    /// <summary>A shuffled copy (forward Fisher-Yates on <paramref name="random"/>); the input is left as it was.</summary>
+    public static List<T> Shuffle<T>(this IEnumerable<T> collection, GameRandom random)
     {
         var list = collection.ToList();
-        var random = Engine.Current.Random;
         for (var i = 0; i < list.Count; i++)
         {
             var j = random.Range(i, list.Count);
@@ -19,7 +21,7 @@ public static class EnumerableExtensions
 
     public static T RandomElement<T>(this IEnumerable<T> collection) => collection.ToList().RandomElement();
 
-    public static T RandomElement<T>(this IList<T> list) => list.RandomElement(Engine.Current.Random);
+    public static T RandomElement<T>(this IList<T> list) => list.RandomElement(EngineRandom);
 
     public static T RandomElement<T>(this IList<T> list, GameRandom generator) =>
         list.Count == 0 ? throw new InvalidOperationException("The source sequence is empty.") : list[generator.Range(0, list.Count)];
@@ -44,4 +46,7 @@ public static class EnumerableExtensions
         }
         return best;
     }
+
+    // The generator of the run, for callers that pass none.
+    static GameRandom EngineRandom => Engine.Current.Random;
 }

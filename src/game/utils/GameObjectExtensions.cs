@@ -40,7 +40,14 @@ public static class GameObjectExtensions
     /// <summary>Puts the object and its whole tree on the named layer, unless the object is on it already.</summary>
     public static void MoveToLayer(this SceneObject sceneObject, string layerName)
     {
-        var layer = Engine.Current.Physics.Layers.NameToLayer(layerName);
+        var scene = sceneObject.Scene ?? throw new InvalidOperationException($"'{sceneObject.Name}' is in no running scene, whose layers it would take");
+        sceneObject.MoveToLayer(layerName, scene.Engine.Physics.Layers);
+    }
+
+    /// <summary>Puts the object and its whole tree on the layer of that name among <paramref name="layers"/>, unless the object is on it already.</summary>
+    public static void MoveToLayer(this SceneObject sceneObject, string layerName, PhysicsLayers layers)
+    {
+        var layer = layers.NameToLayer(layerName);
         if (layer < 0 || sceneObject.Layer == layer)
             return;
         foreach (var o in sceneObject.SelfAndDescendants())

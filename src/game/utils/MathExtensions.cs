@@ -4,11 +4,14 @@ namespace Merrowin.Utils.Extensions;
 
 public static class MathExtensions
 {
-    /// <summary>The value moved at random within ±amount/2 of itself (amount clamped to [0, 1]).</summary>
-    public static float Randomize(this float value, float amount)
+    /// <summary>The value moved at random within ±amount/2 of itself (amount clamped to [0, 1]), on the engine's generator.</summary>
+    public static float Randomize(this float value, float amount) => value.Randomize(amount, Engine.Current.Random);
+
+    /// <summary>The value moved at random within ±amount/2 of itself (amount clamped to [0, 1]), on <paramref name="random"/>.</summary>
+    public static float Randomize(this float value, float amount, GameRandom random)
     {
         var a = Math.Clamp(amount, 0, 1);
-        return value * (1 - a * 0.5f) + a * Engine.Current.Random.Value * value;
+        return value * (1 - a * 0.5f) + a * random.Value * value;
     }
 
     public static int CeilTo(this float value, float step) => (int)(MathF.Ceiling(value / step) * step);

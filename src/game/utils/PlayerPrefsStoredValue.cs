@@ -2,6 +2,7 @@ using System.ComponentModel;
 using System.Globalization;
 using Merrowin.Platform;
 using Merrowin.Platform.Logging;
+using Merrowin.Platform.Storage;
 
 namespace Merrowin.Utils;
 
@@ -11,6 +12,7 @@ namespace Merrowin.Utils;
 /// </summary>
 public sealed class PlayerPrefsStoredValue<T>
 {
+    readonly PreferenceStore prefs;
     readonly string key;
     T value;
     readonly Action<T> onValueChanged;
@@ -20,8 +22,20 @@ public sealed class PlayerPrefsStoredValue<T>
     {
     }
 
+    /// <summary>A value in the engine's preference store.</summary>
     public PlayerPrefsStoredValue(string key, Action<T> onValueChanged, T defaultValue)
+        : this(Engine.Current.Prefs, key, onValueChanged, defaultValue)
     {
+    }
+
+    public PlayerPrefsStoredValue(PreferenceStore prefs, string key, T defaultValue)
+        : this(prefs, key, _ => { }, defaultValue)
+    {
+    }
+
+    public PlayerPrefsStoredValue(PreferenceStore prefs, string key, Action<T> onValueChanged, T defaultValue)
+    {
+        this.prefs = prefs;
         this.key = key;
         this.onValueChanged = onValueChanged;
         value = Restore(defaultValue);
@@ -41,11 +55,10 @@ public sealed class PlayerPrefsStoredValue<T>
         }
     }
 
-    public void Save(T newValue) => Engine.Current.Prefs.SetString(FullKey, ToText(newValue));
+    public void Save(T newValue) => prefs.SetString(FullKey, ToText(newValue));
 
     public T Restore(T defaultValue)
     {
-        var prefs = Engine.Current.Prefs;
         if (!prefs.HasKey(FullKey))
         {
             Save(defaultValue);

@@ -74,9 +74,12 @@ public static class TouchUtils
     /// <summary>Every <typeparamref name="T"/> of the topmost canvas element under the screen position that takes the pointer.</summary>
     public static List<T> GetComponentsInUi<T>(Vector2 screenPosition) where T : class => UiHit(screenPosition)?.GetAll<T>() ?? [];
 
-    static PhysicsWorld Physics => Engine.Current.Physics;
+    // Like the main camera, these answer for the engine of the run: a caller passes nothing but a screen position.
+    static Engine Engine => Engine.Current;
 
-    static SceneObject? UiHit(Vector2 screenPosition) => Engine.Current.Canvas.Raycast(screenPosition);
+    static PhysicsWorld Physics => Engine.Physics;
+
+    static SceneObject? UiHit(Vector2 screenPosition) => Engine.Canvas.Raycast(screenPosition);
 
     static RaycastHit? FirstHit(Vector2 screenPosition, LayerMask layerMask)
     {

@@ -8,8 +8,11 @@ public static class VectorExtensions
     /// <summary>The vector flattened onto the ground, for directions that must stay horizontal.</summary>
     public static Vector3 WithZeroHeight(this Vector3 v) => new(v.X, 0, v.Z);
 
-    /// <summary>A random value between range.X and range.Y.</summary>
-    public static float FromRange(this Vector2 range) => range.X + (range.Y - range.X) * Engine.Current.Random.Value;
+    /// <summary>A random value between range.X and range.Y, from the engine's generator.</summary>
+    public static float FromRange(this Vector2 range) => range.FromRange(Engine.Current.Random);
+
+    /// <summary>A random value between range.X and range.Y, from <paramref name="random"/>.</summary>
+    public static float FromRange(this Vector2 range, GameRandom random) => range.X + (range.Y - range.X) * random.Value;
 
     /// <summary>Each component snapped to a multiple of <paramref name="snapValue"/>, halves to even.</summary>
     public static Vector3 Round(this Vector3 v, int snapValue) =>

@@ -1,6 +1,7 @@
 using Merrowin.Core;
 using Merrowin.Currencies;
 using Merrowin.Platform.Injection;
+using Merrowin.Platform.Resources;
 using Vorlyn.Ui;
 
 namespace Merrowin.Wallet;
@@ -13,6 +14,9 @@ public sealed class WalletInstaller : ModuleInstaller
 
     public override IModuleInitializer ModuleInitializer => new Initializer();
 
+    [Inject]
+    public ResourceIndex Resources { get; set; } = null!;
+
     public override void InstallBindings()
     {
         Container.BindInterfacesAndSelfTo<Wallet>().AsSingle();
@@ -22,7 +26,7 @@ public sealed class WalletInstaller : ModuleInstaller
         Container.Bind<MoneyFactory>().FromInstance(moneyFactory);
         MoneyExt.Factory = moneyFactory;
         Container.Resolve<SignalBus>().DeclareSignal<TransactionCompleted>();
-        Icons.Register<WalletIcons>();
+        Icons.Register<WalletIcons>(Resources);
     }
 
     public sealed class Initializer : IModuleInitializer

@@ -87,21 +87,32 @@ public sealed class EffectPool
         return can;
     }
 
-    /// <summary>A kept tree: its emitters hide their objects instead of destroying them, and the root's hiding ends it.</summary>
+    /// <summary>
+    /// A kept tree: its emitters hide their objects instead of destroying them, and once every one of them is done
+    /// the root's hiding ends it. A root whose own burst is over first waits, shown but empty, for the rest: its
+    /// hiding would cut their particles off.
+    /// </summary>
     internal sealed class Effect(EffectPool pool, (Template, bool) key, SceneObject root)
     {
         readonly List<SceneObject> hidden = [];
+        readonly int parts = root.SelfAndDescendants().Count(o => o.Get<ParticleEmitter>() is not null) - 1;
 
         public SceneObject Root => root;
 
         public void Ended(ParticleEmitter emitter)
         {
-            emitter.Object.SetActive(false);
             if (emitter.Object != root)
             {
+                emitter.Object.SetActive(false);
                 hidden.Add(emitter.Object);
+                if (hidden.Count < parts || root.Get<ParticleEmitter>() is { IsAlive: true })
+                    return;
+            }
+            else if (hidden.Count < parts)
+            {
                 return;
             }
+            root.SetActive(false);
             if (!pool.idle.TryGetValue(key, out var effects))
                 pool.idle[key] = effects = [];
             effects.Add(this);

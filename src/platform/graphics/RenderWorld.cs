@@ -17,6 +17,9 @@ public sealed class RenderWorld
     readonly List<Camera> cameras = [];
     readonly List<EnvironmentLighting> lightings = [];
 
+    /// <summary>The quality to draw it at; each engine's world starts with none chosen.</summary>
+    public RenderQualitySetting Quality { get; } = new();
+
     /// <summary>Moving mesh renderers.</summary>
     public IReadOnlyList<MeshRenderer> Meshes => meshes;
 

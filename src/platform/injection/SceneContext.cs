@@ -102,6 +102,7 @@ public sealed class SceneContext : Component
         Container.BindInstance(engine.Prefs);
         Container.BindInstance(engine.Scenes);
         Container.BindInstance(engine.App);
+        Container.BindInstance(engine.Display);
         // The subsystems stay unmade until something asks for them, as when they are reached through the engine.
         BindLazily(() => engine.Physics);
         BindLazily(() => engine.Input);

@@ -1,8 +1,8 @@
 namespace Merrowin.Platform.Services;
 
 /// <summary>The display's pixel density in dots per inch, across and up; the host sets it from its window's display.</summary>
-public static class DisplayDensity
+public sealed class DisplayDensity
 {
     /// <summary>Until a host says otherwise: a plain desktop display.</summary>
-    public static (float X, float Y) Dpi { get; set; } = (96, 96);
+    public (float X, float Y) Dpi { get; set; } = (96, 96);
 }

@@ -80,7 +80,7 @@ public sealed class BodyShadowTests : IDisposable
     {
         skin.Object.SetActive(withBody);
         engine.Step(1f / 60);
-        RenderQualitySetting.Set(RenderQuality.Medium);
+        engine.RenderWorld.Quality.Set(RenderQuality.Medium);
         using var scene = new SceneRenderer(surface.Gl, surface.IsSoftware);
         scene.Render(engine.RenderWorld, (Width, Height), new ViewportRect(0, 0, Width, Height));
         return surface.ReadPixels(0, 0, Width, Height);
@@ -99,6 +99,5 @@ public sealed class BodyShadowTests : IDisposable
     public void Dispose()
     {
         surface.Dispose();
-        RenderQualitySetting.Reset();
     }
 }

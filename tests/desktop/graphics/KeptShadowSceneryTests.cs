@@ -33,7 +33,7 @@ public sealed class KeptShadowSceneryTests : IDisposable
     public void A_frame_started_from_the_kept_scenery_looks_as_one_drawn_afresh(Move move)
     {
         var (engine, eye, wall) = Meadow();
-        RenderQualitySetting.Set(RenderQuality.Medium);
+        engine.RenderWorld.Quality.Set(RenderQuality.Medium);
         using var kept = new SceneRenderer(surface.Gl, surface.IsSoftware);
         Draw(kept, engine, frames: 3);
         var steps = move == Move.WalksOutOfReach ? 160 : 24;
@@ -105,6 +105,5 @@ public sealed class KeptShadowSceneryTests : IDisposable
     public void Dispose()
     {
         surface.Dispose();
-        RenderQualitySetting.Reset();
     }
 }

@@ -64,7 +64,7 @@ public sealed class RenderingTests : IDisposable
     public void The_overlay_is_drawn_over_the_smoothed_picture_and_keeps_its_hard_edges()
     {
         var engine = SlantedBoxOnBlack();
-        RenderQualitySetting.Set(RenderQuality.Medium);
+        engine.RenderWorld.Quality.Set(RenderQuality.Medium);
         using var scene = new SceneRenderer(surface.Gl, surface.IsSoftware);
         var gl = surface.Gl;
         // A staircase of pure red, one pixel a step: smoothing it would leave pixels between red and black.
@@ -100,7 +100,7 @@ public sealed class RenderingTests : IDisposable
         box.Add(new MeshRenderer { mesh = new ModelBuilder { Variation = 0 }.BevelBox(Vector3.One, 0.1f, Color.White).ToMesh("Lit"), Material = Material.DefaultLit });
         engine.Place(box);
         engine.Step(1f / 60);
-        RenderQualitySetting.Set(quality);
+        engine.RenderWorld.Quality.Set(quality);
         using var scene = new SceneRenderer(surface.Gl, surface.IsSoftware);
         var frames = new List<byte[]>();
         // More frames than there are warming draws, so the last is drawn warm.
@@ -147,7 +147,7 @@ public sealed class RenderingTests : IDisposable
         right.Add(new MeshRenderer { mesh = ((MeshRenderer)left).Mesh, Material = left.Material });
         engine.Place(right);
         engine.Step(1f / 60);
-        RenderQualitySetting.Set(RenderQuality.Low);
+        engine.RenderWorld.Quality.Set(RenderQuality.Low);
         using var scene = new SceneRenderer(surface.Gl, surface.IsSoftware);
         var world = engine.RenderWorld;
         scene.Render(world, (Width, Height), new ViewportRect(0, 0, Width, Height));
@@ -173,7 +173,7 @@ public sealed class RenderingTests : IDisposable
         var eye = engine.Place(new SceneObject("Eye"));
         eye.Add(new Camera { fieldOfView = 60f });
         engine.Step(1f / 60);
-        RenderQualitySetting.Set(RenderQuality.Low);
+        engine.RenderWorld.Quality.Set(RenderQuality.Low);
         using var scene = new SceneRenderer(surface.Gl, surface.IsSoftware);
         var world = engine.RenderWorld;
         void Draw() => scene.Render(world, (Width, Height), new ViewportRect(0, 0, Width, Height));
@@ -184,7 +184,7 @@ public sealed class RenderingTests : IDisposable
         // Out of sight (behind the camera) for longer than a copy outlives its last draw.
         body.Transform.LocalPosition = new Vector3(0, -1, -4);
         engine.Step(1f / 60);
-        for (var i = 0; i < SceneRenderer.IdleFrames * 5 / 4 + 1; i++)
+        for (var i = 0; i < GpuMeshes.IdleFrames * 5 / 4 + 1; i++)
             Draw();
         Assert.Equal(0, scene.UploadedMeshes);
 
@@ -246,7 +246,7 @@ public sealed class RenderingTests : IDisposable
 
     byte[] Render(Engine engine, RenderQuality quality)
     {
-        RenderQualitySetting.Set(quality);
+        engine.RenderWorld.Quality.Set(quality);
         using var scene = new SceneRenderer(surface.Gl, surface.IsSoftware);
         scene.Render(engine.RenderWorld, (Width, Height), new ViewportRect(0, 0, Width, Height));
         return surface.ReadPixels(0, 0, Width, Height);
@@ -270,6 +270,5 @@ public sealed class RenderingTests : IDisposable
     public void Dispose()
     {
         surface.Dispose();
-        RenderQualitySetting.Reset();
     }
 }

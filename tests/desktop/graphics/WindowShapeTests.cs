@@ -30,7 +30,7 @@ public sealed class WindowShapeTests : IDisposable
         Box(engine, Color.FromHex("#00FF00"), new Vector3(besideX, besideY, 8));
         var camera = engine.Place(new SceneObject("Eye")).Add(new Camera { fieldOfView = 60f });
         engine.Step(1f / 60);
-        RenderQualitySetting.Set(RenderQuality.Low);
+        engine.RenderWorld.Quality.Set(RenderQuality.Low);
         using var scene = new SceneRenderer(surface.Gl, surface.IsSoftware);
 
         scene.Render(engine.RenderWorld, (ColumnWidth, ColumnHeight), new ViewportRect(0, 0, ColumnWidth, ColumnHeight));
@@ -90,6 +90,5 @@ public sealed class WindowShapeTests : IDisposable
     public void Dispose()
     {
         surface.Dispose();
-        RenderQualitySetting.Reset();
     }
 }

@@ -42,7 +42,7 @@ public sealed class WorldContrastTests : IDisposable
         camera.Add(new Camera { fieldOfView = 58f, farClip = 160f });
         engine.Step(1f / 60);
 
-        RenderQualitySetting.Set(RenderQuality.Medium);
+        engine.RenderWorld.Quality.Set(RenderQuality.Medium);
         using var scene = new SceneRenderer(surface.Gl, surface.IsSoftware);
         scene.Render(engine.RenderWorld, (Width, Height), new ViewportRect(0, 0, Width, Height));
         var pixels = surface.ReadPixels(0, 0, Width, Height);
@@ -90,6 +90,5 @@ public sealed class WorldContrastTests : IDisposable
     public void Dispose()
     {
         surface.Dispose();
-        RenderQualitySetting.Reset();
     }
 }

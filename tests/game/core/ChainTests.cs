@@ -17,10 +17,11 @@ public sealed class ChainTests : IDisposable
     public ChainTests()
     {
         engine.InstallMainThread();
-        AsyncTools.Initialize();
-        NextFrameHelper.Initialize();
+        AsyncTools.Initialize(engine);
+        NextFrameHelper.Initialize(engine);
         Calls.Clear();
         Gate.Instances.Clear();
+        container.BindInstance(engine.MainThread);
         container.InstallSignalBus();
         bus = container.Resolve<SignalBus>();
         bus.DeclareSignal<Fired>();

@@ -1,8 +1,12 @@
 using System.Numerics;
 using Merrowin.Debug.DebugOptions;
 using Merrowin.Platform;
+using Merrowin.Platform.Canvas;
+using Merrowin.Platform.Graphics;
 using Merrowin.Platform.Input;
+using Merrowin.Platform.Scenes;
 using Vorlyn.Input;
+using Vorlyn.Shared.Debug;
 
 namespace Vorlyn.Tavrin.Tests.Debug;
 
@@ -45,7 +49,7 @@ public sealed class JoystickAndOptionTests
     {
         engine.InstallMainThread();
         var heard = new List<float>();
-        var option = new RuntimeOption { Name = "Time Scale", Min = 0, Max = 3, Default = 1, OnValueChanged = heard.Add };
+        var option = new RuntimeOption { Prefs = engine.Prefs, Name = "Time Scale", Min = 0, Max = 3, Default = 1, OnValueChanged = heard.Add };
 
         option.UpdateWith(given);
 
@@ -62,11 +66,31 @@ public sealed class JoystickAndOptionTests
         engine.InstallMainThread();
         if (stored is { } value)
             engine.Prefs.SetInt("Enemy toggle", value);
-        var option = new ToggleOption { Name = "Enemy toggle", Default = true };
+        var option = new ToggleOption { Prefs = engine.Prefs, Name = "Enemy toggle", Default = true };
 
         option.Init();
 
         Assert.Equal((expected, expected ? 1 : 0), (option.Value, engine.Prefs.GetInt("Enemy toggle")));
+    }
+
+    /// <summary>The chooser works on the quality of the engine it lives in, not on that of the engine made last.</summary>
+    [Fact]
+    public void The_quality_chooser_shows_its_engines_quality_and_sets_it_for_that_engine_alone()
+    {
+        var other = new Engine(new EngineOptions());
+        engine.RenderWorld.Quality.Set(RenderQuality.Low);
+        var root = new SceneObject("Quality");
+        var dropdown = root.Add(new Dropdown());
+        root.Add(new QualitySettingsDropdownSelector { dropdownList = dropdown });
+        engine.Place(root);
+        var shown = dropdown.Value;
+
+        dropdown.Value = (int)RenderQuality.High;
+
+        Assert.Equal(RenderQualitySetting.Names, dropdown.Options);
+        Assert.Equal((int)RenderQuality.Low, shown);
+        Assert.Equal(RenderQuality.High, engine.RenderWorld.Quality.Current);
+        Assert.False(other.RenderWorld.Quality.IsChosen);
     }
 
     (Joystick Joystick, List<Vector2> Pulls) Joystick(float size, float threshold)

@@ -12,6 +12,46 @@ public sealed class EnemyTests : EnemyKit
 {
     static Hit Blow(DamageType type, int damage = 1) => new() { damage = damage, damageType = type, speed = 1 };
 
+    [Theory]
+    [InlineData("Bandit", 3, true)]
+    [InlineData("Chieftain", 3, true)]
+    [InlineData("Bandit", 1, false)]
+    [InlineData("Chieftain", 1, false)]
+    public void A_body_struck_by_an_arrow_throws_sparks_toward_the_archer_and_flinches_away_and_back_only_if_it_survives(string model, int health, bool survives)
+    {
+        HeroEntity.SetMaxHealth(100);
+        var enemy = Bandit(0, 6, health: health, model: model == "Chieftain" ? MeadowEnemies.Chieftain : MeadowEnemies.Bandit);
+        var scale = enemy.SkinnedMesh.Transform.LossyScale.X;
+        var radius = EnemyRig.BodyRadius * scale;
+        var reaction = enemy.Object.Require<HitReaction>();
+        EnemiesSleep = true;
+        Wake();
+        Frames(10);
+        var head = enemy.FxRoots.Head.Position;
+        var arrow = container.Resolve<Bullets.BulletPool>().Spawn(Bullets.BulletType.Simple, new Vector3(0, 1.2f, 0.6f), 1, 40);
+        arrow.Fly(Vector3.UnitZ);
+        Assert.True(RunUntil(() => enemy.Entity.Health < health, seconds: 1));
+
+        var sparks = engine.Scenes.Active.Roots.Single(o => o.Name is "Sparks" or "Big Sparks" && o.IsLive);
+        Assert.InRange(sparks.Transform.Position.Z, enemy.Transform.Position.Z - radius, enemy.Transform.Position.Z - radius * 0.3f);
+        var thrown = 0f;
+        var leaning = 0f;
+        for (var t = 0f; t < 0.2f; t += Frame)
+        {
+            Frames();
+            thrown = MathF.Max(thrown, enemy.FxRoots.Head.Position.Z - head.Z);
+            leaning = MathF.Max(leaning, reaction.Leaning);
+        }
+        if (survives)
+            Assert.True(thrown > 0.15f * scale, $"the head went back {thrown:F2}");
+        else
+            Assert.Equal(0, leaning);
+        Frames(30);
+        Assert.Equal(0, reaction.Leaning);
+        if (survives)
+            Assert.True(Vector3.Distance(head, enemy.FxRoots.Head.Position) < 0.05f * scale, $"the head stays at {enemy.FxRoots.Head.Position}, it stood at {head}");
+    }
+
     [Fact]
     public void An_enchanted_bandit_cuts_down_his_fellow_and_then_stands_confused()
     {

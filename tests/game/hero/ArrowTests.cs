@@ -17,6 +17,7 @@ public sealed class ArrowTests : CombatKit
     public ArrowTests()
     {
         GameLayers.Register(engine);
+        container.BindInstance(engine);
         container.BindInstance(new BulletSettings { bullets = [.. Arrows.All] });
         container.Bind<Bullets.BulletPool>().AsSingle();
         HeroBindings.BindBulletPools(container);
@@ -39,6 +40,22 @@ public sealed class ArrowTests : CombatKit
         Steps(6);
         bow.Attack();
         Steps(30);
+    }
+
+    [Theory]
+    [InlineData("Bow", "Arrow Impact")]
+    [InlineData("RicochetBow", "Ricochet Impact")]
+    [InlineData("MagicBow", "Magic Impact")]
+    [InlineData("BlastBow", "Exploding Impact")]
+    public void Each_kind_of_arrow_shows_its_own_strike_on_the_face_of_its_target_not_in_the_air_short_of_it(string bow, string impact)
+    {
+        // Ten steps' flight and a bit: the ray finds the target partway through a step's stretch.
+        Enemy(0, 8.3f, health: 20);
+        Shoot(Bows.All.First(b => b.Name == bow));
+
+        var strike = engine.Scenes.Active.Roots.Single(o => o.Name == impact);
+        var face = new Vector3(0, strike.Transform.Position.Y, 8.3f - 0.5f);
+        Assert.True(Vector3.Distance(face, strike.Transform.Position) < 0.15f, $"{impact} at {strike.Transform.Position}, the target's face at {face}");
     }
 
     [Fact]

@@ -18,13 +18,12 @@ public sealed class EnemyPresetTests
     [Fact]
     public void A_mask_draws_each_of_its_kinds_and_then_each_preset_of_the_kind_about_equally()
     {
-        _ = new Engine(new EngineOptions { Seed = 3 });
         var world = new World
         {
             id = "meadow",
             enemyPresets = [Preset(EnemyType.Basic, "club"), Preset(EnemyType.Basic, "axe"), Preset(EnemyType.Basic, "bow"), Preset(EnemyType.Big, "big"), Preset(EnemyType.Boss, "boss")],
         };
-        var provider = new EnemyProvider(new PrefabSettings(), new OneWorld(world));
+        var provider = new EnemyProvider(new PrefabSettings(), new OneWorld(world), new GameRandom(3));
 
         var draws = Enumerable.Range(0, 6000).Select(_ => provider.GetRandomPresetFor(EnemyType.Basic | EnemyType.Boss)).ToList();
 
@@ -38,13 +37,12 @@ public sealed class EnemyPresetTests
     [Fact]
     public void Named_weapons_draw_only_the_presets_that_carry_them()
     {
-        _ = new Engine(new EngineOptions { Seed = 3 });
         var world = new World
         {
             id = "meadow",
             enemyPresets = [Preset(EnemyType.Basic, "club"), Preset(EnemyType.Basic, "axe"), Preset(EnemyType.Basic, "bow"), Preset(EnemyType.Big, "club")],
         };
-        var provider = new EnemyProvider(new PrefabSettings(), new OneWorld(world));
+        var provider = new EnemyProvider(new PrefabSettings(), new OneWorld(world), new GameRandom(3));
 
         var archers = Enumerable.Range(0, 300).Select(_ => provider.GetRandomPresetFor(EnemyType.Basic, ["bow"])).ToList();
         var fighters = Enumerable.Range(0, 600).Select(_ => provider.GetRandomPresetFor(EnemyType.Basic, ["club", "axe"])).ToList();
@@ -60,9 +58,8 @@ public sealed class EnemyPresetTests
     [InlineData((int)EnemyType.Basic, "bow", "The world 'meadow' has no enemy preset of kind Basic armed with 'bow'")]
     public void A_draw_that_finds_no_kind_or_no_preset_says_which(int mask, string weapon, string message)
     {
-        _ = new Engine(new EngineOptions { Seed = 3 });
         var world = new World { id = "meadow", enemyPresets = [Preset(EnemyType.Basic, "club")] };
-        var provider = new EnemyProvider(new PrefabSettings(), new OneWorld(world));
+        var provider = new EnemyProvider(new PrefabSettings(), new OneWorld(world), new GameRandom(3));
         string[] weapons = weapon == "" ? [] : [weapon];
 
         Assert.Equal(message, Assert.Throws<InvalidOperationException>(() => provider.GetRandomPresetFor((EnemyType)mask, weapons)).Message);

@@ -20,7 +20,7 @@ public sealed class LevelOrderTests
     {
         var order = Order(cycling);
 
-        var ids = Enumerable.Range(1, 13).Select(n => order.GetLevelOrder(n)).ToList();
+        var ids = Enumerable.Range(1, 13).Select(n => order.GetLevelOrder(n, new GameRandom(1))).ToList();
 
         Assert.Equal(expected, string.Join(' ', ids.Select(l => l.LevelId)));
         Assert.Equal([true, true], ids.Take(2).Select(l => l.IsTutorial));
@@ -30,11 +30,11 @@ public sealed class LevelOrderTests
     [Fact]
     public void A_random_pick_is_kept_for_its_level_number_and_drawn_from_the_random_start()
     {
-        _ = new Engine(new EngineOptions { Seed = 5 });
+        var random = new GameRandom(5);
         var order = new StraightLevelsOrder { MainLevelsOrder = ["a", "b", "c", "d"], CyclingEnabled = true, RandomEnabled = true, RandomStartNumber = 3 };
 
-        var first = Enumerable.Range(5, 40).Select(n => order.GetLevelOrder(n).LevelId).ToList();
-        var again = Enumerable.Range(5, 40).Select(n => order.GetLevelOrder(n).LevelId).ToList();
+        var first = Enumerable.Range(5, 40).Select(n => order.GetLevelOrder(n, random).LevelId).ToList();
+        var again = Enumerable.Range(5, 40).Select(n => order.GetLevelOrder(n, random).LevelId).ToList();
 
         Assert.Equal(first, again);
         Assert.Equal(["c", "d"], first.Distinct().Order());
@@ -57,14 +57,14 @@ public sealed class LevelOrderTests
     [InlineData(true, 9, "m5 m5 m5 m5 m5 m5 m5")]
     public void A_start_number_outside_the_main_order_is_brought_in_with_a_warning(bool random, int start, string expected)
     {
-        _ = new Engine(new EngineOptions { Seed = 3 });
+        var generator = new GameRandom(3);
         using var log = new LogCapture();
         var order = Order(cycling: true);
         order.RandomEnabled = random;
         order.RandomStartNumber = start;
         order.CyclingStartNumber = start;
 
-        var ids = Enumerable.Range(8, 7).Select(n => order.GetLevelOrder(n).LevelId).ToList();
+        var ids = Enumerable.Range(8, 7).Select(n => order.GetLevelOrder(n, generator).LevelId).ToList();
 
         Assert.All(ids, id => Assert.Contains(id, order.MainLevelsOrder));
         if (expected.Length > 0)

@@ -42,6 +42,9 @@ public sealed class GameSoundsTests
         engine.Place(view);
         engine.Step(0);
         vibrations.Haptics = haptics;
+        vibrations.Prefs = engine.Prefs;
+        sounds.Prefs = engine.Prefs;
+        game.Random = engine.Random;
         game.Sounds = sounds;
         game.Vibrations = vibrations;
         game.SoundSettings = new TavrinSoundSettings
@@ -114,7 +117,7 @@ public sealed class GameSoundsTests
         tapper.Require<Toggle>().OnPointerClick(new PointerEventData());
         tapper.Require<Toggle>().OnPointerClick(new PointerEventData());
         switchTo.OnPointerClick(new PointerEventData());
-        var restarted = new Vibrations();
+        var restarted = new Vibrations { Prefs = engine.Prefs };
         restarted.ApplySettings(true);
 
         Assert.True(shown);

@@ -10,6 +10,8 @@ public sealed class SoundsTests
     readonly Engine engine = new(new EngineOptions());
     readonly Merrowin.Sounds.Sounds sounds = new();
 
+    public SoundsTests() => sounds.Prefs = engine.Prefs;
+
     Merrowin.Sounds.Sounds Start(bool music = false, bool sound = true)
     {
         var view = new SceneObject("Sounds");

@@ -10,8 +10,6 @@ namespace Vorlyn.Tavrin.Tests.Utils;
 
 public sealed class ExtensionTests
 {
-    readonly Engine engine = new(new EngineOptions { Seed = 7 });
-
     [Fact]
     public void Vectors_flatten_snap_and_find_circle_centres()
     {
@@ -27,20 +25,22 @@ public sealed class ExtensionTests
     public void A_shuffle_returns_a_new_permutation_and_leaves_its_input_alone()
     {
         int[] items = [1, 2, 3, 4, 5, 6, 7, 8];
-        var shuffled = items.Shuffle();
+        var random = new GameRandom(7);
+        var shuffled = items.Shuffle(random);
 
         Assert.Equal([1, 2, 3, 4, 5, 6, 7, 8], items);
         Assert.Equal(items, shuffled.Order());
-        Assert.Empty(Array.Empty<int>().Shuffle());
-        Assert.Equal([9], new[] { 9 }.Shuffle());
-        var orders = Enumerable.Range(0, 20).Select(_ => string.Join(",", items.Shuffle())).Distinct().Count();
+        Assert.Empty(Array.Empty<int>().Shuffle(random));
+        Assert.Equal([9], new[] { 9 }.Shuffle(random));
+        var orders = Enumerable.Range(0, 20).Select(_ => string.Join(",", items.Shuffle(random))).Distinct().Count();
         Assert.True(orders > 10);
+        Assert.Equal(items.Shuffle(new GameRandom(3)), ((IList<int>)items).Shuffle(new GameRandom(3)));
     }
 
     [Fact]
     public void Picking_from_nothing_fails_with_the_stated_messages()
     {
-        Assert.Equal("The source sequence is empty.", Assert.Throws<InvalidOperationException>(() => new List<int>().RandomElement()).Message);
+        Assert.Equal("The source sequence is empty.", Assert.Throws<InvalidOperationException>(() => new List<int>().RandomElement(new GameRandom(1))).Message);
         Assert.Equal("Empty list", Assert.Throws<InvalidOperationException>(() => new List<int>().MaxBy(i => i)).Message);
         Assert.Equal(3, new List<int> { 3 }.RandomElement(new GameRandom(1)));
     }
@@ -85,6 +85,7 @@ public sealed class ExtensionTests
     [Fact]
     public void Scene_object_helpers_add_find_move_and_schedule()
     {
+        var engine = new Engine(new EngineOptions());
         engine.Physics.Layers.SetName(6, "Enemy");
         var root = engine.Place(new SceneObject("Root"));
         var child = root.AddChild("Child");
@@ -115,20 +116,46 @@ public sealed class ExtensionTests
     public void Random_points_of_the_navigation_mesh_stay_on_it()
     {
         Vector3[] square = [new(0, 0, 0), new(4, 0, 0), new(4, 0, 4), new(0, 0, 4)];
-        Navigation.Mesh = new NavigationMesh(square, [0, 2, 1, 0, 3, 2]);
-        NavMeshExtensions.CalculateMesh();
+        var mesh = new NavigationMesh(square, [0, 2, 1, 0, 3, 2]);
+        var random = new GameRandom(7);
+        NavMeshExtensions.CalculateMesh(mesh);
 
         for (var i = 0; i < 200; i++)
         {
-            var p = NavMeshExtensions.GetRandomPointOnNavMesh();
+            var p = NavMeshExtensions.GetRandomPointOnNavMesh(random);
             Assert.InRange(p.X, -1e-4f, 4.0001f);
             Assert.InRange(p.Z, -1e-4f, 4.0001f);
             Assert.Equal(0, p.Y);
         }
-        Assert.Equal(new Vector3(2, 0, 2), NavMeshExtensions.PointOnMap(new Vector3(2, 1, 2), 5));
-        Assert.Equal(new Vector3(9, 0, 2), NavMeshExtensions.PointOnMap(new Vector3(9, 0, 2), 1));
+        Assert.Equal(new Vector3(2, 0, 2), NavMeshExtensions.PointOnMap(new Vector3(2, 1, 2), 5, mesh));
+        Assert.Equal(new Vector3(9, 0, 2), NavMeshExtensions.PointOnMap(new Vector3(9, 0, 2), 1, mesh));
+        Assert.Equal(new Vector3(4, 0, 2), NavMeshExtensions.PointOnMap(new Vector3(6, 0, 2), 3, mesh));
+        Assert.True(Vector3.Distance(NavMeshExtensions.RandomPointOnMap(new Vector3(1, 0, 1), 2, random, mesh), new Vector3(1, 0, 1)) <= 2);
+    }
+
+    /// <summary>
+    /// A helper given no generator, mesh or display takes the engine's, and draws what the same seed's generator
+    /// would in the same order: the bots' replays of a seed depend on it.
+    /// </summary>
+    [Fact]
+    public void Helpers_given_nothing_use_the_engines_generator_mesh_and_display()
+    {
+        Vector3[] square = [new(0, 0, 0), new(4, 0, 0), new(4, 0, 4), new(0, 0, 4)];
+        var engine = new Engine(new EngineOptions { Seed = 11 });
+        engine.NavigationMesh = new NavigationMesh(square, [0, 2, 1, 0, 3, 2]);
+        engine.Display.Dpi = (100, 300);
+        var same = new GameRandom(11);
+        int[] items = [1, 2, 3, 4, 5, 6];
+        NavMeshExtensions.CalculateMesh();
+
+        Assert.Equal(items.Shuffle(same), items.Shuffle());
+        Assert.Equal(items.RandomElement(same), items.RandomElement());
+        Assert.Equal(new Vector2(2, 5).FromRange(same), new Vector2(2, 5).FromRange());
+        Assert.Equal(10f.Randomize(0.5f, same), 10f.Randomize(0.5f));
+        Assert.Equal(NavMeshExtensions.GetRandomPointOnNavMesh(same), NavMeshExtensions.GetRandomPointOnNavMesh());
         Assert.Equal(new Vector3(4, 0, 2), NavMeshExtensions.PointOnMap(new Vector3(6, 0, 2), 3));
-        Assert.True(Vector3.Distance(NavMeshExtensions.RandomPointOnMap(new Vector3(1, 0, 1), 2), new Vector3(1, 0, 1)) <= 2);
+        Assert.Equal(1, UiExtensions.GetScale());
+        Assert.Equal(new Vector3(0, 2, 0), Vector3.Zero.GetPositionWithOffset(2));
     }
 
     sealed class Marker : Component

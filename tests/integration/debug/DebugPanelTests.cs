@@ -104,7 +104,7 @@ public sealed class DebugPanelTests
     public void Option_lists_show_the_options_of_their_sets_and_a_slider_drag_applies_the_time_scale()
     {
         using var game = new DebugGame();
-        game.App.Resolve<RuntimeOptions>().Options.Add(new RuntimeOption { Name = "Time Scale", Min = 0, Max = 3, Default = 1, Value = 1, OnValueChanged = s => game.Engine.Time.TimeScale = s });
+        game.App.Resolve<RuntimeOptions>().Options.Add(new RuntimeOption { Prefs = game.Engine.Prefs, Name = "Time Scale", Min = 0, Max = 3, Default = 1, Value = 1, OnValueChanged = s => game.Engine.Time.TimeScale = s });
         game.Engine.Prefs.SetInt(LastTabIndexProvider.Key, 3);
         game.App.Resolve<IDebugPanelFactory>().Create();
         game.Step(2);

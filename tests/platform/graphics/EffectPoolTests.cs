@@ -21,6 +21,15 @@ public sealed class EffectPoolTests
         return root;
     });
 
+    /// <summary>A flash of one particle over smoke that lingers, as a blast: the root is done long before its smoke.</summary>
+    static readonly Template Blast = new("Blast", () =>
+    {
+        var root = new SceneObject("Blast");
+        root.Add(Burst(1, life: 0.1f));
+        root.AddChild(new SceneObject("Smoke")).Add(Burst(6, life: 0.6f));
+        return root;
+    });
+
     /// <summary>A burst with something else on it, which need not start again as good as new.</summary>
     static readonly Template Marked = new("Marked", () =>
     {
@@ -56,6 +65,25 @@ public sealed class EffectPoolTests
         var emitters = again.SelfAndDescendants().Select(o => o.Get<ParticleEmitter>()!).ToList();
         Assert.Equal([4, 6], emitters.Select(e => e.ParticleCount));
         Assert.All(emitters, e => Assert.True(e.Object.IsLive));
+    }
+
+    [Fact]
+    public void A_kept_burst_whose_root_is_done_first_shows_the_rest_to_its_end_before_it_is_kept()
+    {
+        var pool = engine.Effects;
+        var blast = pool.Play(Blast, Vector3.Zero, Quaternion.Identity);
+        var smoke = blast.Transform.Find("Smoke")!.Object.Require<ParticleEmitter>();
+        Seconds(0.4f);
+
+        Assert.True(smoke.Object.IsLive);
+        Assert.Equal(6, smoke.ParticleCount);
+        var second = pool.Play(Blast, Vector3.Zero, Quaternion.Identity);
+        Assert.NotSame(blast, second);
+
+        Seconds(1);
+        Assert.False(blast.ActiveSelf);
+        Assert.False(second.ActiveSelf);
+        Assert.Contains(pool.Play(Blast, Vector3.Zero, Quaternion.Identity), new[] { blast, second });
     }
 
     [Fact]

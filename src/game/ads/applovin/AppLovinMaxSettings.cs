@@ -43,7 +43,7 @@ public sealed class AppLovinMaxSettings : SettingsAsset
 
     public string BannerAdUnitId => androidBannerAdUnitId;
 
-    public static AppLovinMaxSettings? Load() => Engine.Current.Resources.LoadSettings<AppLovinMaxSettings>(Name);
+    public static AppLovinMaxSettings? Load(ResourceIndex resources) => resources.LoadSettings<AppLovinMaxSettings>(Name);
 
     public bool Validate()
     {

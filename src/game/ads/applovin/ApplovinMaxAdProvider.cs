@@ -35,7 +35,7 @@ public class ApplovinMaxAdProvider : IAdProvider
 
     public virtual void Start()
     {
-        var settings = AppLovinMaxSettings.Load();
+        var settings = AppLovinMaxSettings.Load(Engine.Resources);
         if (settings is null || string.IsNullOrEmpty(settings.SdkKey))
             return;
         sdkKey = settings.SdkKey;

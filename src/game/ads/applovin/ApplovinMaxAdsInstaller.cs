@@ -1,7 +1,9 @@
 using Merrowin.Advertising.ApplovinMax.Settings;
 using Merrowin.Core;
 using Merrowin.Platform;
+using Merrowin.Platform.Injection;
 using Merrowin.Platform.Logging;
+using Merrowin.Platform.Resources;
 using Merrowin.Platform.Services;
 
 namespace Merrowin.Advertising.ApplovinMax;
@@ -14,6 +16,9 @@ public sealed class ApplovinMaxAdsInstaller : ModuleInstaller
 
     public override PlatformType SupportedPlatformType => PlatformType.Mobile;
 
+    [Inject]
+    public ResourceIndex Resources { get; set; } = null!;
+
     public override void InstallBindings()
     {
         Container.Bind<IAdMediation>().FromInstance(new OfflineAdNetwork(Container.Resolve<Engine>().Clock));
@@ -22,7 +27,7 @@ public sealed class ApplovinMaxAdsInstaller : ModuleInstaller
 
     protected override IEnumerable<ModuleVerificationResult> FindModuleErrors()
     {
-        var settings = AppLovinMaxSettings.Load();
+        var settings = AppLovinMaxSettings.Load(Resources);
         if (settings is null)
             Log.Error("AppLovin Max settings is missing. AppLovin Max will not work properly");
         else if (!settings.Validate())

@@ -1,15 +1,15 @@
-using Merrowin.Platform;
+using Merrowin.Platform.Scenes;
 
 namespace Vorlyn.Game.Flow;
 
 /// <summary>Finds the one splash view of the loaded scenes and forwards to it.</summary>
-public sealed class Splash : ISplash
+public sealed class Splash(SceneDirector scenes) : ISplash
 {
     SplashView SplashView { get; set; } = null!;
 
     public void Init()
     {
-        SplashView = Engine.Current.Find<SplashView>() ?? throw new InvalidOperationException("No active splash view is loaded");
+        SplashView = scenes.Find<SplashView>() ?? throw new InvalidOperationException("No active splash view is loaded");
         SplashView.Init();
     }
 

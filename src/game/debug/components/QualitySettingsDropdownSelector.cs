@@ -10,11 +10,13 @@ public sealed class QualitySettingsDropdownSelector : Component
 {
     internal Dropdown dropdownList = null!;
 
+    RenderQualitySetting quality = null!;
     int currentQualityIndex;
 
     protected override void OnCreated()
     {
-        currentQualityIndex = RenderQualitySetting.CurrentIndex;
+        quality = Engine.RenderWorld.Quality;
+        currentQualityIndex = quality.CurrentIndex;
         dropdownList.SetOptions(RenderQualitySetting.Names);
         dropdownList.Value = currentQualityIndex;
         dropdownList.OnValueChanged.AddListener(OnSelected);
@@ -28,7 +30,7 @@ public sealed class QualitySettingsDropdownSelector : Component
         Log.Info("<color=green>Changing quality settings: </color>"
             + $"from: \"{names[currentQualityIndex]}\"({currentQualityIndex}) "
             + $"to: \"{names[index]}\"({index})");
-        RenderQualitySetting.SetIndex(index);
+        quality.SetIndex(index);
         currentQualityIndex = index;
     }
 }

@@ -1,10 +1,13 @@
-using Merrowin.Platform;
+using Merrowin.Platform.Storage;
 
 namespace Merrowin.Debug.DebugOptions;
 
 /// <summary>A named debug number within a range; its owner hears every change.</summary>
 public sealed class RuntimeOption : IDebugOption
 {
+    /// <summary>Where the value is remembered.</summary>
+    public required PreferenceStore Prefs { get; init; }
+
     public string Name { get; set; } = "";
 
     public Action<float>? OnValueChanged { get; set; }
@@ -19,8 +22,7 @@ public sealed class RuntimeOption : IDebugOption
 
     public void Init()
     {
-        var prefs = Engine.Current.Prefs;
-        UpdateWith(prefs.HasKey(Name) ? prefs.GetFloat(Name) : Default);
+        UpdateWith(Prefs.HasKey(Name) ? Prefs.GetFloat(Name) : Default);
     }
 
     /// <summary>
@@ -31,6 +33,6 @@ public sealed class RuntimeOption : IDebugOption
     {
         Value = value < Min ? Min : value > Max ? Max : value;
         OnValueChanged?.Invoke(Value);
-        Engine.Current.Prefs.SetFloat(Name, Value);
+        Prefs.SetFloat(Name, Value);
     }
 }

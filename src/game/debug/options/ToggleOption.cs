@@ -1,10 +1,13 @@
-using Merrowin.Platform;
+using Merrowin.Platform.Storage;
 
 namespace Merrowin.Debug.DebugOptions;
 
 /// <summary>A named debug switch; its owner hears every change.</summary>
 public sealed class ToggleOption : IDebugOption
 {
+    /// <summary>Where the value is remembered.</summary>
+    public required PreferenceStore Prefs { get; init; }
+
     public string Name { get; set; } = "";
 
     public bool Default { get; set; }
@@ -15,14 +18,13 @@ public sealed class ToggleOption : IDebugOption
 
     public void Init()
     {
-        var prefs = Engine.Current.Prefs;
-        UpdateWith(prefs.HasKey(Name) ? prefs.GetInt(Name) == 1 : Default);
+        UpdateWith(Prefs.HasKey(Name) ? Prefs.GetInt(Name) == 1 : Default);
     }
 
     public void UpdateWith(bool value)
     {
         Value = value;
         OnValueChanged?.Invoke(value);
-        Engine.Current.Prefs.SetInt(Name, value ? 1 : 0);
+        Prefs.SetInt(Name, value ? 1 : 0);
     }
 }

@@ -14,9 +14,8 @@ public sealed class DebugPanelFactoryProxy : IDebugPanelFactory
 
     readonly DebugPanelFactoryNormal proxiedFactory;
 
-    public DebugPanelFactoryProxy(Container container)
+    public DebugPanelFactoryProxy(Container container, Engine engine)
     {
-        var engine = Engine.Current;
         var debugPanelPrefab = engine.Resources.Load<Template<DebugPanel>>(TemplateName);
         var debugPanelRoot = engine.Find<DebugPanelRoot>();
         proxiedFactory = new DebugPanelFactoryNormal(container, debugPanelPrefab, debugPanelRoot);

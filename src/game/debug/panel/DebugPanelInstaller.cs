@@ -1,7 +1,8 @@
 using Merrowin.Core;
 using Merrowin.Debug.DebugOptions;
-using Merrowin.Platform;
 using Merrowin.Platform.Injection;
+using Merrowin.Platform.Storage;
+using Merrowin.Platform.Time;
 
 namespace Merrowin.DebugPanel;
 
@@ -42,18 +43,26 @@ public sealed class DebugPanelInstaller : ModuleInstaller
         [Inject]
         public DebugButtonVisibilityController DebugButtonVisibilityController { get; set; } = null!;
 
+        [Inject]
+        public PreferenceStore Prefs { get; set; } = null!;
+
+        [Inject]
+        public GameTime Time { get; set; } = null!;
+
         public void Prepare()
         {
             RuntimeOptions.AddOption(new RuntimeOption
             {
+                Prefs = Prefs,
                 Name = "Time Scale",
                 Min = 0,
                 Max = 3,
                 Default = 1,
-                OnValueChanged = scale => Engine.Current.Time.TimeScale = scale,
+                OnValueChanged = scale => Time.TimeScale = scale,
             });
             RuntimeOptions.AddOption(new RuntimeOption
             {
+                Prefs = Prefs,
                 Name = "Panel alpha",
                 Min = 0.01f,
                 Max = 1,
@@ -62,6 +71,7 @@ public sealed class DebugPanelInstaller : ModuleInstaller
             });
             ToggleOptions.AddOption(new ToggleOption
             {
+                Prefs = Prefs,
                 Name = "Visible debug button",
                 Default = true,
                 OnValueChanged = DebugButtonVisibilityController.SetNewAlpha,

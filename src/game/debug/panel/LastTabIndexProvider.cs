@@ -1,13 +1,13 @@
-using Merrowin.Platform;
+using Merrowin.Platform.Storage;
 
 namespace Merrowin.DebugPanel;
 
 /// <summary>The tab the panel showed last, remembered across runs.</summary>
-public sealed class LastTabIndexProvider
+public sealed class LastTabIndexProvider(PreferenceStore prefs)
 {
     public const string Key = "DebugLastTabIndex";
 
-    public int GetLastIndex() => Engine.Current.Prefs.GetInt(Key, 0);
+    public int GetLastIndex() => prefs.GetInt(Key, 0);
 
-    public void SetLastIndex(int value) => Engine.Current.Prefs.SetInt(Key, value);
+    public void SetLastIndex(int value) => prefs.SetInt(Key, value);
 }

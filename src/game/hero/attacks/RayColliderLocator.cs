@@ -1,4 +1,6 @@
+using System.Numerics;
 using Merrowin.Platform.Physics;
+using Vorlyn.Tavrin.Enteties;
 
 namespace Vorlyn.Tavrin.Attacks;
 
@@ -20,6 +22,28 @@ public sealed class RayColliderLocator : ColliderLocator
     /// passes over whatever it starts in.
     /// </summary>
     public void Ignore(Collider? collider) => ignored = collider;
+
+    /// <summary>
+    /// Where the ray of the last step first met something hittable: the spot on its surface that an impact shows
+    /// at, rather than the arrow's tip, which may still be up to a step short of it. None when nothing was met.
+    /// </summary>
+    public Vector3? ImpactPoint
+    {
+        get
+        {
+            Vector3? point = null;
+            var nearest = float.PositiveInfinity;
+            foreach (var hit in lastHits)
+            {
+                if (hit.Distance < nearest && hit.Rigidbody?.Get<IHittable>() is not null)
+                {
+                    nearest = hit.Distance;
+                    point = hit.Point;
+                }
+            }
+            return point;
+        }
+    }
 
     protected override void OnPhysicsStep()
     {

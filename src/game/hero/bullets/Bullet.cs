@@ -68,9 +68,10 @@ public abstract class Bullet : Component
         while (true)
         {
             timer += Time.FixedDeltaTime;
-            var stopped = timer >= maxLifeTime || HasAttacked();
+            var attacked = timer < maxLifeTime && HasAttacked();
+            var stopped = attacked || timer >= maxLifeTime;
             if (stopped)
-                Stop();
+                Stop(attacked ? (attackResolver.locator as RayColliderLocator)?.ImpactPoint : null);
             Transform.Position += Transform.Forward * speed * Time.DeltaTime;
             if (stopped)
                 yield break;
@@ -85,11 +86,12 @@ public abstract class Bullet : Component
         return result.HasHits;
     }
 
-    void Stop()
+    /// <summary>Ends the flight; the impact shows where the arrow struck, or where it is when its time ran out.</summary>
+    void Stop(Vector3? struck)
     {
         StopAllRoutines();
         if (impactFx is not null)
-            Engine.Effects.Play(impactFx, Transform.Position, Transform.Rotation);
+            Engine.Effects.Play(impactFx, struck ?? Transform.Position, Transform.Rotation);
         BulletPool.Despawn(this);
     }
 }

@@ -1,3 +1,4 @@
+using Merrowin.Platform;
 using Merrowin.Platform.Injection;
 using Vorlyn.Tavrin.Settings;
 
@@ -8,12 +9,14 @@ public abstract class BulletFactory<T> : IFactory<T> where T : Bullet
 {
     BulletSettings bulletSettings = null!;
     Container container = null!;
+    Engine engine = null!;
 
     [Inject]
-    public void Construct(BulletSettings bulletSettings, Container container)
+    public void Construct(BulletSettings bulletSettings, Container container, Engine engine)
     {
         this.bulletSettings = bulletSettings;
         this.container = container;
+        this.engine = engine;
     }
 
     protected abstract BulletType BulletType { get; }
@@ -25,7 +28,7 @@ public abstract class BulletFactory<T> : IFactory<T> where T : Bullet
         container.InjectTree(root);
         root.SetActive(false);
         // Arrows outlive every level: they belong to their pool, not to a scene.
-        Merrowin.Platform.Engine.Current.Scenes.MakePersistent(root);
+        engine.Scenes.MakePersistent(root);
         return (T)root.Require<Bullet>();
     }
 }

@@ -20,6 +20,9 @@ public sealed class PlayerMovement : Component
 
     public float DistanceTravelled => distanceTravelled;
 
+    /// <summary>On his way to a stop.</summary>
+    public bool IsWalking => walk is { IsDone: false };
+
     public void SetAtPathStart()
     {
         distanceTravelled = 0;

@@ -1,4 +1,3 @@
-using Merrowin.Platform;
 using Merrowin.Platform.Input;
 
 namespace Vorlyn.Input.HotKey;
@@ -12,7 +11,7 @@ public abstract class KeyboardAction : DebugAction
     {
         get
         {
-            var keyboard = Engine.Current.Input;
+            var keyboard = Input;
             return (keyboard.IsKeyHeld(Key.LeftAlt) || keyboard.IsKeyHeld(Key.RightAlt))
                 && (keyboard.IsKeyHeld(Key.LeftCtrl) || keyboard.IsKeyHeld(Key.RightCtrl))
                 && keyboard.WasKeyPressed(Key);

@@ -1,5 +1,3 @@
-using Merrowin.Platform;
-
 namespace Vorlyn.Input.HotKey;
 
 /// <summary>
@@ -8,5 +6,5 @@ namespace Vorlyn.Input.HotKey;
 /// </summary>
 public abstract class LeftMouseClickAction : MouseClickAction
 {
-    public override bool IsTriggered => Engine.Current.Input.WasMousePressed && base.IsTriggered;
+    public override bool IsTriggered => Input.WasMousePressed && base.IsTriggered;
 }

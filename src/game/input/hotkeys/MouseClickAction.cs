@@ -1,4 +1,3 @@
-using Merrowin.Platform;
 using Merrowin.Platform.Input;
 
 namespace Vorlyn.Input.HotKey;
@@ -12,7 +11,7 @@ public abstract class MouseClickAction : DebugAction
     {
         get
         {
-            var input = Engine.Current.Input;
+            var input = Input;
             return input.WasMousePressed && Keys.TrueForAll(input.IsKeyHeld);
         }
     }

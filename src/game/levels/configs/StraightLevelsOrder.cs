@@ -7,7 +7,7 @@ namespace Vorlyn.LevelBased.Configs;
 /// <summary>
 /// Which level id each 1-based level number plays: the tutorial levels once, then the main levels, then the last
 /// main level again, a cycle through the main levels or random picks from them. A number's id is fixed at its
-/// first lookup.
+/// first lookup; random picks come from the generator the caller passes.
 /// </summary>
 public sealed class StraightLevelsOrder
 {
@@ -26,7 +26,7 @@ public sealed class StraightLevelsOrder
 
     public List<string> MainLevelsOrder { get; set; } = [];
 
-    public OrderedLevel GetLevelOrder(int levelNumber)
+    public OrderedLevel GetLevelOrder(int levelNumber, GameRandom random)
     {
         if (cache.TryGetValue(levelNumber, out var cached))
             return cached;
@@ -48,7 +48,7 @@ public sealed class StraightLevelsOrder
             else if (!CyclingEnabled)
                 id = MainLevelsOrder[^1];
             else if (RandomEnabled)
-                id = MainLevelsOrder[Engine.Current.Random.Range(StartIndex(nameof(RandomStartNumber), RandomStartNumber, main), main)];
+                id = MainLevelsOrder[random.Range(StartIndex(nameof(RandomStartNumber), RandomStartNumber, main), main)];
             else
             {
                 var start = StartIndex(nameof(CyclingStartNumber), CyclingStartNumber, main);

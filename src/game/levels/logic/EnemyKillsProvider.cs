@@ -22,10 +22,14 @@ public sealed class EnemyKillsProvider
 
     public event Action<int>? OnKillsCountChanged;
 
+    /// <summary>Each kill of the level, with the enemy, once it is counted.</summary>
+    public event Action<Enemy>? OnKill;
+
     public void OnEnemyKilled(Enemy enemy)
     {
         currentKills++;
         OnKillsCountChanged?.Invoke(currentKills);
+        OnKill?.Invoke(enemy);
     }
 
     void SubscribeEnemies()

@@ -1,5 +1,6 @@
 using Merrowin.Platform;
 using Merrowin.Platform.Injection;
+using Merrowin.Platform.Resources;
 using Merrowin.Platform.Scenes;
 using Vorlyn.LevelBased.Configs;
 using Vorlyn.LevelBased.Logic;
@@ -19,9 +20,15 @@ public sealed class PrefabLevelBuilder : ILevelBuilder
     [Inject]
     public ILevelConfigProvider LevelConfigProvider { get; set; } = null!;
 
+    [Inject]
+    public ResourceIndex Resources { get; set; } = null!;
+
+    [Inject]
+    public GameRandom Random { get; set; } = null!;
+
     public Level BuildLevel(int levelNumber)
     {
-        var order = Configs.LevelsOrder.GetLevelOrder(levelNumber);
+        var order = Configs.LevelsOrder.GetLevelOrder(levelNumber, Random);
         var config = LevelConfigProvider.GetConfigFor(order.LevelId);
         var area = GetArea(config.AreaId);
         config.IsTutorial = order.IsTutorial;
@@ -32,7 +39,7 @@ public sealed class PrefabLevelBuilder : ILevelBuilder
     {
         if (areas.TryGetValue(areaId, out var cached))
             return cached;
-        var area = Engine.Current.Resources.Load<Template<PrefabArea>>(AreasDirectory + "/" + areaId)
+        var area = Resources.Load<Template<PrefabArea>>(AreasDirectory + "/" + areaId)
             ?? throw new ArgumentException("Area with id " + areaId + " wasn't found");
         areas[areaId] = area;
         return area;

@@ -1,5 +1,5 @@
 using System.Text;
-using Merrowin.Platform;
+using Merrowin.Platform.Resources;
 using Merrowin.Platform.Scenes;
 using Vorlyn.LevelBased.Configs;
 using Vorlyn.LevelBased.Logic;
@@ -7,13 +7,13 @@ using Vorlyn.LevelBased.Logic;
 namespace Vorlyn.LevelBased.PrefabLevels;
 
 /// <summary>Lists the level configurations without an area, with several areas, and the areas no level uses.</summary>
-public sealed class PrefabLevelsValidator : ILevelsValidator
+public sealed class PrefabLevelsValidator(ResourceIndex resources) : ILevelsValidator
 {
     public const string AreasDirectory = "Levels/Generated";
 
     public string Validate(LevelConfig[] configs)
     {
-        var areas = Engine.Current.Resources.LoadAll<Template<PrefabArea>>(AreasDirectory).Select(t => t.Value).ToList();
+        var areas = resources.LoadAll<Template<PrefabArea>>(AreasDirectory).Select(t => t.Value).ToList();
         var text = new StringBuilder("<color=yellow>Level configs to areas prefabs matching verification:</color>\n")
             .Append($"Amount of area prefabs loaded: {areas.Count};\n")
             .Append($"Amount of levels loaded: {configs.Length}\n");

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Merrowin.Platform;
 using Merrowin.Utils.Extensions;
 
 namespace Vorlyn.Tools;
@@ -9,4 +10,6 @@ public static class Extensions
     public static Vector3 ProjectOnContactPlane(this Vector3 direction, Vector3 normal) => direction - normal * Vector3.Dot(direction, normal);
 
     public static List<T> Shuffle<T>(this IList<T> list) => EnumerableExtensions.Shuffle(list);
+
+    public static List<T> Shuffle<T>(this IList<T> list, GameRandom random) => EnumerableExtensions.Shuffle(list, random);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Merrowin.Platform;
 using Merrowin.Platform.Canvas;
 using Merrowin.Platform.Services;
 
@@ -13,15 +14,26 @@ public static class UiExtensions
         return new Vector2((screenPoint.X / Canvas.ScreenSize.X - 0.5f) * size.X, (screenPoint.Y / Canvas.ScreenSize.Y - 0.5f) * size.Y);
     }
 
+    /// <summary>The engine's display's density: the mean of its horizontal and vertical dots per inch.</summary>
+    public static float GetDPI() => GetDPI(Engine.Current.Display);
+
     /// <summary>The display's density: the mean of its horizontal and vertical dots per inch.</summary>
-    public static float GetDPI()
+    public static float GetDPI(DisplayDensity display)
     {
-        var (x, y) = DisplayDensity.Dpi;
+        var (x, y) = display.Dpi;
         return (x + y) / 2;
     }
 
-    /// <summary>How much to scale a distance in screen terms so that it looks the same size on any display.</summary>
-    public static float GetScale() => GetDPI() > 0 ? 200 / GetDPI() : 1;
+    /// <summary>How much to scale a distance in screen terms so that it looks the same size on the engine's display.</summary>
+    public static float GetScale() => GetScale(GetDPI());
+
+    /// <summary>How much to scale a distance in screen terms so that it looks the same size on this display.</summary>
+    public static float GetScale(DisplayDensity display) => GetScale(GetDPI(display));
 
     public static Vector3 GetPositionWithOffset(this Vector3 position, float offset) => position + Vector3.UnitY * (GetScale() * offset);
+
+    public static Vector3 GetPositionWithOffset(this Vector3 position, float offset, DisplayDensity display) =>
+        position + Vector3.UnitY * (GetScale(display) * offset);
+
+    static float GetScale(float dpi) => dpi > 0 ? 200 / dpi : 1;
 }

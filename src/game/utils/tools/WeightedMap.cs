@@ -9,12 +9,6 @@ public sealed class WeightedMap<T>(GameRandom random) : IProbabilityMap<T>
     List<(T Item, int Weight)> tuples = [];
     (int Start, int End)[] weights = [];
 
-    /// <summary>A map over the engine's generator.</summary>
-    public WeightedMap()
-        : this(Engine.Current.Random)
-    {
-    }
-
     public void Add(T item, int weight)
     {
         tuples.Add((item, weight));

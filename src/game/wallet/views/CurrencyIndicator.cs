@@ -19,6 +19,7 @@ public sealed class CurrencyIndicator : Component
     internal string currencyName = "Coin";
     internal TextLabel counter = null!;
     double value;
+    double balance;
     ICurrencyType? currency;
     bool subscribed;
 
@@ -67,10 +68,22 @@ public sealed class CurrencyIndicator : Component
     {
         if (!ReferenceEquals(transaction.Type, currency))
             return;
+        balance = transaction.Value;
+        CountTo(balance, 0, CountTime, Ease.OutCubic);
+    }
+
+    /// <summary>
+    /// Holds the value shown for <paramref name="delay"/> seconds and then counts to the balance over
+    /// <paramref name="duration"/>: the count keeps pace with coins that are still on their way to the counter.
+    /// </summary>
+    public void CountLater(float delay, float duration) => CountTo(balance, delay, duration, Ease.Linear);
+
+    void CountTo(double target, float delay, float duration, Ease ease)
+    {
         Tweens.Kill(this);
-        var target = transaction.Value;
-        Tweens.Value((float)value, (float)(double)target, CountTime, v => UpdateValue(v))
-            .SetEase(Ease.OutCubic)
+        Tweens.Value((float)value, (float)target, duration, v => UpdateValue(v))
+            .SetDelay(delay)
+            .SetEase(ease)
             .SetUpdate(unscaled: true)
             .SetTarget(this)
             .OnComplete(() => UpdateValue(target));
