@@ -2,6 +2,7 @@ using Merrowin.Configs.Settings;
 using Merrowin.Core;
 using Merrowin.Platform.Injection;
 using Merrowin.Platform.Logging;
+using Merrowin.Platform.Resources;
 
 namespace Merrowin.Configs;
 
@@ -17,6 +18,9 @@ public sealed class ConfigsModuleInstaller : ModuleInstaller
     public override Priority Priority => Priority.High;
 
     public override IModuleInitializer ModuleInitializer => new Initializer();
+
+    [Inject]
+    public ResourceIndex Resources { get; set; } = null!;
 
     public override void InstallBindings()
     {
@@ -76,16 +80,19 @@ public sealed class ConfigsModuleInstaller : ModuleInstaller
 
     protected override IEnumerable<ModuleVerificationResult> FindModuleErrors()
     {
-        yield return CacheSettings.Load() is null
+        yield return CacheSettings.Load(Resources) is null
             ? ModuleVerificationResult.HasError("Please, add CacheSettings asset to Resources/Settings via Create menu (Merrowin/Configs/Cache/Settings)")
             : ModuleVerificationResult.NoErrors;
     }
 
-    static (IConfigServiceProvider Main, IConfigServiceProvider Backup) FindProviders()
+    (IConfigServiceProvider Main, IConfigServiceProvider Backup) FindProviders()
     {
         var providers = ConfigCatalog.CreateProviders();
         if (providers.Count == 0)
             throw new InvalidOperationException("No service providers for Merrowin.Configs. There should be at lease Resource service provider.");
+        // A source reaches the engine's services through the container, as it makes its wrapper.
+        foreach (var provider in providers)
+            Container.Inject(provider);
         var main = providers[0];
         var backup = providers[0];
         foreach (var provider in providers)
@@ -99,8 +106,8 @@ public sealed class ConfigsModuleInstaller : ModuleInstaller
         return (main, backup);
     }
 
-    static CacheSettings LoadCacheSettings() =>
-        CacheSettings.Load() ?? throw new InvalidOperationException($"No cache settings at Resources/{CacheSettings.Path}");
+    CacheSettings LoadCacheSettings() =>
+        CacheSettings.Load(Resources) ?? throw new InvalidOperationException($"No cache settings at Resources/{CacheSettings.Path}");
 
     public sealed class Initializer : IModuleInitializer
     {

@@ -10,7 +10,9 @@ public sealed record SoundsAvailabilitySettings(bool musicEnabled = true, bool s
 public sealed record Audio(AudioClip? clip, float minPitch = 1, float maxPitch = 1, float volume = 1)
 {
     /// <summary>A pitch between the two bounds, both included, from the engine's generator.</summary>
+#pragma warning disable RS0030 // A static helper that its callers reach with nothing in hand (docs/architecture.md).
     public float Pitch => DrawPitch(Engine.Current.Random);
+#pragma warning restore RS0030
 
     /// <summary>A pitch between the two bounds, both included, from <paramref name="random"/>.</summary>
     public float DrawPitch(GameRandom random) => random.Range(minPitch, maxPitch);

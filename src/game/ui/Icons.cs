@@ -12,7 +12,9 @@ public static class Icons
     static readonly Dictionary<Type, object?> IconsObjects = [];
 
     /// <summary>Loads the set of class <typeparamref name="T"/> from the engine's resources; see <see cref="Register{T}(ResourceIndex)"/>.</summary>
+#pragma warning disable RS0030 // A static helper that its callers reach with nothing in hand (docs/architecture.md).
     public static void Register<T>() where T : class => Register<T>(Engine.Current.Resources);
+#pragma warning restore RS0030
 
     /// <summary>Loads the set of class <typeparamref name="T"/>, replacing an earlier one; a missing resource stores nothing usable.</summary>
     public static void Register<T>(ResourceIndex resources) where T : class => IconsObjects[typeof(T)] = resources.Load<T>(Folder + typeof(T).Name);

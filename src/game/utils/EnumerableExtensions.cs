@@ -48,5 +48,7 @@ public static class EnumerableExtensions
     }
 
     // The generator of the run, for callers that pass none.
+#pragma warning disable RS0030 // A static helper that its callers reach with nothing in hand (docs/architecture.md).
     static GameRandom EngineRandom => Engine.Current.Random;
+#pragma warning restore RS0030
 }

@@ -24,7 +24,9 @@ public sealed class PlayerPrefsStoredValue<T>
 
     /// <summary>A value in the engine's preference store.</summary>
     public PlayerPrefsStoredValue(string key, Action<T> onValueChanged, T defaultValue)
+#pragma warning disable RS0030 // A static helper that its callers reach with nothing in hand (docs/architecture.md).
         : this(Engine.Current.Prefs, key, onValueChanged, defaultValue)
+#pragma warning restore RS0030
     {
     }
 

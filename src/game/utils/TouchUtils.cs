@@ -75,7 +75,9 @@ public static class TouchUtils
     public static List<T> GetComponentsInUi<T>(Vector2 screenPosition) where T : class => UiHit(screenPosition)?.GetAll<T>() ?? [];
 
     // Like the main camera, these answer for the engine of the run: a caller passes nothing but a screen position.
+#pragma warning disable RS0030 // A static helper that its callers reach with nothing in hand (docs/architecture.md).
     static Engine Engine => Engine.Current;
+#pragma warning restore RS0030
 
     static PhysicsWorld Physics => Engine.Physics;
 

@@ -9,7 +9,9 @@ public static class VectorExtensions
     public static Vector3 WithZeroHeight(this Vector3 v) => new(v.X, 0, v.Z);
 
     /// <summary>A random value between range.X and range.Y, from the engine's generator.</summary>
+#pragma warning disable RS0030 // A static helper that its callers reach with nothing in hand (docs/architecture.md).
     public static float FromRange(this Vector2 range) => range.FromRange(Engine.Current.Random);
+#pragma warning restore RS0030
 
     /// <summary>A random value between range.X and range.Y, from <paramref name="random"/>.</summary>
     public static float FromRange(this Vector2 range, GameRandom random) => range.X + (range.Y - range.X) * random.Value;

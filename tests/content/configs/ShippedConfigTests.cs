@@ -10,8 +10,8 @@ public sealed class ShippedConfigTests
     {
         var engine = new Engine(new EngineOptions { ResourceFolder = Path.Combine(AppContext.BaseDirectory, "Resources") });
 
-        Assert.Equal("", RemoteConfig.Load().Url);
-        Assert.False(CacheSettings.Load()!.IsCacheEnabled);
+        Assert.Equal("", RemoteConfig.Load(engine.Resources).Url);
+        Assert.False(CacheSettings.Load(engine.Resources)!.IsCacheEnabled);
         Assert.DoesNotContain(engine.Resources.Names.Where(n => n.StartsWith("Configs/", StringComparison.Ordinal)), n => n.Contains("_meta", StringComparison.Ordinal));
     }
 }

@@ -12,18 +12,28 @@ namespace Vorlyn.Tavrin.Tests.Configs;
 
 /// <summary>
 /// An engine with the configuration module installed over local defaults, a remote address and a data folder;
-/// <see cref="Start"/> runs the module's two start-up commands as the start-up chain does.
+/// <see cref="Start"/> runs the module's two start-up commands as the start-up chain does. With
+/// <c>anotherEngineRuns</c> an engine made after its own is the engine of the run, as when one process hosts two.
 /// </summary>
 sealed class ConfigBoot : IDisposable
 {
     readonly bool ownsData;
 
-    public ConfigBoot(string? url, IReadOnlyDictionary<string, string> defaults, bool cacheEnabled = false, string? dataPath = null, IMobileAnalytics? analytics = null)
+    public ConfigBoot(
+        string? url,
+        IReadOnlyDictionary<string, string> defaults,
+        bool cacheEnabled = false,
+        string? dataPath = null,
+        IMobileAnalytics? analytics = null,
+        bool anotherEngineRuns = false,
+        Type[]? configs = null)
     {
         ownsData = dataPath is null;
         DataPath = dataPath ?? Directory.CreateTempSubdirectory("tavrin-config-").FullName;
         Engine = new Engine(new EngineOptions { Seed = 1, DataPath = DataPath });
         Engine.InstallMainThread();
+        if (anotherEngineRuns)
+            _ = new Engine(new EngineOptions { Seed = 2 });
         Engine.Resources.Register(RemoteConfig.Path, new RemoteConfig { url = url ?? "" });
         Engine.Resources.Register(CacheSettings.Path, new CacheSettings { isCacheEnabled = cacheEnabled });
         foreach (var (key, text) in defaults)
@@ -31,9 +41,13 @@ sealed class ConfigBoot : IDisposable
         ConfigCatalog.Clear();
         // The game's sources over only the sample configuration: the game's own ones need their keys.
         ConfigCatalog.Register([.. GameModules.ConfigSources]);
-        ConfigCatalog.Register(typeof(SampleConfig));
+        ConfigCatalog.Register(configs ?? [typeof(SampleConfig)]);
         Container = new Container();
         Container.InstallSignalBus();
+        Container.Bind<TimeProvider>().FromInstance(Engine.Clock);
+        Container.BindInstance(Engine.Resources);
+        Container.BindInstance(Engine.App);
+        Container.BindInstance(Engine.Prefs);
         if (analytics is not null)
             Container.Bind<IMobileAnalytics>().FromInstance(analytics);
         Container.Install(new ConfigsModuleInstaller());

@@ -1,6 +1,8 @@
 using System.Text;
 using Merrowin.Configs;
+using Merrowin.Platform;
 using Merrowin.Platform.Logging;
+using Merrowin.Platform.Storage;
 
 namespace Vorlyn.Tavrin.Tests.Configs;
 
@@ -87,6 +89,24 @@ public sealed class ConfigCacheTests
     public void Version_texts_parse_part_by_part(string? text, int major, int minor, int build)
     {
         Assert.Equal(new AppVersion(major, minor, build), new VersionProvider().ParseVersionString(text));
+    }
+
+    [Theory]
+    [InlineData(null, "1.2.3", true)]
+    [InlineData("1.2.2", "1.2.3", true)]
+    [InlineData("1.2.3", "1.2.3", false)]
+    [InlineData("2.0", "1.9.9", false)]
+    public void A_version_is_new_when_none_was_stored_or_it_is_greater_and_the_running_one_is_stored(string? stored, string running, bool isNew)
+    {
+        var prefs = new PreferenceStore(null);
+        if (stored is not null)
+            prefs.SetString(VersionProvider.Key, stored);
+        var versions = new VersionProvider { App = new AppState { Version = running }, Prefs = prefs };
+
+        versions.Initialize();
+
+        Assert.Equal((versions.ParseVersionString(running), isNew), (versions.CurrentVersion, versions.IsNewVersion));
+        Assert.Equal(running, prefs.GetString(VersionProvider.Key));
     }
 
     [Fact]

@@ -12,7 +12,7 @@ public sealed class FetcherTests : IDisposable
 
     ConfigFetcher Loaded(params (string Key, string Text)[] defaults)
     {
-        var fetcher = new ConfigFetcher { ServiceWrapper = new ResourcesConfigWrapper() };
+        var fetcher = new ConfigFetcher { ServiceWrapper = new ResourcesConfigWrapper(engine.Resources) };
         fetcher.SetDefault(defaults.Select(d => KeyValuePair.Create(d.Key, d.Text)));
         fetcher.StartFetching();
         fetcher.Wait();
@@ -61,7 +61,7 @@ public sealed class FetcherTests : IDisposable
     [Fact]
     public void Reads_before_the_fetch_and_a_second_start_fail()
     {
-        var fetcher = new ConfigFetcher { ServiceWrapper = new ResourcesConfigWrapper() };
+        var fetcher = new ConfigFetcher { ServiceWrapper = new ResourcesConfigWrapper(engine.Resources) };
         fetcher.SetDefault([KeyValuePair.Create("a", "1")]);
 
         Assert.Equal(ConfigFetcher.NotLoadedError, Assert.Throws<InvalidOperationException>(() => fetcher.GetConfigOf("a")).Message);

@@ -88,6 +88,25 @@ public sealed class RemoteConfigTests
     }
 
     [Fact]
+    public void The_module_reads_waits_and_writes_on_the_engine_of_its_container_while_another_engine_runs()
+    {
+        using var server = new LoopbackServer(() => new TaskCompletionSource<byte[]>().Task);
+        using var boot = new ConfigBoot(server.Url, Defaults, cacheEnabled: true, anotherEngineRuns: true);
+
+        var apply = boot.Start();
+        boot.StepUntil(() => server.Requests == 1);
+        boot.StepUntil(() => apply.IsCompleted, 0.1f);
+
+        Assert.True(boot.Elapsed >= Timeout);
+        Assert.Contains("Configs fetching timeout reached.", boot.Log.At(LogLevel.Warning));
+        Assert.Equal((1, RewardKind.Coins), (boot.Config.Reward.Amount, boot.Config.Reward.Kind));
+        Assert.Equal([1, 2, 3], boot.Config.Levels);
+        Assert.False(File.Exists(boot.CacheFile));
+        boot.StepUntil(() => File.Exists(boot.CacheFile), 0.1f);
+        Assert.True(boot.Elapsed >= HttpRemoteConfigService.RequestTimeout);
+    }
+
+    [Fact]
     public void An_answer_after_the_timeout_is_not_taken()
     {
         var answer = new TaskCompletionSource<byte[]>();

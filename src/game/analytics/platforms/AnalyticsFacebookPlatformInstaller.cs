@@ -4,6 +4,7 @@ using Merrowin.Core;
 using Merrowin.Platform;
 using Merrowin.Platform.Injection;
 using Merrowin.Platform.Logging;
+using Merrowin.Platform.Resources;
 using Merrowin.Platform.Services;
 
 namespace Merrowin.Analytics.Platforms;
@@ -18,17 +19,20 @@ public sealed class AnalyticsFacebookPlatformInstaller : ModuleInstaller
 
     public override IModuleInitializer ModuleInitializer => new Initializer();
 
+    [Inject]
+    public ResourceIndex Resources { get; set; } = null!;
+
     public override void InstallBindings()
     {
         var engine = Container.Resolve<Engine>();
-        Container.Bind<ISocialNetwork>().FromInstance(new LocalSocialNetwork(engine.AnalyticsJournal, FacebookSettings.Load()?.AppId, engine.Clock));
+        Container.Bind<ISocialNetwork>().FromInstance(new LocalSocialNetwork(engine.AnalyticsJournal, FacebookSettings.Load(Resources)?.AppId, engine.Clock));
         Container.Bind<IAnalyticsPlatform>().To<FacebookPlatform>().AsSingle();
         Container.Resolve<SignalBus>().DeclareSignal<FacebookIdReceived>();
     }
 
     protected override IEnumerable<ModuleVerificationResult> FindModuleErrors()
     {
-        if (string.IsNullOrWhiteSpace(FacebookSettings.Load()?.AppId))
+        if (string.IsNullOrWhiteSpace(FacebookSettings.Load(Resources)?.AppId))
             Log.Warning("Facebook app id is missing. Facebook will not work properly");
         yield return ModuleVerificationResult.NoErrors;
     }

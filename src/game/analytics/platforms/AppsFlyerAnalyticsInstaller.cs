@@ -3,6 +3,7 @@ using Merrowin.Core;
 using Merrowin.Platform;
 using Merrowin.Platform.Injection;
 using Merrowin.Platform.Logging;
+using Merrowin.Platform.Resources;
 using Merrowin.Platform.Scenes;
 using Merrowin.Platform.Services;
 
@@ -20,6 +21,9 @@ public sealed class AppsFlyerAnalyticsInstaller : ModuleInstaller
 
     public override IModuleInitializer ModuleInitializer => new Initializer();
 
+    [Inject]
+    public ResourceIndex Resources { get; set; } = null!;
+
     public override void InstallBindings()
     {
         var engine = Container.Resolve<Engine>();
@@ -29,7 +33,7 @@ public sealed class AppsFlyerAnalyticsInstaller : ModuleInstaller
 
     protected override IEnumerable<ModuleVerificationResult> FindModuleErrors()
     {
-        var settings = AppsFlyerSettings.Load();
+        var settings = AppsFlyerSettings.Load(Resources);
         if (settings is null)
         {
             Log.Warning("AppsFlyer settings is missing. Appsflyer will not work properly");
@@ -51,18 +55,24 @@ public sealed class AppsFlyerAnalyticsInstaller : ModuleInstaller
         [Inject]
         public Container Container { get; set; } = null!;
 
+        [Inject]
+        public ResourceIndex Resources { get; set; } = null!;
+
+        [Inject]
+        public SceneDirector Scenes { get; set; } = null!;
+
         public void Prepare()
         {
             try
             {
-                var settings = AppsFlyerSettings.Load();
+                var settings = AppsFlyerSettings.Load(Resources);
                 if (settings is null || string.IsNullOrEmpty(settings.AppsFlyerDeveloperKey))
                     return;
                 var receiver = new AppsFlyerTrackerCallbacks();
                 Container.Inject(receiver);
                 var holder = new SceneObject(ReceiverObjectName);
                 holder.Add(receiver);
-                Engine.Current.Scenes.Persistent.Add(holder);
+                Scenes.Persistent.Add(holder);
                 Attribution.IsDebugLog = settings.IsDebugLog;
                 Attribution.Initialize(settings.AppsFlyerDeveloperKey, settings.IosAppId, receiver);
                 Attribution.Start();

@@ -1,4 +1,3 @@
-using Merrowin.Platform;
 using Merrowin.Platform.Resources;
 using Vorlyn.Tools;
 
@@ -24,7 +23,7 @@ public sealed class AppsFlyerSettings : SettingsAsset
 
     public static string GetLocationPath() => Path;
 
-    public static AppsFlyerSettings? Load() => Engine.Current.Resources.LoadSettings<AppsFlyerSettings>(Path);
+    public static AppsFlyerSettings? Load(ResourceIndex resources) => resources.LoadSettings<AppsFlyerSettings>(Path);
 
     public bool Validate() => !string.IsNullOrEmpty(appsFlyerDeveloperKey);
 }

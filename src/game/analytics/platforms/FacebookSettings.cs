@@ -1,4 +1,3 @@
-using Merrowin.Platform;
 using Merrowin.Platform.Resources;
 
 namespace Merrowin.Analytics.Platforms.Settings;
@@ -12,5 +11,5 @@ public sealed class FacebookSettings : SettingsAsset
 
     public string AppId => appId;
 
-    public static FacebookSettings? Load() => Engine.Current.Resources.LoadSettings<FacebookSettings>(Path);
+    public static FacebookSettings? Load(ResourceIndex resources) => resources.LoadSettings<FacebookSettings>(Path);
 }

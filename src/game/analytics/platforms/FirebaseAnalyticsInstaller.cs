@@ -2,6 +2,7 @@ using Merrowin.Core;
 using Merrowin.Platform;
 using Merrowin.Platform.Injection;
 using Merrowin.Platform.Logging;
+using Merrowin.Platform.Resources;
 using Merrowin.Platform.Services;
 
 namespace Merrowin.Analytics.FirebasePlatform;
@@ -16,6 +17,12 @@ public sealed class FirebaseAnalyticsInstaller : ModuleInstaller
 
     public override IModuleInitializer ModuleInitializer => new Initializer();
 
+    [Inject]
+    public ResourceIndex Resources { get; set; } = null!;
+
+    [Inject]
+    public AppState App { get; set; } = null!;
+
     public override void InstallBindings()
     {
         var engine = Container.Resolve<Engine>();
@@ -25,7 +32,7 @@ public sealed class FirebaseAnalyticsInstaller : ModuleInstaller
 
     protected override IEnumerable<ModuleVerificationResult> FindModuleErrors()
     {
-        if (!new FirebaseIoWorker().ConfigurationFileExists())
+        if (!new FirebaseIoWorker(Resources, App).ConfigurationFileExists())
             Log.Warning("Firebase configuration file is missing. Firebase will not work properly");
         yield return ModuleVerificationResult.NoErrors;
     }

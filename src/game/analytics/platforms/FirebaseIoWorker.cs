@@ -5,7 +5,7 @@ using Merrowin.Platform.Resources;
 namespace Merrowin.Analytics.FirebasePlatform;
 
 /// <summary>Finds the mobile analytics service's configuration among the packed resources, and writes it out for a build.</summary>
-public sealed class FirebaseIoWorker
+public sealed class FirebaseIoWorker(ResourceIndex resources, AppState app)
 {
     public const string BasePath = "Resources";
 
@@ -17,7 +17,7 @@ public sealed class FirebaseIoWorker
     /// </summary>
     public bool TrySaveToFile(string path, string? content)
     {
-        var folder = Path.GetFullPath(Path.Combine(Engine.Current.App.DataPath, BasePath));
+        var folder = Path.GetFullPath(Path.Combine(app.DataPath, BasePath));
         Directory.CreateDirectory(folder);
         if (string.IsNullOrEmpty(content))
         {
@@ -34,5 +34,5 @@ public sealed class FirebaseIoWorker
         return true;
     }
 
-    static bool IsFileExists(string path) => Engine.Current.Resources.Load<TextAsset>(path) is not null;
+    bool IsFileExists(string path) => resources.Load<TextAsset>(path) is not null;
 }

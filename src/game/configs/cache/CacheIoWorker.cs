@@ -11,9 +11,9 @@ public sealed class CacheIoWorker
 
     readonly string? filename;
 
-    public CacheIoWorker()
+    public CacheIoWorker(AppState app)
     {
-        var folder = Engine.Current.App.DataPath;
+        var folder = app.DataPath;
         filename = string.IsNullOrEmpty(folder) ? null : Path.Combine(folder, FileName);
     }
 

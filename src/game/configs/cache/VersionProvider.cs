@@ -1,5 +1,7 @@
 using System.Globalization;
 using Merrowin.Platform;
+using Merrowin.Platform.Injection;
+using Merrowin.Platform.Storage;
 
 namespace Merrowin.Configs;
 
@@ -15,6 +17,12 @@ public sealed class VersionProvider : IVersionProvider
 
     public bool IsNewVersion { get; private set; }
 
+    [Inject]
+    public AppState App { get; set; } = null!;
+
+    [Inject]
+    public PreferenceStore Prefs { get; set; } = null!;
+
     public AppVersion ParseVersionString(string? versionString)
     {
         if (string.IsNullOrEmpty(versionString))
@@ -26,11 +34,10 @@ public sealed class VersionProvider : IVersionProvider
     /// <summary>Reads the running version and compares it with the one stored by the run before; then stores it.</summary>
     public void Initialize()
     {
-        var engine = Engine.Current;
-        var running = engine.App.Version;
+        var running = App.Version;
         CurrentVersion = ParseVersionString(running);
-        IsNewVersion = !engine.Prefs.HasKey(Key) || CurrentVersion > ParseVersionString(engine.Prefs.GetString(Key));
-        engine.Prefs.SetString(Key, running);
+        IsNewVersion = !Prefs.HasKey(Key) || CurrentVersion > ParseVersionString(Prefs.GetString(Key));
+        Prefs.SetString(Key, running);
     }
 
     static int Number(string piece) => int.TryParse(piece, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : 0;

@@ -1,5 +1,6 @@
 using System.Reflection;
 using Merrowin.Platform;
+using Merrowin.Platform.Injection;
 using Merrowin.Platform.Logging;
 
 namespace Merrowin.Configs;
@@ -13,6 +14,11 @@ public class ConfigTypeFiller
 {
     public ConfigPropertyFillerFactory FillerFactory = null!;
     public PostProcessorsFactory PostProcessorsFactory = null!;
+
+    /// <summary>Stopped when a configuration cannot stand even on its property defaults.</summary>
+    [Inject]
+    public AppState App { get; set; } = null!;
+
     readonly List<PropertyInfo> propertiesList = [];
     readonly Dictionary<string, string> localFaults = new(StringComparer.Ordinal);
 
@@ -125,7 +131,7 @@ public class ConfigTypeFiller
             }
             var first = unusable[0];
             var line = localFaults.TryGetValue(first.Key, out var fault) ? fault : $"{FileOf(first.Key)}: {first.Why}";
-            Engine.Current.App.Stop(line);
+            App.Stop(line);
             return;
         }
     }

@@ -1,5 +1,4 @@
 using Merrowin.Core;
-using Merrowin.Platform;
 using Merrowin.Platform.Injection;
 using Merrowin.Platform.Logging;
 
@@ -28,12 +27,15 @@ public sealed class ApplyFetchedConfigsCommand : Command
     [Inject]
     public IConfigCache ConfigCache { get; set; } = null!;
 
+    [Inject]
+    public TimeProvider Clock { get; set; } = null!;
+
     public override async Task Execute()
     {
         var areConfigsLoaded = false;
         try
         {
-            var delay = Task.Delay(TimeSpan.FromMilliseconds(TimeoutMs), Engine.Current.Clock);
+            var delay = Task.Delay(TimeSpan.FromMilliseconds(TimeoutMs), Clock);
             await RemoteFetcher.WaitFor(delay);
             areConfigsLoaded = RemoteFetcher.IsLoaded;
             foreach (var configurable in ConfigurableProvider.Configurables)

@@ -1,4 +1,3 @@
-using Merrowin.Platform;
 using Merrowin.Platform.Resources;
 
 namespace Merrowin.Configs.Settings;
@@ -13,5 +12,5 @@ public sealed class CacheSettings : SettingsAsset
     public bool IsCacheEnabled => isCacheEnabled;
 
     /// <summary>The asset at the root of the resources, or none.</summary>
-    public static CacheSettings? Load() => Engine.Current.Resources.LoadSettings<CacheSettings>(Path);
+    public static CacheSettings? Load(ResourceIndex resources) => resources.LoadSettings<CacheSettings>(Path);
 }

@@ -1,4 +1,3 @@
-using Merrowin.Platform;
 using Merrowin.Platform.Resources;
 using Merrowin.Platform.Services;
 
@@ -13,8 +12,8 @@ public sealed class RemoteConfig : SettingsAsset
 
     public string Url => url;
 
-    public static RemoteConfig Load() =>
-        Engine.Current.Resources.LoadSettings<RemoteConfig>(Path)
+    public static RemoteConfig Load(ResourceIndex resources) =>
+        resources.LoadSettings<RemoteConfig>(Path)
         ?? throw new InvalidOperationException($"No remote configuration settings at Resources/{Path}");
 
     public IRemoteConfigService CreateService(TimeProvider clock) => new HttpRemoteConfigService(url, clock);

@@ -1,3 +1,6 @@
+using Merrowin.Platform.Injection;
+using Merrowin.Platform.Resources;
+
 namespace Merrowin.Configs;
 
 /// <summary>The main source: the remote-configuration service.</summary>
@@ -7,5 +10,11 @@ public sealed class FirebaseConfigsServiceProvider : IConfigServiceProvider
 
     public int Priority => 10;
 
-    public IConfigServiceWrapper CreateWrapper() => new FirebaseRemoteConfigWrapper();
+    [Inject]
+    public ResourceIndex Resources { get; set; } = null!;
+
+    [Inject]
+    public TimeProvider Clock { get; set; } = null!;
+
+    public IConfigServiceWrapper CreateWrapper() => new FirebaseRemoteConfigWrapper(Resources, Clock);
 }

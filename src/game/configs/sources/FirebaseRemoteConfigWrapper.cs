@@ -1,6 +1,6 @@
 using Merrowin.Configs.Settings;
-using Merrowin.Platform;
 using Merrowin.Platform.Logging;
+using Merrowin.Platform.Resources;
 using Merrowin.Platform.Services;
 
 namespace Merrowin.Configs;
@@ -12,11 +12,12 @@ public sealed class FirebaseRemoteConfigWrapper : IConfigServiceWrapper
 
     readonly IRemoteConfigService? remoteConfig;
 
-    public FirebaseRemoteConfigWrapper()
+    /// <summary>The service's requests give up on <paramref name="clock"/>.</summary>
+    public FirebaseRemoteConfigWrapper(ResourceIndex resources, TimeProvider clock)
     {
         try
         {
-            remoteConfig = RemoteConfig.Load().CreateService(Engine.Current.Clock);
+            remoteConfig = RemoteConfig.Load(resources).CreateService(clock);
         }
         catch (Exception e)
         {

@@ -1,11 +1,10 @@
-using Merrowin.Platform;
 using Merrowin.Platform.Logging;
 using Merrowin.Platform.Resources;
 
 namespace Merrowin.Configs;
 
 /// <summary>The local defaults: one text asset per key under "Configs/", named by its key.</summary>
-public sealed class ResourcesConfigWrapper : IConfigServiceWrapper
+public sealed class ResourcesConfigWrapper(ResourceIndex resources) : IConfigServiceWrapper
 {
     public const string Folder = "Configs";
 
@@ -14,7 +13,7 @@ public sealed class ResourcesConfigWrapper : IConfigServiceWrapper
     public Task FetchAsync()
     {
         var loaded = new Dictionary<string, string>(StringComparer.Ordinal);
-        foreach (var asset in Engine.Current.Resources.LoadAll<TextAsset>(Folder))
+        foreach (var asset in resources.LoadAll<TextAsset>(Folder))
             loaded.Add(asset.Name, asset.Text);
         values = loaded;
         return Task.FromResult(true);

@@ -1,3 +1,6 @@
+using Merrowin.Platform.Injection;
+using Merrowin.Platform.Resources;
+
 namespace Merrowin.Configs;
 
 /// <summary>The backup source: the local defaults packed with the game.</summary>
@@ -7,5 +10,8 @@ public sealed class ResourcesConfigs : IConfigServiceProvider
 
     public int Priority => 0;
 
-    public IConfigServiceWrapper CreateWrapper() => new ResourcesConfigWrapper();
+    [Inject]
+    public ResourceIndex Resources { get; set; } = null!;
+
+    public IConfigServiceWrapper CreateWrapper() => new ResourcesConfigWrapper(Resources);
 }

@@ -1,6 +1,6 @@
 using Merrowin.Configs;
-using Merrowin.Platform;
 using Merrowin.Platform.Injection;
+using Merrowin.Platform.Resources;
 using Newtonsoft.Json;
 using Vorlyn.LevelBased.Logic;
 using Vorlyn.LevelBased.PrefabLevels;
@@ -31,6 +31,11 @@ public sealed class LevelBasedConfigs : IPostProcessable, ICheckedConfig
     [Inject(Optional = true)]
     [JsonIgnore]
     public IWorldProvider? Worlds { get; set; }
+
+    /// <summary>Where the level areas are looked for.</summary>
+    [Inject]
+    [JsonIgnore]
+    public ResourceIndex Resources { get; set; } = null!;
 
     [ConfigJsonProperty(Key = OrderKey)]
     public StraightLevelsOrder LevelsOrder { get; set; } = new();
@@ -81,7 +86,7 @@ public sealed class LevelBasedConfigs : IPostProcessable, ICheckedConfig
         {
             if (config is null || string.IsNullOrEmpty(config.LevelId))
                 return "a row has no LevelId";
-            if (string.IsNullOrEmpty(config.AreaId) || !Engine.Current.Resources.Exists(PrefabLevelBuilder.AreasDirectory + "/" + config.AreaId))
+            if (string.IsNullOrEmpty(config.AreaId) || !Resources.Exists(PrefabLevelBuilder.AreasDirectory + "/" + config.AreaId))
                 return $"the level \"{config.LevelId}\" names the area \"{config.AreaId}\", which does not exist";
             if (Worlds is not null && !Worlds.HasWorld(config.WorldId))
                 return $"the level \"{config.LevelId}\" names the world \"{config.WorldId}\", which does not exist";

@@ -81,7 +81,9 @@ public static class NavMeshExtensions
     }
 
     // The engine of the run, for callers that pass neither a generator nor a mesh.
+#pragma warning disable RS0030 // A static helper that its callers reach with nothing in hand (docs/architecture.md).
     static Engine Engine => Engine.Current;
+#pragma warning restore RS0030
 
     static bool Inside(Vector3 p, Vector3 a, Vector3 b, Vector3 c)
     {

@@ -15,7 +15,9 @@ public static class UiExtensions
     }
 
     /// <summary>The engine's display's density: the mean of its horizontal and vertical dots per inch.</summary>
+#pragma warning disable RS0030 // A static helper that its callers reach with nothing in hand (docs/architecture.md).
     public static float GetDPI() => GetDPI(Engine.Current.Display);
+#pragma warning restore RS0030
 
     /// <summary>The display's density: the mean of its horizontal and vertical dots per inch.</summary>
     public static float GetDPI(DisplayDensity display)

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Merrowin.Core;
-using Merrowin.Platform;
 using Merrowin.Platform.Injection;
 using Merrowin.Platform.Logging;
 using Vorlyn.LevelBased.Configs;
@@ -21,6 +20,9 @@ public abstract class WaitAfterLevelEndingCommand : Command
     [Inject]
     public PauseTracker PauseTracker { get; set; } = null!;
 
+    [Inject]
+    public TimeProvider Clock { get; set; } = null!;
+
     protected abstract float Seconds { get; }
 
     public override async Task Execute()
@@ -36,7 +38,7 @@ public abstract class WaitAfterLevelEndingCommand : Command
         PauseTracker.ApplicationQuitting += cancel;
         try
         {
-            await Task.Delay(TimeSpan.FromMilliseconds(milliseconds), Engine.Current.Clock, cancellation.Token);
+            await Task.Delay(TimeSpan.FromMilliseconds(milliseconds), Clock, cancellation.Token);
         }
         catch (OperationCanceledException)
         {
