@@ -23,10 +23,6 @@ namespace Tavrin;
 /// </summary>
 sealed unsafe class DesktopHost : IDisposable
 {
-    /// <summary>The portrait screen the game always sees.</summary>
-    public const int GameWidth = 1080;
-    public const int GameHeight = 1920;
-
     readonly DataFolder data;
     readonly FileLogSink? fileLog;
     readonly GlSurface surface;
@@ -285,7 +281,7 @@ sealed unsafe class DesktopHost : IDisposable
     void Layout()
     {
         var size = surface.DrawableSize;
-        column = ViewportRect.Centred(size.Width, size.Height, (float)GameWidth / GameHeight);
+        column = ViewportRect.Centred(size.Width, size.Height, Merrowin.Platform.Canvas.Canvas.ScreenAspect);
         pointer.Column = column;
         engine.Canvas.WindowArea = column.WindowOnScreen(size.Width, size.Height, Merrowin.Platform.Canvas.Canvas.ScreenSize);
     }

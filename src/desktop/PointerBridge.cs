@@ -105,8 +105,8 @@ sealed unsafe class PointerBridge(InputSystem input, SDL_Window* window)
         if (v.Width <= 0 || v.Height <= 0)
             return Vector2.Zero;
         return new Vector2(
-            (pixelX - v.X) / v.Width * DesktopHost.GameWidth,
-            (pixelY - v.Y) / v.Height * DesktopHost.GameHeight);
+            (pixelX - v.X) / v.Width * Merrowin.Platform.Canvas.Canvas.ScreenSize.X,
+            (pixelY - v.Y) / v.Height * Merrowin.Platform.Canvas.Canvas.ScreenSize.Y);
     }
 
     static Key KeyOf(SDL_Keycode code) => code switch

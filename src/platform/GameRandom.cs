@@ -12,10 +12,10 @@ public sealed class GameRandom(int seed)
     public int Seed { get; } = seed;
 
     /// <summary>A value in [0, 1].</summary>
-    public float Value => (float)random.NextDouble();
+    public float Value => random.NextFloat();
 
     /// <summary>A value in [min, max].</summary>
-    public float Range(float min, float max) => min + (max - min) * (float)random.NextDouble();
+    public float Range(float min, float max) => min + (max - min) * random.NextFloat();
 
     /// <summary>An integer in [min, maxExclusive); <paramref name="min"/> when the range is empty.</summary>
     public int Range(int min, int maxExclusive) => maxExclusive <= min ? min : random.Next(min, maxExclusive);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Merrowin.Platform.Canvas;
 using Merrowin.Platform.Input;
 
 namespace Vorlyn.Tavrin.Content.Hosting;
@@ -9,7 +10,6 @@ namespace Vorlyn.Tavrin.Content.Hosting;
 /// </summary>
 public sealed class RandomInput
 {
-    static readonly Vector2 Screen = new(1080, 1920);
     const float ShortestFrame = 0.001f;
     const float LongestFrame = 0.5f;
 
@@ -93,8 +93,8 @@ public sealed class RandomInput
         unfocusedFramesLeft = random.Next(1, 30);
     }
 
-    Vector2 AnyPoint() => new(random.NextSingle() * Screen.X, random.NextSingle() * Screen.Y);
+    Vector2 AnyPoint() => new(random.NextSingle() * Canvas.ScreenSize.X, random.NextSingle() * Canvas.ScreenSize.Y);
 
     Vector2 Near(Vector2 at, float reach) =>
-        Vector2.Clamp(at + new Vector2(random.NextSingle() * 2 - 1, random.NextSingle() * 2 - 1) * reach, Vector2.Zero, Screen);
+        Vector2.Clamp(at + new Vector2(random.NextSingle() * 2 - 1, random.NextSingle() * 2 - 1) * reach, Vector2.Zero, Canvas.ScreenSize);
 }

@@ -129,7 +129,7 @@ static class ObjectiveShots
         var back = engine.Place(new SceneObject("Back"));
         back.Add(new CanvasRoot());
         back.Add(new RectTransform().Stretch());
-        back.Add(new Image { Color = new Merrowin.Platform.Canvas.Color(0.25f, 0.55f, 0.8f), BottomColor = new Merrowin.Platform.Canvas.Color(0.12f, 0.3f, 0.55f) });
+        back.Add(new Image { Color = new Merrowin.Platform.Graphics.Color(0.25f, 0.55f, 0.8f), BottomColor = new Merrowin.Platform.Graphics.Color(0.12f, 0.3f, 0.55f) });
         var screen = Screen("Completed");
         screen.AddChild(GameViews.Coins(new(1, 1), new(-160, -120)));
         screen.AddChild(GameViews.Map(new(0.5f, 0.84f)));

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Merrowin.Platform.Canvas;
+using Merrowin.Platform.Graphics;
 using Merrowin.Platform.Scenes;
+using Vorlyn.Tavrin.Content.Models;
 using Vorlyn.Tavrin.Content.Ui;
 
 namespace Vorlyn.Tavrin.Content.Debug;
@@ -15,7 +17,7 @@ static class DebugKit
     public const float FontSize = 44;
 
     public static readonly Color Ink = Palette.Ink;
-    public static readonly Color Row = Color.Hex("#FFFFFF");
+    public static readonly Color Row = Color.FromHex("#FFFFFF");
 
     /// <summary>A row of a page: a full-width element of the given height that a vertical layout places.</summary>
     public static SceneObject Item(string name, float height)

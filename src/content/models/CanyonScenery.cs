@@ -1,4 +1,5 @@
 using System.Numerics;
+using Merrowin.Platform;
 using Merrowin.Platform.Graphics;
 
 namespace Vorlyn.Tavrin.Content.Models;
@@ -33,18 +34,18 @@ public static class CanyonScenery
         var r = radius;
         for (var i = 0; i < layers; i++)
         {
-            var h = height / layers * (0.8f + (float)random.NextDouble() * 0.4f);
-            var top = r * (0.9f + (float)random.NextDouble() * 0.06f);
-            var turn = Matrix4x4.CreateScale(1f, 1f, 0.7f + (float)random.NextDouble() * 0.2f) * Matrix4x4.CreateRotationY((float)random.NextDouble() * MathF.Tau);
+            var h = height / layers * (0.8f + random.NextFloat() * 0.4f);
+            var top = r * (0.9f + random.NextFloat() * 0.06f);
+            var turn = Matrix4x4.CreateScale(1f, 1f, 0.7f + random.NextFloat() * 0.2f) * Matrix4x4.CreateRotationY(random.NextFloat() * MathF.Tau);
             b.Taper(r, top, h, 7, Layers[(i + seed) % Layers.Length], turn * Matrix4x4.CreateTranslation(0, y, 0));
             // A ledge of the layer above juts out a little before the face steps in.
             y += h;
-            r = top * (0.86f + (float)random.NextDouble() * 0.06f);
+            r = top * (0.86f + random.NextFloat() * 0.06f);
         }
         b.Taper(r * 1.04f, r, 0.3f, 7, MesaTop, Matrix4x4.CreateScale(1f, 1f, 0.8f) * Matrix4x4.CreateTranslation(0, y, 0));
         for (var i = 0; i < 3; i++)
         {
-            var angle = (float)random.NextDouble() * MathF.Tau;
+            var angle = random.NextFloat() * MathF.Tau;
             b.JitteredSphere(radius * 0.22f, Layers[random.Next(Layers.Length)], Matrix4x4.CreateScale(1.3f, 0.8f, 1f) * Matrix4x4.CreateTranslation(MathF.Sin(angle) * radius * 1.05f, radius * 0.12f, MathF.Cos(angle) * radius * 0.8f), rings: 3, segments: 6, jitter: 0.2f);
         }
         return b.ToMesh($"Mesa {seed}");
@@ -62,16 +63,16 @@ public static class CanyonScenery
                 b.JitteredSphere(0.06f, Palette.PetalPink, Matrix4x4.CreateTranslation(MathF.Sin(i * 1.26f) * 0.08f, 0.88f, MathF.Cos(i * 1.26f) * 0.08f), rings: 2, segments: 4, jitter: 0.1f);
             return b.ToMesh("Barrel cactus");
         }
-        var height = 2.2f + (float)random.NextDouble() * 0.9f;
+        var height = 2.2f + random.NextFloat() * 0.9f;
         ReadOnlySpan<Vector2> rib = [new(0, 0), new(0.24f, 0), new(0.26f, height * 0.5f), new(0.22f, height), new(0.12f, height + 0.14f), new(0, height + 0.18f)];
         b.Lathe(rib, 8, Cactus, colorAt: band => band == 4 ? CactusDark : Cactus);
         var arms = 1 + random.Next(2);
         for (var i = 0; i < arms; i++)
         {
             var side = i == 0 ? 1f : -1f;
-            var at = height * (0.4f + (float)random.NextDouble() * 0.2f);
-            var reach = 0.45f + (float)random.NextDouble() * 0.15f;
-            var up = 0.7f + (float)random.NextDouble() * 0.5f;
+            var at = height * (0.4f + random.NextFloat() * 0.2f);
+            var reach = 0.45f + random.NextFloat() * 0.15f;
+            var up = 0.7f + random.NextFloat() * 0.5f;
             b.Cylinder(0.14f, reach, 7, Cactus, Matrix4x4.CreateRotationZ(-side * MathF.PI / 2) * Matrix4x4.CreateTranslation(0, at, 0));
             b.JitteredSphere(0.15f, Cactus, Matrix4x4.CreateTranslation(side * reach, at, 0), rings: 3, segments: 7, jitter: 0.02f);
             b.Lathe([new(0, 0), new(0.15f, 0), new(0.14f, up), new(0.07f, up + 0.1f), new(0, up + 0.12f)], 7, Cactus, Matrix4x4.CreateTranslation(side * reach, at, 0));
@@ -116,7 +117,7 @@ public static class CanyonScenery
         }
         for (var i = 0; i < 2 + random.Next(2); i++)
         {
-            var angle = (float)random.NextDouble() * MathF.Tau;
+            var angle = random.NextFloat() * MathF.Tau;
             var at = new Vector3(MathF.Sin(angle) * 0.9f, 0.04f, MathF.Cos(angle) * 0.9f);
             Segment(b, at, at + new Vector3(MathF.Cos(angle) * 0.45f, 0, -MathF.Sin(angle) * 0.45f), 0.04f, Bone);
         }
@@ -128,8 +129,8 @@ public static class CanyonScenery
     {
         var random = new Random(seed);
         var b = new ModelBuilder(seed) { Variation = 0.04f };
-        var r = 1.5f + (float)random.NextDouble() * 0.4f;
-        var h = 2.4f + (float)random.NextDouble() * 0.4f;
+        var r = 1.5f + random.NextFloat() * 0.4f;
+        var h = 2.4f + random.NextFloat() * 0.4f;
         b.Lathe([new(0, 0), new(r, 0), new(r * 0.72f, h * 0.28f), new(r * 0.58f, h * 0.4f), new(0.12f, h), new(0, h)], 7, Canvas, colorAt: band => band is 2 ? Cloth : Canvas);
         for (var i = 0; i < 4; i++)
         {
@@ -165,14 +166,14 @@ public static class CanyonScenery
         var twigs = 6 + random.Next(4);
         for (var i = 0; i < twigs; i++)
         {
-            var angle = MathF.Tau * i / twigs + (float)random.NextDouble() * 0.5f;
-            var lean = Matrix4x4.CreateRotationX(0.5f + (float)random.NextDouble() * 0.5f) * Matrix4x4.CreateRotationY(angle);
-            b.Cone(0.035f, 0.5f + (float)random.NextDouble() * 0.3f, 3, Twig, lean);
+            var angle = MathF.Tau * i / twigs + random.NextFloat() * 0.5f;
+            var lean = Matrix4x4.CreateRotationX(0.5f + random.NextFloat() * 0.5f) * Matrix4x4.CreateRotationY(angle);
+            b.Cone(0.035f, 0.5f + random.NextFloat() * 0.3f, 3, Twig, lean);
         }
         for (var i = 0; i < 3; i++)
         {
-            var angle = (float)random.NextDouble() * MathF.Tau;
-            b.JitteredSphere(0.16f + (float)random.NextDouble() * 0.08f, Dry, Matrix4x4.CreateTranslation(MathF.Sin(angle) * 0.2f, 0.22f + (float)random.NextDouble() * 0.15f, MathF.Cos(angle) * 0.2f), rings: 3, segments: 5, jitter: 0.25f);
+            var angle = random.NextFloat() * MathF.Tau;
+            b.JitteredSphere(0.16f + random.NextFloat() * 0.08f, Dry, Matrix4x4.CreateTranslation(MathF.Sin(angle) * 0.2f, 0.22f + random.NextFloat() * 0.15f, MathF.Cos(angle) * 0.2f), rings: 3, segments: 5, jitter: 0.25f);
         }
         return b.ToMesh("Shrub");
     }
@@ -188,7 +189,7 @@ public static class CanyonScenery
             var r = 3.2f;
             for (var i = 0; i < 5; i++)
             {
-                var h = 2.6f + (float)random.NextDouble() * 0.6f;
+                var h = 2.6f + random.NextFloat() * 0.6f;
                 var top = r * 0.92f;
                 b.Taper(r, top, h, 7, Layers[(i + (side > 0 ? 2 : 0)) % Layers.Length], Matrix4x4.CreateScale(1f, 1f, 0.8f) * Matrix4x4.CreateRotationY(i * 0.7f) * Matrix4x4.CreateTranslation(side * 9.5f, y, 0));
                 y += h;
@@ -212,9 +213,9 @@ public static class CanyonScenery
     {
         var along = to - from;
         var length = along.Length();
-        var axis = Vector3.Cross(Vector3.UnitY, along / length);
-        var turn = axis.LengthSquared() < 1e-8f ? (along.Y < 0 ? Matrix4x4.CreateRotationX(MathF.PI) : Matrix4x4.Identity)
-            : Matrix4x4.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.Acos(Math.Clamp(along.Y / length, -1f, 1f)));
+        var axis = Vector3.Cross(Vector3.UnitY, along / length).NormalizedOrZero(1e-4f);
+        var turn = axis == Vector3.Zero ? (along.Y < 0 ? Matrix4x4.CreateRotationX(MathF.PI) : Matrix4x4.Identity)
+            : Matrix4x4.CreateFromAxisAngle(axis, MathF.Acos(Math.Clamp(along.Y / length, -1f, 1f)));
         b.Cylinder(radius, length, 5, color, turn * Matrix4x4.CreateTranslation(from));
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Merrowin.Platform;
 using Merrowin.Platform.Graphics;
 
 namespace Vorlyn.Tavrin.Content.Models;
@@ -40,7 +41,7 @@ public static class KeepScenery
             var z = row % 2 == 0 ? 0f : -0.6f;
             while (z < length)
             {
-                var block = 1.1f + (float)random.NextDouble() * 0.5f;
+                var block = 1.1f + random.NextFloat() * 0.5f;
                 var end = MathF.Min(z + block, length);
                 var start = MathF.Max(z, 0f);
                 b.BevelBox(new Vector3(1f, course, end - start - 0.04f), 0.08f, random.Next(3) == 0 ? StoneB : StoneA, Matrix4x4.CreateTranslation(0, row * course + course / 2, (start + end) / 2));
@@ -70,7 +71,7 @@ public static class KeepScenery
         }
         foreach (var y in (ReadOnlySpan<float>)[height * 0.45f, height * 0.75f])
         {
-            var angle = (float)random.NextDouble() * 0.6f + MathF.PI;
+            var angle = random.NextFloat() * 0.6f + MathF.PI;
             b.BevelBox(new Vector3(0.22f, 0.8f, 0.3f), 0.05f, Color.FromHex("#2A2233"), Matrix4x4.CreateRotationY(angle) * Matrix4x4.CreateTranslation(MathF.Sin(angle) * r * 0.93f, y, MathF.Cos(angle) * r * 0.93f));
         }
         b.Lathe([new(0, 0), new(r * 0.95f, 0), new(r * 0.5f, 1.6f), new(0, 3.2f)], 10, Roof, Matrix4x4.CreateTranslation(0, height + 0.5f, 0));
@@ -128,7 +129,7 @@ public static class KeepScenery
         const int points = 12;
         for (var i = 0; i < points; i++)
         {
-            float R(int k) => radius * (0.75f + (float)new Random(seed * 31 + k % points).NextDouble() * 0.4f);
+            float R(int k) => radius * (0.75f + new Random(seed * 31 + k % points).NextFloat() * 0.4f);
             var a0 = MathF.Tau * i / points;
             var a1 = MathF.Tau * (i + 1) / points;
             var p0 = new Vector3(MathF.Sin(a0) * R(i) * 1.3f, 0.06f, MathF.Cos(a0) * R(i));
@@ -138,7 +139,7 @@ public static class KeepScenery
         }
         for (var i = 0; i < 3; i++)
         {
-            var angle = (float)random.NextDouble() * MathF.Tau;
+            var angle = random.NextFloat() * MathF.Tau;
             b.JitteredSphere(0.3f, Crust, Matrix4x4.CreateScale(1.4f, 0.25f, 1f) * Matrix4x4.CreateTranslation(MathF.Sin(angle) * radius * 0.4f, 0.07f, MathF.Cos(angle) * radius * 0.3f), rings: 2, segments: 6, jitter: 0.2f);
         }
         return b.ToMesh("Lava");
@@ -151,8 +152,8 @@ public static class KeepScenery
         var b = new ModelBuilder(seed) { Variation = 0.06f };
         for (var i = 0; i < 11; i++)
         {
-            var angle = MathF.Tau * i / 11 + (float)random.NextDouble() * 0.3f;
-            var size = 0.35f + (float)random.NextDouble() * 0.3f;
+            var angle = MathF.Tau * i / 11 + random.NextFloat() * 0.3f;
+            var size = 0.35f + random.NextFloat() * 0.3f;
             b.JitteredSphere(size, i % 2 == 0 ? Crust : StoneDark, Matrix4x4.CreateScale(1.4f, 0.55f, 1f) * Matrix4x4.CreateRotationY(angle) * Matrix4x4.CreateTranslation(MathF.Sin(angle) * radius * 1.3f * 1.02f, 0.05f, MathF.Cos(angle) * radius * 1.02f), rings: 3, segments: 6, jitter: 0.2f);
         }
         return b.ToMesh("Lava rim");
@@ -166,10 +167,10 @@ public static class KeepScenery
         var blocks = 4 + random.Next(4);
         for (var i = 0; i < blocks; i++)
         {
-            var angle = (float)random.NextDouble() * MathF.Tau;
-            var d = (float)random.NextDouble() * 0.7f * size;
-            var s = size * (0.3f + (float)random.NextDouble() * 0.3f);
-            var tilt = Matrix4x4.CreateFromYawPitchRoll((float)random.NextDouble() * 3f, ((float)random.NextDouble() - 0.5f) * 0.8f, ((float)random.NextDouble() - 0.5f) * 0.8f);
+            var angle = random.NextFloat() * MathF.Tau;
+            var d = random.NextFloat() * 0.7f * size;
+            var s = size * (0.3f + random.NextFloat() * 0.3f);
+            var tilt = Matrix4x4.CreateFromYawPitchRoll(random.NextFloat() * 3f, (random.NextFloat() - 0.5f) * 0.8f, (random.NextFloat() - 0.5f) * 0.8f);
             b.BevelBox(new Vector3(s * 1.4f, s, s), 0.06f, random.Next(2) == 0 ? StoneA : StoneB, tilt * Matrix4x4.CreateTranslation(MathF.Sin(angle) * d, s * 0.4f + (i > blocks / 2 ? s * 0.5f : 0), MathF.Cos(angle) * d));
         }
         return b.ToMesh("Rubble");

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Merrowin.Platform;
 using Merrowin.Platform.Graphics;
 using Merrowin.Platform.Scenes;
 
@@ -35,13 +36,13 @@ public static class MeadowPatch
         {
             foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
             {
-                var x = 7.5f + (float)random.NextDouble() * 3f;
+                var x = 7.5f + random.NextFloat() * 3f;
                 while (x < 34f)
                 {
-                    var place = Ground(MeadowGround.TrailX(z) + side * x, z + (float)random.NextDouble() * 2f);
-                    var scale = 0.85f + (float)random.NextDouble() * 0.5f;
-                    Static(root, "Tree", trees[random.Next(trees.Length)], place, (float)random.NextDouble() * 360f, scale: scale);
-                    x += 3.4f + (float)random.NextDouble() * 3.5f + x * 0.14f;
+                    var place = Ground(MeadowGround.TrailX(z) + side * x, z + random.NextFloat() * 2f);
+                    var scale = 0.85f + random.NextFloat() * 0.5f;
+                    Static(root, "Tree", trees[random.Next(trees.Length)], place, random.NextFloat() * 360f, scale: scale);
+                    x += 3.4f + random.NextFloat() * 3.5f + x * 0.14f;
                 }
             }
         }
@@ -66,11 +67,11 @@ public static class MeadowPatch
     {
         for (var i = 0; i < count; i++)
         {
-            var z = zStart + (float)random.NextDouble() * (zEnd - zStart);
+            var z = zStart + random.NextFloat() * (zEnd - zStart);
             var side = random.Next(2) == 0 ? -1f : 1f;
-            var x = MeadowGround.TrailX(z) + side * (minFromTrail + (float)random.NextDouble() * (maxFromTrail - minFromTrail));
-            var scale = minScale + (float)random.NextDouble() * (maxScale - minScale);
-            Static(root, name, meshes[random.Next(meshes.Length)], Ground(x, z), (float)random.NextDouble() * 360f, scale: scale, castsShadows: name == "Stone");
+            var x = MeadowGround.TrailX(z) + side * (minFromTrail + random.NextFloat() * (maxFromTrail - minFromTrail));
+            var scale = minScale + random.NextFloat() * (maxScale - minScale);
+            Static(root, name, meshes[random.Next(meshes.Length)], Ground(x, z), random.NextFloat() * 360f, scale: scale, castsShadows: name == "Stone");
         }
     }
 

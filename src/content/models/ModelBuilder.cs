@@ -1,4 +1,5 @@
 using System.Numerics;
+using Merrowin.Platform;
 using Merrowin.Platform.Graphics;
 
 namespace Vorlyn.Tavrin.Content.Models;
@@ -163,7 +164,7 @@ public sealed class ModelBuilder(int seed = 1, ModelDetail detail = ModelDetail.
         var m = at ?? Matrix4x4.Identity;
         (rings, segments) = coarse && rings > 3 ? (Math.Max(3, (rings * 2 + 2) / 3), Sides(segments)) : (rings, segments);
         var grid = new Vector3[(rings + 1) * segments];
-        var phase = (float)random.NextDouble() * MathF.Tau;
+        var phase = random.NextFloat() * MathF.Tau;
         for (var r = 0; r <= rings; r++)
         {
             var polar = MathF.PI * r / rings;
@@ -171,7 +172,7 @@ public sealed class ModelBuilder(int seed = 1, ModelDetail detail = ModelDetail.
             {
                 // Alternate rings are turned half a step, which reads as facets rather than a globe's grid.
                 var azimuth = phase + MathF.Tau * (s + (r % 2) * 0.5f) / segments;
-                var scale = r == 0 || r == rings ? 1f : 1f + ((float)random.NextDouble() * 2f - 1f) * jitter;
+                var scale = r == 0 || r == rings ? 1f : 1f + (random.NextFloat() * 2f - 1f) * jitter;
                 grid[r * segments + s] = new Vector3(MathF.Sin(polar) * MathF.Sin(azimuth), MathF.Cos(polar), MathF.Sin(polar) * MathF.Cos(azimuth)) * radius * scale;
             }
         }
@@ -247,7 +248,7 @@ public sealed class ModelBuilder(int seed = 1, ModelDetail detail = ModelDetail.
     {
         if (Variation <= 0)
             return color;
-        var f = 1f + ((float)random.NextDouble() * 2f - 1f) * Variation;
+        var f = 1f + (random.NextFloat() * 2f - 1f) * Variation;
         return new Color(color.R * f, color.G * f, color.B * f, color.A);
     }
 

@@ -2,7 +2,7 @@ using Merrowin.Platform.Graphics;
 
 namespace Vorlyn.Tavrin.Content.Models;
 
-/// <summary>The colours of the models.</summary>
+/// <summary>The game's colours: those of the models, then those of the interface.</summary>
 public static class Palette
 {
     public static readonly Color Grass = Color.FromHex("#7BC950");
@@ -34,4 +34,17 @@ public static class Palette
     public static readonly Color Hair = Color.FromHex("#6B3F22");
     public static readonly Color BowWood = Color.FromHex("#A0602F");
     public static readonly Color String = Color.FromHex("#F4EEDC");
+
+    // The interface: warm, saturated, toy-like, with one dark ink for outlines.
+    public static readonly Color Ink = Color.FromHex("#2B2140");
+    public static readonly Color Cream = Color.FromHex("#FFF4DC");
+    public static readonly Color Gold = Color.FromHex("#FFC93C");
+    public static readonly Color Green = Color.FromHex("#5BC236");
+    public static readonly Color Red = Color.FromHex("#F0544F");
+    public static readonly Color Blue = Color.FromHex("#3FA9F5");
+    public static readonly Color Teal = Color.FromHex("#1FB5A8");
+    /// <summary>The warm shadow under light panels.</summary>
+    public static readonly Color Umber = Color.FromHex("#8A5530");
+    public static readonly Color Grey = Color.FromHex("#A7A1B5");
+    public static readonly Color Shade = new(0.08f, 0.05f, 0.16f, 0.55f);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Merrowin.Platform;
 using Merrowin.Platform.Graphics;
 
 namespace Vorlyn.Tavrin.Content.Models;
@@ -18,9 +19,9 @@ public static class Scenery
         var lumps = 1 + random.Next(2);
         for (var i = 0; i < lumps; i++)
         {
-            var angle = (float)random.NextDouble() * MathF.Tau;
-            var size = crown * (0.55f + (float)random.NextDouble() * 0.15f);
-            var place = new Vector3(MathF.Sin(angle) * crown * 0.6f, trunk + crown * (0.95f + (float)random.NextDouble() * 0.35f), MathF.Cos(angle) * crown * 0.6f);
+            var angle = random.NextFloat() * MathF.Tau;
+            var size = crown * (0.55f + random.NextFloat() * 0.15f);
+            var place = new Vector3(MathF.Sin(angle) * crown * 0.6f, trunk + crown * (0.95f + random.NextFloat() * 0.35f), MathF.Cos(angle) * crown * 0.6f);
             b.JitteredSphere(size, i == 0 ? Palette.LeavesLight : Palette.LeavesDark, Matrix4x4.CreateTranslation(place), rings: 3, segments: 6, jitter: 0.15f);
         }
         return b.ToMesh($"Tree {seed}");
@@ -33,7 +34,7 @@ public static class Scenery
         var b = new ModelBuilder(seed) { Variation = 0.06f };
         for (var i = 0; i < posts; i++)
         {
-            var lean = Matrix4x4.CreateRotationZ(((float)random.NextDouble() - 0.5f) * 0.08f);
+            var lean = Matrix4x4.CreateRotationZ((random.NextFloat() - 0.5f) * 0.08f);
             b.BevelBox(new Vector3(0.16f, 0.95f, 0.16f), 0.035f, Palette.WoodDark, lean * Matrix4x4.CreateTranslation(0, 0.47f, i * spacing));
             b.Taper(0.11f, 0f, 0.12f, 4, Palette.WoodDark, Matrix4x4.CreateRotationY(MathF.PI / 4) * Matrix4x4.CreateTranslation(0, 0.94f, i * spacing));
         }
@@ -49,7 +50,7 @@ public static class Scenery
         ReadOnlySpan<Color> petals = [Palette.PetalWhite, Palette.PetalYellow, Palette.PetalPink, Palette.PetalBlue];
         var petal = petals[random.Next(petals.Length)];
         var b = new ModelBuilder(seed);
-        var height = 0.22f + (float)random.NextDouble() * 0.12f;
+        var height = 0.22f + random.NextFloat() * 0.12f;
         b.Taper(0.015f, 0.012f, height, 3, Palette.Tuft);
         for (var i = 0; i < 5; i++)
         {
@@ -75,10 +76,10 @@ public static class Scenery
         var blades = 3 + random.Next(3);
         for (var i = 0; i < blades; i++)
         {
-            var angle = MathF.Tau * i / blades + (float)random.NextDouble();
-            var lean = Matrix4x4.CreateRotationX(0.25f + (float)random.NextDouble() * 0.3f) * Matrix4x4.CreateRotationY(angle);
+            var angle = MathF.Tau * i / blades + random.NextFloat();
+            var lean = Matrix4x4.CreateRotationX(0.25f + random.NextFloat() * 0.3f) * Matrix4x4.CreateRotationY(angle);
             var place = Matrix4x4.CreateTranslation(MathF.Sin(angle) * 0.05f, 0, MathF.Cos(angle) * 0.05f);
-            b.Cone(0.045f, 0.28f + (float)random.NextDouble() * 0.15f, 3, i % 2 == 0 ? Palette.Tuft : Palette.GrassDark, lean * place);
+            b.Cone(0.045f, 0.28f + random.NextFloat() * 0.15f, 3, i % 2 == 0 ? Palette.Tuft : Palette.GrassDark, lean * place);
         }
         return b.ToMesh("Tuft");
     }

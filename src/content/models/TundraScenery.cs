@@ -1,4 +1,5 @@
 using System.Numerics;
+using Merrowin.Platform;
 using Merrowin.Platform.Graphics;
 
 namespace Vorlyn.Tavrin.Content.Models;
@@ -41,7 +42,7 @@ public static class TundraScenery
             var y = height * (0.18f + t * 0.62f);
             var r = height * (0.34f - t * 0.2f);
             var h = height * 0.38f;
-            var turn = Matrix4x4.CreateRotationY((float)random.NextDouble() * MathF.Tau);
+            var turn = Matrix4x4.CreateRotationY(random.NextFloat() * MathF.Tau);
             b.Lathe([new(0, 0), new(r, 0), new(r * 0.55f, h * 0.45f), new(0, h)], 6, i % 2 == 0 ? Pine : PineDark, turn * Matrix4x4.CreateTranslation(0, y, 0));
             // Snow lies on each tier's shoulder.
             b.Lathe([new(r * 0.72f, h * 0.2f), new(r * 0.42f, h * 0.52f), new(0, h * 1.02f)], 6, SnowLight, turn * Matrix4x4.CreateTranslation(0, y + 0.04f, 0));
@@ -57,10 +58,10 @@ public static class TundraScenery
         var count = 3 + random.Next(3);
         for (var i = 0; i < count; i++)
         {
-            var angle = MathF.Tau * i / count + (float)random.NextDouble();
-            var h = height * (i == 0 ? 1f : 0.45f + (float)random.NextDouble() * 0.4f);
+            var angle = MathF.Tau * i / count + random.NextFloat();
+            var h = height * (i == 0 ? 1f : 0.45f + random.NextFloat() * 0.4f);
             var r = h * 0.2f;
-            var lean = i == 0 ? Matrix4x4.CreateRotationZ(0.08f) : Matrix4x4.CreateRotationX(0.25f + (float)random.NextDouble() * 0.3f) * Matrix4x4.CreateRotationY(angle);
+            var lean = i == 0 ? Matrix4x4.CreateRotationZ(0.08f) : Matrix4x4.CreateRotationX(0.25f + random.NextFloat() * 0.3f) * Matrix4x4.CreateRotationY(angle);
             var at = i == 0 ? Vector3.Zero : new Vector3(MathF.Sin(angle), 0, MathF.Cos(angle)) * r * 1.4f;
             b.Lathe([new(0, -0.1f), new(r, -0.1f), new(r * 0.8f, h * 0.3f), new(0, h)], 5, i % 2 == 0 ? Ice : IcePale, lean * Matrix4x4.CreateTranslation(at), band => band == 1 ? IceDeep : i % 2 == 0 ? Ice : IcePale);
         }
@@ -72,7 +73,7 @@ public static class TundraScenery
     {
         var random = new Random(seed);
         var b = new ModelBuilder(seed) { Variation = 0.05f };
-        var r = 1.9f + (float)random.NextDouble() * 0.3f;
+        var r = 1.9f + random.NextFloat() * 0.3f;
         for (var i = 0; i < 5; i++)
             b.Taper(r - i * 0.01f, r - i * 0.01f, 0.36f, 9, i % 2 == 0 ? Log : LogDark, Matrix4x4.CreateRotationY(i * 0.3f) * Matrix4x4.CreateTranslation(0, i * 0.36f, 0));
         b.Lathe([new(0, 0), new(r + 0.45f, 0), new(r + 0.35f, 0.25f), new(r * 0.5f, 1.5f), new(0.3f, 2.2f), new(0, 2.3f)], 9, Snow, Matrix4x4.CreateTranslation(0, 1.8f, 0), band => band == 0 ? SnowShade : Snow);
@@ -114,7 +115,7 @@ public static class TundraScenery
         for (var i = 0; i < points; i++)
         {
             var angle = MathF.Tau * i / points;
-            var r = radius * (0.8f + (float)random.NextDouble() * 0.35f);
+            var r = radius * (0.8f + random.NextFloat() * 0.35f);
             edge[i] = new Vector3(MathF.Sin(angle) * r * 1.3f, 0.05f, MathF.Cos(angle) * r);
         }
         Span<Vector3> quad = stackalloc Vector3[4];
@@ -130,7 +131,7 @@ public static class TundraScenery
         }
         for (var i = 0; i < 4; i++)
         {
-            var angle = (float)random.NextDouble() * MathF.Tau;
+            var angle = random.NextFloat() * MathF.Tau;
             var dir = new Vector3(MathF.Sin(angle), 0, MathF.Cos(angle));
             var side = Vector3.Cross(dir, Vector3.UnitY) * 0.03f;
             b.Polygon([dir * 0.2f - side + new Vector3(0, 0.06f, 0), dir * radius * 0.75f + new Vector3(0, 0.06f, 0), dir * 0.2f + side + new Vector3(0, 0.06f, 0)], SnowLight, Vector3.UnitY);
@@ -146,9 +147,9 @@ public static class TundraScenery
         b.Lathe([new(0, -0.2f), new(3.2f, -0.2f), new(2.6f, 5f), new(1.6f, 12f), new(0.8f, 17f), new(0, 21f)], 6, Ice, Matrix4x4.CreateRotationZ(0.05f), band => band switch { 0 => IceDeep, 2 => IcePale, _ => Ice });
         for (var i = 0; i < 7; i++)
         {
-            var angle = MathF.Tau * i / 7 + (float)random.NextDouble() * 0.4f;
-            var h = 5f + (float)random.NextDouble() * 6f;
-            var lean = Matrix4x4.CreateRotationX(0.3f + (float)random.NextDouble() * 0.25f) * Matrix4x4.CreateRotationY(angle);
+            var angle = MathF.Tau * i / 7 + random.NextFloat() * 0.4f;
+            var h = 5f + random.NextFloat() * 6f;
+            var lean = Matrix4x4.CreateRotationX(0.3f + random.NextFloat() * 0.25f) * Matrix4x4.CreateRotationY(angle);
             b.Lathe([new(0, -0.2f), new(h * 0.18f, -0.2f), new(h * 0.12f, h * 0.4f), new(0, h)], 5, i % 2 == 0 ? IcePale : Ice, lean * Matrix4x4.CreateTranslation(MathF.Sin(angle) * 2.6f, 0, MathF.Cos(angle) * 2.6f));
         }
         b.JitteredSphere(4.5f, SnowLight, Matrix4x4.CreateScale(1.2f, 0.22f, 1.2f), rings: 4, segments: 10, jitter: 0.12f);

@@ -1,9 +1,9 @@
 using Merrowin.Platform;
-using Merrowin.Platform.Canvas;
+using Merrowin.Platform.Graphics;
 using Vorlyn.Tavrin.Content.Hero;
+using Vorlyn.Tavrin.Content.Models;
 using Vorlyn.Tavrin.Content.Ui;
 using Vorlyn.Tavrin.Settings;
-using Palette = Vorlyn.Tavrin.Content.Ui.Palette;
 
 namespace Vorlyn.Tavrin.Content.Objectives;
 
@@ -19,11 +19,11 @@ public static class ObjectivesContent
             Name = nameof(WeaponRewardSettings),
             weaponRewards =
             [
-                Row(Bows.Plain, "Hunter's Bow", Color.Hex("#A0602F"), Palette.Gold, Color.Hex("#B8C0C8")),
-                Row(Bows.Fan, "Fan Bow", Color.Hex("#73B34D"), Palette.Cream, Color.Hex("#B8C0C8")),
-                Row(Bows.RicochetBow, "Storm Bow", Color.Hex("#5980BF"), Color.Hex("#BFE6FF"), Color.Hex("#8FD3F4")),
-                Row(Bows.MagicBow, "Witch Bow", Color.Hex("#8040B3"), Color.Hex("#FFB3FF"), Color.Hex("#C77DFF")),
-                Row(Bows.BlastBow, "Blast Bow", Color.Hex("#402E2E"), Palette.Red, Color.Hex("#FF8C26")),
+                Row(Bows.Plain, "Hunter's Bow", Color.FromHex("#A0602F"), Palette.Gold, Color.FromHex("#B8C0C8")),
+                Row(Bows.Fan, "Fan Bow", Color.FromHex("#73B34D"), Palette.Cream, Color.FromHex("#B8C0C8")),
+                Row(Bows.RicochetBow, "Storm Bow", Color.FromHex("#5980BF"), Color.FromHex("#BFE6FF"), Color.FromHex("#8FD3F4")),
+                Row(Bows.MagicBow, "Witch Bow", Color.FromHex("#8040B3"), Color.FromHex("#FFB3FF"), Color.FromHex("#C77DFF")),
+                Row(Bows.BlastBow, "Blast Bow", Color.FromHex("#402E2E"), Palette.Red, Color.FromHex("#FF8C26")),
             ],
         });
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Merrowin.Platform;
 using Merrowin.Platform.Graphics;
 using Vorlyn.Tavrin.Content.Models;
 
@@ -91,8 +92,8 @@ public static class PropModels
         {
             var b = Add(parts, new ModelBuilder(seed + i) { Variation = 0.07f });
             var x = -BarricadeWidth / 2 + step * (i + 0.5f);
-            var height = BarricadeHeight * (0.85f + (float)random.NextDouble() * 0.15f);
-            var lean = Matrix4x4.CreateRotationZ(((float)random.NextDouble() - 0.5f) * 0.08f) * Matrix4x4.CreateRotationX(-0.12f);
+            var height = BarricadeHeight * (0.85f + random.NextFloat() * 0.15f);
+            var lean = Matrix4x4.CreateRotationZ((random.NextFloat() - 0.5f) * 0.08f) * Matrix4x4.CreateRotationX(-0.12f);
             var radius = step * 0.46f;
             b.Taper(radius, radius * 0.92f, height - 0.3f, 7, i % 2 == 0 ? Palette.Bark : Palette.Wood, lean * Matrix4x4.CreateTranslation(x, 0, 0));
             b.Cone(radius * 0.92f, 0.3f, 7, Palette.Wood, Matrix4x4.CreateTranslation(0, height - 0.3f, 0) * lean * Matrix4x4.CreateTranslation(x, 0, 0));

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Merrowin.Platform.Canvas;
+using Merrowin.Platform.Graphics;
+using Vorlyn.Tavrin.Content.Models;
 using Vorlyn.Tavrin.Content.Ui;
 
 namespace Vorlyn.Tavrin.Content.Objectives;

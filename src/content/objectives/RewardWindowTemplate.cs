@@ -1,9 +1,9 @@
 using System.Numerics;
 using Merrowin.Platform.Canvas;
 using Merrowin.Platform.Scenes;
+using Vorlyn.Tavrin.Content.Models;
 using Vorlyn.Tavrin.Content.Ui;
 using Vorlyn.Tavrin.Views.Ui;
-using Palette = Vorlyn.Tavrin.Content.Ui.Palette;
 
 namespace Vorlyn.Tavrin.Content.Objectives;
 

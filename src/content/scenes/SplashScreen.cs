@@ -1,7 +1,9 @@
 using System.Numerics;
 using Merrowin.Platform.Canvas;
+using Merrowin.Platform.Graphics;
 using Merrowin.Platform.Scenes;
 using Vorlyn.Game.Flow;
+using Vorlyn.Tavrin.Content.Models;
 using Vorlyn.Tavrin.Content.Ui;
 
 namespace Vorlyn.Tavrin.Content.Scenes;
@@ -9,14 +11,14 @@ namespace Vorlyn.Tavrin.Content.Scenes;
 /// <summary>The splash: the title with a bow emblem on the meadow's sky.</summary>
 public static class SplashScreen
 {
-    static readonly Color SkyTop = Color.Hex("#8FD3F4");
-    static readonly Color SkyBottom = Color.Hex("#E8F7FF");
+    static readonly Color SkyTop = Color.FromHex("#8FD3F4");
+    static readonly Color SkyBottom = Color.FromHex("#E8F7FF");
 
     /// <summary>A drawn bow with a nocked arrow, pointing up.</summary>
     static readonly Sprite Emblem = Sprite.Draw("BowEmblem", 256, 256, p =>
     {
         var ink = Palette.Ink;
-        var wood = Color.Hex("#A8662E");
+        var wood = Color.FromHex("#A8662E");
         var gold = Palette.Gold;
         p.Arc(new Vector2(128, 160), 104, 200, 340, 26, ink);
         p.Arc(new Vector2(128, 160), 104, 202, 338, 16, wood);

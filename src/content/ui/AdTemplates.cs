@@ -3,6 +3,7 @@ using Merrowin.Advertising.Fake;
 using Merrowin.Platform.Canvas;
 using Merrowin.Platform.Resources;
 using Merrowin.Platform.Scenes;
+using Vorlyn.Tavrin.Content.Models;
 
 namespace Vorlyn.Tavrin.Content.Ui;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Merrowin.Platform.Canvas;
+using Merrowin.Platform.Graphics;
+using Vorlyn.Tavrin.Content.Models;
 
 namespace Vorlyn.Tavrin.Content.Ui;
 
@@ -11,7 +13,7 @@ static class GameSprites
     /// <summary>The limbs of a bow seen from behind the archer: an arch from tip to tip with a wrapped grip at its top.</summary>
     public static readonly Sprite BowLimbs = Sprite.Draw("BowLimbs", 256, 96, p =>
     {
-        var wood = Color.Hex("#A0602F");
+        var wood = Color.FromHex("#A0602F");
         var center = new Vector2(128, 145);
         p.Arc(center, 133, 205, 335, 26, Palette.Ink);
         p.Arc(center, 133, 206, 334, 16, wood);
@@ -24,9 +26,9 @@ static class GameSprites
     public static readonly Sprite Arrow = Sprite.Draw("GaugeArrow", 48, 256, p =>
     {
         p.Line(new(24, 36), new(24, 232), 12, Palette.Ink);
-        p.Line(new(24, 36), new(24, 232), 6, Color.Hex("#E9D8A6"));
+        p.Line(new(24, 36), new(24, 232), 6, Color.FromHex("#E9D8A6"));
         p.Polygon(Palette.Ink, new(6, 50), new(24, 2), new(42, 50));
-        p.Polygon(Color.Hex("#B8C0C8"), new(12, 46), new(24, 12), new(36, 46));
+        p.Polygon(Color.FromHex("#B8C0C8"), new(12, 46), new(24, 12), new(36, 46));
         p.Polygon(Palette.Red, new(8, 252), new(22, 230), new(22, 192), new(8, 212));
         p.Polygon(Palette.Red, new(40, 252), new(26, 230), new(26, 192), new(40, 212));
     });
@@ -54,7 +56,7 @@ static class GameSprites
         {
             Vector2 At(float x, float y) => new(64 + flip * (x - 64), y);
             p.Line(At(24, 24), At(100, 100), 14, Palette.Ink);
-            p.Line(At(24, 24), At(100, 100), 7, Color.Hex("#DDE3EA"));
+            p.Line(At(24, 24), At(100, 100), 7, Color.FromHex("#DDE3EA"));
             p.Line(At(86, 114), At(114, 86), 14, Palette.Ink);
             p.Line(At(86, 114), At(114, 86), 7, Palette.Gold);
             p.Circle(At(112, 112), 9, Palette.Ink);

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Merrowin.Platform.Canvas;
+using Merrowin.Platform.Graphics;
 using Merrowin.Platform.Scenes;
 using Merrowin.Sounds;
 using Merrowin.Wallet.Views;
+using Vorlyn.Tavrin.Content.Models;
 using Vorlyn.Tavrin.Views.Ui;
 
 namespace Vorlyn.Tavrin.Content.Ui;
@@ -13,7 +15,7 @@ namespace Vorlyn.Tavrin.Content.Ui;
 /// </summary>
 public static class GameViews
 {
-    static readonly Color[] WorldColors = [Color.Hex("#5BC236"), Color.Hex("#F29A38"), Color.Hex("#5FA8E8"), Color.Hex("#8A5BD0")];
+    static readonly Color[] WorldColors = [Color.FromHex("#5BC236"), Color.FromHex("#F29A38"), Color.FromHex("#5FA8E8"), Color.FromHex("#8A5BD0")];
 
     /// <summary>"Level 3" in a pill at the top of the screen.</summary>
     public static SceneObject LevelLabel(Vector2 anchor, Vector2 offset = default)

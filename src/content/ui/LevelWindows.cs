@@ -1,5 +1,6 @@
 using System.Numerics;
 using Merrowin.Platform.Canvas;
+using Merrowin.Platform.Graphics;
 using Merrowin.Platform.Resources;
 using Merrowin.Platform.Scenes;
 using Merrowin.Sounds;
@@ -7,6 +8,7 @@ using Merrowin.Ui;
 using Merrowin.Ui.Faders;
 using Merrowin.Wallet.Views;
 using Vorlyn.LevelBased.Views.Windows;
+using Vorlyn.Tavrin.Content.Models;
 using Vorlyn.Tavrin.Content.Ui.Views;
 using Vorlyn.Tavrin.Views.Ui;
 

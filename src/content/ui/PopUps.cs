@@ -5,6 +5,7 @@ using Merrowin.Platform.Scenes;
 using Merrowin.Ui;
 using Merrowin.Ui.Faders;
 using Merrowin.Ui.Windows;
+using Vorlyn.Tavrin.Content.Models;
 
 namespace Vorlyn.Tavrin.Content.Ui;
 

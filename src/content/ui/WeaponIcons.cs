@@ -1,5 +1,7 @@
 using System.Numerics;
 using Merrowin.Platform.Canvas;
+using Merrowin.Platform.Graphics;
+using Vorlyn.Tavrin.Content.Models;
 
 namespace Vorlyn.Tavrin.Content.Ui;
 
@@ -28,7 +30,7 @@ static class WeaponIcons
         p.Line(top, nock, 6, Palette.Cream);
         p.Line(bottom, nock, 6, Palette.Cream);
         p.Line(new(58, 128), new(214, 128), 14, Palette.Ink);
-        p.Line(new(58, 128), new(214, 128), 7, Color.Hex("#E9D8A6"));
+        p.Line(new(58, 128), new(214, 128), 7, Color.FromHex("#E9D8A6"));
         p.Polygon(Palette.Ink, new(200, 106), new(250, 128), new(200, 150));
         p.Polygon(arrowHead, new(206, 114), new(240, 128), new(206, 142));
         p.Polygon(Palette.Red, new(40, 108), new(74, 120), new(74, 128), new(48, 128));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Merrowin.Platform;
 using Merrowin.Platform.Graphics;
 using Merrowin.Platform.Paths;
 using Merrowin.Platform.Physics;
@@ -89,7 +90,7 @@ public sealed class AreaDresser
     {
         var clamped = Math.Clamp(distance, 0f, Path.Length);
         var direction = Flat(Path.GetDirectionAtDistance(clamped));
-        direction = direction.LengthSquared() > 1e-6f ? Vector2.Normalize(direction) : Vector2.UnitY;
+        direction = direction.NormalizedOr(Vector2.UnitY, 1e-3f);
         var at = Flat(Path.GetPointAtDistance(clamped)) + direction * (distance - clamped);
         return (at, new Vector2(direction.Y, -direction.X));
     }
@@ -183,17 +184,17 @@ public sealed class AreaDresser
             var (at, side) = Frame(d);
             foreach (var sign in (ReadOnlySpan<float>)[-1f, 1f])
             {
-                var x = fromPath + (float)Random.NextDouble() * 2f;
+                var x = fromPath + Random.NextFloat() * 2f;
                 while (x < upTo)
                 {
-                    var p = at + side * sign * x + new Vector2((float)Random.NextDouble() - 0.5f, (float)Random.NextDouble() - 0.5f) * 2f;
-                    var scale = minScale + (float)Random.NextDouble() * (maxScale - minScale);
+                    var p = at + side * sign * x + new Vector2(Random.NextFloat() - 0.5f, Random.NextFloat() - 0.5f) * 2f;
+                    var scale = minScale + Random.NextFloat() * (maxScale - minScale);
                     if (Free(p, fromPath, radius * scale))
                     {
-                        Static(name, meshes[Random.Next(meshes.Length)], p, (float)Random.NextDouble() * 360f, scale, castsShadows);
+                        Static(name, meshes[Random.Next(meshes.Length)], p, Random.NextFloat() * 360f, scale, castsShadows);
                         placed++;
                     }
-                    x += gap + (float)Random.NextDouble() * gap + x * 0.12f;
+                    x += gap + Random.NextFloat() * gap + x * 0.12f;
                 }
             }
         }
@@ -206,12 +207,12 @@ public sealed class AreaDresser
         var placed = 0;
         for (var i = 0; i < count * Settings.Density; i++)
         {
-            var (at, side) = Frame(-10f + (float)Random.NextDouble() * (Path.Length + 20f));
-            var p = at + side * (Random.Next(2) == 0 ? -1 : 1) * (fromPath + (float)Random.NextDouble() * (upTo - fromPath));
-            var scale = minScale + (float)Random.NextDouble() * (maxScale - minScale);
+            var (at, side) = Frame(-10f + Random.NextFloat() * (Path.Length + 20f));
+            var p = at + side * (Random.Next(2) == 0 ? -1 : 1) * (fromPath + Random.NextFloat() * (upTo - fromPath));
+            var scale = minScale + Random.NextFloat() * (maxScale - minScale);
             if (clearOfFire ? Free(p, fromPath, radius * scale) : DistanceToPath(p) >= fromPath)
             {
-                Static(name, meshes[Random.Next(meshes.Length)], p, (float)Random.NextDouble() * 360f, scale, castsShadows);
+                Static(name, meshes[Random.Next(meshes.Length)], p, Random.NextFloat() * 360f, scale, castsShadows);
                 placed++;
             }
         }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Merrowin.Platform;
 using Merrowin.Platform.Graphics;
 using Merrowin.Platform.Scenes;
 using K = Vorlyn.Tavrin.Content.Models.KeepScenery;
@@ -41,11 +42,11 @@ sealed class KeepKit : WorldKit
         var lava = Enumerable.Range(0, 3).Select(i => (Pool: K.LavaPool(seed + i, 1.6f + i * 0.7f), Rim: K.LavaRim(seed + i, 1.6f + i * 0.7f))).ToArray();
         for (var i = 0; i < 14 * area.Settings.Density; i++)
         {
-            var p = area.Beside(-10f + (float)area.Random.NextDouble() * (area.Path.Length + 20f), (area.Random.Next(2) == 0 ? -1 : 1) * (5.5f + (float)area.Random.NextDouble() * 16f));
+            var p = area.Beside(-10f + area.Random.NextFloat() * (area.Path.Length + 20f), (area.Random.Next(2) == 0 ? -1 : 1) * (5.5f + area.Random.NextFloat() * 16f));
             if (!area.Free(p, 5.5f, 3f))
                 continue;
             var (pool, rim) = lava[area.Random.Next(lava.Length)];
-            var yaw = (float)area.Random.NextDouble() * 360f;
+            var yaw = area.Random.NextFloat() * 360f;
             area.Static("Lava", pool, p, yaw, castsShadows: false, material: K.Glow);
             area.Static("Lava rim", rim, p, yaw);
             area.Reserve(p, 3f);

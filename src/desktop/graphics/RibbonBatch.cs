@@ -1,4 +1,5 @@
 using System.Numerics;
+using Merrowin.Platform;
 using Merrowin.Platform.Graphics;
 using Silk.NET.OpenGL;
 
@@ -111,7 +112,7 @@ sealed unsafe class RibbonBatch : IDisposable
         {
             var tangent = points[Math.Min(i + 1, count - 1)] - points[Math.Max(i - 1, 0)];
             var side = Vector3.Cross(tangent, eye - points[i]);
-            side = side.LengthSquared() > 1e-12f ? Vector3.Normalize(side) * halfWidths[i] : Vector3.Zero;
+            side = side.NormalizedOrZero(1e-6f) * halfWidths[i];
             var left = points[i] - side;
             var right = points[i] + side;
             if (i > 0)

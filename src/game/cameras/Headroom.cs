@@ -1,4 +1,5 @@
 using System.Numerics;
+using Merrowin.Platform;
 using Merrowin.Platform.Graphics;
 using Merrowin.Platform.Physics;
 using Merrowin.Platform.Scenes;
@@ -45,7 +46,7 @@ public sealed class Headroom : Component
             return;
         var eye = camera.Around(target, camera.FollowOffset);
         var flat = (target.Position - eye) with { Y = 0 };
-        var forward = flat.LengthSquared() > 1e-6f ? Vector3.Normalize(flat) : Vector3.UnitZ;
+        var forward = flat.NormalizedOr(Vector3.UnitZ, 1e-3f);
         var extra = 0f;
         Engine.Physics.OverlapSphere(target.Position + forward * ahead * 0.5f, ahead * 0.5f, bodies, near);
         foreach (var collider in near)
@@ -99,10 +100,9 @@ public sealed class Headroom : Component
     /// <summary>How high <paramref name="point"/> shows on the screen of the camera at <paramref name="eye"/> looking at the target's <paramref name="lookAt"/> offset.</summary>
     float Height(Vector3 eye, Transform target, Vector3 lookAt, Vector3 point)
     {
-        var forward = camera.Around(target, lookAt) - eye;
-        if (forward.LengthSquared() < 1e-8f)
+        var forward = (camera.Around(target, lookAt) - eye).NormalizedOrZero(1e-4f);
+        if (forward == Vector3.Zero)
             return 0;
-        forward = Vector3.Normalize(forward);
         var right = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, forward));
         var up = Vector3.Cross(forward, right);
         var d = point - eye;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Merrowin.Platform;
 using Merrowin.Platform.Physics;
 using Merrowin.Platform.Scenes;
 using Vorlyn.Tools;
@@ -69,7 +70,7 @@ public sealed class CharacterMovement : Component
         else
         {
             var flat = direction with { Y = 0 };
-            lookDirection = flat.Length() > 1e-5f ? Vector3.Normalize(flat) : Vector3.Zero;
+            lookDirection = flat.NormalizedOrZero();
         }
         lookRotation = LookRotation(lookDirection, lookRotation);
     }
@@ -102,7 +103,7 @@ public sealed class CharacterMovement : Component
     {
         if (!CanMove || !applyRotation)
             return;
-        var fraction = Math.Clamp(rotationSpeed * 0.017453292f * DeltaTime, 0, 1);
+        var fraction = Math.Clamp(rotationSpeed * Rotations.Deg2Rad * DeltaTime, 0, 1);
         Model.Rotation = Quaternion.Slerp(Model.Rotation, lookRotation, fraction);
     }
 

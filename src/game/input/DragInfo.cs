@@ -1,4 +1,5 @@
 using System.Numerics;
+using Merrowin.Platform.Scenes;
 
 namespace Vorlyn.Input;
 
@@ -32,7 +33,7 @@ public sealed class DragInfo(Vector2 current, Vector2 previous, Vector2 start)
         var m = MathF.Sqrt(a.LengthSquared() * b.LengthSquared());
         if (m < 1e-15f)
             return 0;
-        var angle = MathF.Acos(Math.Clamp(Vector2.Dot(a, b) / m, -1, 1)) * 57.29578f;
+        var angle = MathF.Acos(Math.Clamp(Vector2.Dot(a, b) / m, -1, 1)) * Rotations.Rad2Deg;
         return a.X * b.Y - a.Y * b.X >= 0 ? angle : -angle;
     }
 

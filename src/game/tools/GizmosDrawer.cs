@@ -1,4 +1,5 @@
 using System.Numerics;
+using Merrowin.Platform;
 using Merrowin.Platform.Scenes;
 
 namespace Vorlyn.Tools;
@@ -47,7 +48,7 @@ public sealed class GizmosDrawer : Component
         get
         {
             var direction = Vector3.Transform(Transform.Forward, Rotations.FromEuler(rayRotation));
-            return (direction.LengthSquared() < 1e-10f ? Vector3.Zero : Vector3.Normalize(direction)) * rayLength;
+            return direction.NormalizedOrZero() * rayLength;
         }
     }
 }

@@ -1,4 +1,5 @@
 using Merrowin.Platform.Canvas;
+using Merrowin.Platform.Graphics;
 using Merrowin.Platform.Scenes;
 
 namespace Merrowin.Ui;

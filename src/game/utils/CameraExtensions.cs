@@ -1,4 +1,5 @@
 using System.Numerics;
+using Merrowin.Platform;
 using Merrowin.Platform.Canvas;
 using Merrowin.Platform.Graphics;
 using Merrowin.Platform.Scenes;
@@ -45,7 +46,6 @@ public static class CameraExtensions
     public static Vector3 ZoomToCamera(this Vector3 point, float length, Camera? camera = null)
     {
         var toCamera = (camera ?? MainCamera).Transform.Position - point;
-        var distance = toCamera.Length();
-        return distance < 1e-5f ? point : point + toCamera / distance * length;
+        return point + toCamera.NormalizedOrZero() * length;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Merrowin.Platform;
 using Merrowin.Platform.Fracture;
 using Merrowin.Platform.Physics;
 using Merrowin.Platform.Scenes;
@@ -23,7 +24,7 @@ public sealed class FracturePushable : Component
             if (child.Object.Get<Rigidbody>() is not { } body)
                 continue;
             var position = child.LocalPosition;
-            var direction = position.Length() > 1e-5f ? Vector3.Normalize(position) : Vector3.Zero;
+            var direction = position.NormalizedOrZero();
             body.AddImpulse(direction * pushForce);
         }
     }

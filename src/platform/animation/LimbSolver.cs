@@ -68,10 +68,10 @@ public static class LimbSolver
     /// <summary>The shortest rotation that turns one direction onto another.</summary>
     public static Quaternion FromTo(Vector3 from, Vector3 to)
     {
-        if (from.LengthSquared() < Epsilon || to.LengthSquared() < Epsilon)
+        var f = from.NormalizedOrZero(1e-3f);
+        var t = to.NormalizedOrZero(1e-3f);
+        if (f == Vector3.Zero || t == Vector3.Zero)
             return Quaternion.Identity;
-        var f = Vector3.Normalize(from);
-        var t = Vector3.Normalize(to);
         var dot = Math.Clamp(Vector3.Dot(f, t), -1, 1);
         if (dot > 1 - 1e-7f)
             return Quaternion.Identity;

@@ -40,7 +40,8 @@ public readonly record struct CameraState(Vector3 Position, Quaternion Rotation,
         var length = float.Lerp(armA.Length(), armB.Length(), Rise(t));
         var position = focus + Swing(armA, armB, t) * length;
         var look = focus - position;
-        var rotation = look.LengthSquared() > 1e-6f && MathF.Abs(Vector3.Normalize(look).Y) < 0.999f
+        var heading = look.NormalizedOrZero(1e-3f);
+        var rotation = heading != Vector3.Zero && MathF.Abs(heading.Y) < 0.999f
             ? Rotations.LookRotation(look)
             : Quaternion.Normalize(Quaternion.Slerp(a.Rotation, b.Rotation, t));
         return new(position, rotation, fieldOfView, a.Focus is null && b.Focus is null ? null : focus);

@@ -10,6 +10,9 @@ namespace Merrowin.Platform.Canvas;
 public sealed class Canvas : Component
 {
     public static readonly Vector2 ScreenSize = new(1080, 1920);
+
+    /// <summary>Width over height of the game's screen.</summary>
+    public static float ScreenAspect => ScreenSize.X / ScreenSize.Y;
     public static readonly Rect ScreenRect = new(Vector2.Zero, ScreenSize);
 
     internal int sortOrder;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Merrowin.Platform.Graphics;
 
 namespace Merrowin.Platform.Canvas;
 
@@ -27,7 +28,7 @@ public sealed class CanvasMesh
         var pad = new Vector2(1);
         var min = rect.Min - pad;
         var max = rect.Max + pad;
-        uint t = top.ToRgba8(), b = bottom.ToRgba8(), c2 = border.ToRgba8();
+        uint t = top.ToRgba32(), b = bottom.ToRgba32(), c2 = border.ToRgba32();
         Add(toCanvas, min, min - center, b, c2, shape, extra);
         Add(toCanvas, new Vector2(max.X, min.Y), new Vector2(max.X, min.Y) - center, b, c2, shape, extra);
         Add(toCanvas, max, max - center, t, c2, shape, extra);
@@ -38,7 +39,7 @@ public sealed class CanvasMesh
     public void AddTextured(in Matrix3x2 toCanvas, Rect rect, Vector4 uv, Color color, CanvasShading shading, Color outline = default, float outlineWidth = 0)
     {
         var shape = new Vector4(outlineWidth, 0, 0, (float)shading);
-        uint c = color.ToRgba8(), c2 = outline.ToRgba8();
+        uint c = color.ToRgba32(), c2 = outline.ToRgba32();
         Add(toCanvas, rect.Min, new Vector2(uv.X, uv.Y), c, c2, shape, Vector4.Zero);
         Add(toCanvas, new Vector2(rect.X + rect.Width, rect.Y), new Vector2(uv.Z, uv.Y), c, c2, shape, Vector4.Zero);
         Add(toCanvas, rect.Max, new Vector2(uv.Z, uv.W), c, c2, shape, Vector4.Zero);

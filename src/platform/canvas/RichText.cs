@@ -1,3 +1,5 @@
+using Merrowin.Platform.Graphics;
+
 namespace Merrowin.Platform.Canvas;
 
 /// <summary>One character of parsed rich text with its style.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Merrowin.Platform.Graphics;
 using Merrowin.Platform.Scenes;
 
 namespace Merrowin.Platform.Canvas;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Merrowin.Platform.Graphics;
 
 namespace Merrowin.Platform.Canvas;
 

@@ -111,7 +111,9 @@ public sealed class Fracturable : Component
     {
         var body = piece.Require<Rigidbody>();
         var outward = piece.Transform.Position - middle;
-        outward = outward.LengthSquared() > 1e-10f ? Vector3.Normalize(outward) : random.OnUnitSphere;
+        outward = outward.NormalizedOrZero();
+        if (outward == Vector3.Zero)
+            outward = random.OnUnitSphere;
         var direction = Vector3.Normalize(outward + new Vector3(0, 0.6f, 0) + random.InsideUnitSphere * 0.3f);
         body.Velocity = direction * burstSpeed * random.Range(0.8f, 1.2f);
         body.AngularVelocity = random.InsideUnitSphere * spin;

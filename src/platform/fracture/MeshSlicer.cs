@@ -177,7 +177,7 @@ public static class MeshSlicer
             var b = triangles[t + 1].Position - center;
             var c = triangles[t + 2].Position - center;
             var n = Vector3.Cross(b - a, c - a);
-            n = n.LengthSquared() > 1e-20f ? Vector3.Normalize(n) : Vector3.UnitY;
+            n = n.NormalizedOr(Vector3.UnitY, 1e-10f);
             for (var k = 0; k < 3; k++)
             {
                 positions[t + k] = triangles[t + k].Position - center;

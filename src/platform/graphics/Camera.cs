@@ -43,7 +43,7 @@ public sealed class Camera : Component
     /// Width over height of the game's screen, whose points <see cref="WorldToViewportPoint"/> gives; the renderer
     /// sets it from the screen's column, and draws a window of another shape wider (or taller) around it.
     /// </summary>
-    public float Aspect { get; set; } = 1080f / 1920f;
+    public float Aspect { get; set; } = Canvas.Canvas.ScreenAspect;
 
     /// <summary>The enabled main camera of the current engine, if any.</summary>
     public static Camera? Main => Engine.Current is { } engine ? engine.RenderWorld.MainCamera : null;

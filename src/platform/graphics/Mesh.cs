@@ -138,7 +138,7 @@ public sealed class Mesh(string name = "Mesh")
             normals[c] += n;
         }
         for (var i = 0; i < normals.Length; i++)
-            normals[i] = normals[i].LengthSquared() > 1e-20f ? Vector3.Normalize(normals[i]) : Vector3.UnitY;
+            normals[i] = normals[i].NormalizedOr(Vector3.UnitY, 1e-10f);
         return normals;
     }
 

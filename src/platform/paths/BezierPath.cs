@@ -91,12 +91,12 @@ public sealed class BezierPath
     public Vector3 GetDirectionAtDistance(float distance, EndOfPath end = EndOfPath.Stop)
     {
         var t = ParameterAt(distance, end);
-        var d = Derivative(t);
-        if (d.LengthSquared() > 1e-12f)
-            return Vector3.Normalize(d);
+        var along = Derivative(t).NormalizedOrZero(1e-6f);
+        if (along != Vector3.Zero)
+            return along;
         // A handle sitting on its anchor gives no derivative there: look a little further along.
         var ahead = Evaluate(Math.Min(t + 1e-3f, SegmentCount)) - Evaluate(Math.Max(t - 1e-3f, 0));
-        return ahead.LengthSquared() > 1e-12f ? Vector3.Normalize(ahead) : Vector3.UnitZ;
+        return ahead.NormalizedOr(Vector3.UnitZ, 1e-6f);
     }
 
     /// <summary>The distance along the path of the path's point nearest to <paramref name="point"/>.</summary>
@@ -189,14 +189,10 @@ public sealed class BezierPath
         var toNext = hasNext ? Direction(anchors[i], anchors[(i + 1) % n]) : Vector3.Zero;
         var fromPrevious = hasPrevious ? Direction(anchors[(i - 1 + n) % n], anchors[i]) : Vector3.Zero;
         var tangent = toNext + fromPrevious;
-        return tangent.LengthSquared() > 1e-12f ? Vector3.Normalize(tangent) : toNext;
+        return tangent.NormalizedOr(toNext, 1e-6f);
     }
 
-    static Vector3 Direction(Vector3 from, Vector3 to)
-    {
-        var d = to - from;
-        return d.LengthSquared() > 1e-12f ? Vector3.Normalize(d) : Vector3.Zero;
-    }
+    static Vector3 Direction(Vector3 from, Vector3 to) => (to - from).NormalizedOrZero(1e-6f);
 
     static float Wrap(float value, float length)
     {

@@ -28,5 +28,5 @@ public sealed class PathComponent : Component
 
     public float GetClosestDistanceAlongPath(Vector3 worldPoint) => path.GetClosestDistanceAlongPath(Transform.InverseTransformPoint(worldPoint));
 
-    static Vector3 SafeNormalize(Vector3 v) => v.LengthSquared() > 1e-12f ? Vector3.Normalize(v) : Vector3.UnitZ;
+    static Vector3 SafeNormalize(Vector3 v) => v.NormalizedOr(Vector3.UnitZ, 1e-6f);
 }

@@ -164,11 +164,8 @@ public sealed partial class PhysicsWorld
     {
         if (!Finite(origin) || !Finite(direction) || float.IsNaN(maxDistance) || maxDistance <= 0)
             return false;
-        var length = direction.Length();
-        if (length < 1e-8f)
-            return false;
-        direction /= length;
-        return true;
+        direction = direction.NormalizedOrZero(1e-8f);
+        return direction != Vector3.Zero;
     }
 
     static void Insert(List<RaycastHit> results, RaycastHit hit)

@@ -9,7 +9,8 @@ namespace Merrowin.Platform.Scenes;
 public static class Rotations
 {
     public const float Deg2Rad = MathF.PI / 180f;
-    public const float Rad2Deg = 180f / MathF.PI;
+    // The float nearest to 180 / π; dividing by the float π would give the one below it.
+    public const float Rad2Deg = (float)(180 / Math.PI);
 
     public static Quaternion FromEuler(Vector3 degrees) =>
         Quaternion.CreateFromYawPitchRoll(degrees.Y * Deg2Rad, degrees.X * Deg2Rad, degrees.Z * Deg2Rad);
@@ -46,9 +47,9 @@ public static class Rotations
     /// </summary>
     public static Quaternion LookRotation(Vector3 forward, Vector3 up)
     {
-        if (forward.LengthSquared() < 1e-10f)
+        var f = forward.NormalizedOrZero();
+        if (f == Vector3.Zero)
             return Quaternion.Identity;
-        var f = Vector3.Normalize(forward);
         var r = Vector3.Cross(up, f);
         if (r.LengthSquared() < 1e-10f)
             r = Vector3.Cross(MathF.Abs(f.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitZ, f);
@@ -80,11 +81,18 @@ public static class Rotations
         return MathF.Acos(Math.Clamp(Vector3.Dot(from, to) / denominator, -1f, 1f)) * Rad2Deg;
     }
 
-    /// <summary>Turns from one rotation toward another by at most <paramref name="maxDegrees"/>.</summary>
+    /// <summary>
+    /// Turns from one rotation toward another by at most <paramref name="maxDegrees"/>, never past it. Rotations
+    /// whose dot product is above 0.999999 (less than about 0.16 degrees apart) count as equal and give
+    /// <paramref name="to"/> itself.
+    /// </summary>
     public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegrees)
     {
-        var angle = AngleBetween(from, to);
-        return angle <= maxDegrees || angle < 1e-4f ? to : Quaternion.Slerp(from, to, maxDegrees / angle);
+        var d = MathF.Min(MathF.Abs(Quaternion.Dot(from, to)), 1f);
+        if (d > 0.999999f)
+            return to;
+        var angle = 2f * MathF.Acos(d) * Rad2Deg;
+        return Quaternion.Slerp(from, to, MathF.Min(1, maxDegrees / angle));
     }
 
     public static float AngleBetween(Quaternion a, Quaternion b)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Merrowin.Platform;
 using Merrowin.Platform.Canvas;
+using Merrowin.Platform.Graphics;
 using Merrowin.Platform.Scenes;
 using Tavrin.Canvas;
 
@@ -18,7 +19,7 @@ public sealed class CanvasRendererTests
         root.Add(new Merrowin.Platform.Canvas.Canvas());
         var panel = root.AddChild(new SceneObject("panel"));
         panel.Add(new RectTransform().Place(Vector2.Zero, new(400, 300), new(100, 100), Vector2.Zero));
-        panel.Add(new Image { Color = Color.Hex("#FF0000"), CornerRadius = 40 });
+        panel.Add(new Image { Color = Color.FromHex("#FF0000"), CornerRadius = 40 });
         var label = root.AddChild(new SceneObject("label"));
         label.Add(new RectTransform().Place(new(0.5f, 0.75f), new(900, 200)));
         label.Add(new TextLabel { Text = "Tap <color=#FFD23F>to</color> play", FontSize = 110, OutlineColor = Color.Black, OutlineWidth = 8 });

@@ -2,8 +2,10 @@ using System.Diagnostics;
 using System.Numerics;
 using Merrowin.Platform;
 using Merrowin.Platform.Canvas;
+using Merrowin.Platform.Graphics;
 using Merrowin.Platform.Scenes;
 using Tavrin.Canvas;
+using Vorlyn.Tavrin.Content.Models;
 using Vorlyn.Tavrin.Content.Ui;
 
 namespace Tavrin.Tests.Canvas;
@@ -38,7 +40,7 @@ public sealed class WidgetLookTests
         engine.Step(1f / 60);
         pressed.OnPointerDown(new PointerEventData());
         using var renderer = new CanvasRenderer(gl.Gl);
-        var sky = Color.Hex("#8FD3F4");
+        var sky = Color.FromHex("#8FD3F4");
 
         gl.Gl.ClearColor(sky.R, sky.G, sky.B, 1);
         gl.Gl.Clear(Silk.NET.OpenGL.ClearBufferMask.ColorBufferBit);

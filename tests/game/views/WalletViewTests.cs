@@ -1,5 +1,6 @@
 using Merrowin.Currencies;
 using Merrowin.Platform.Canvas;
+using Merrowin.Platform.Graphics;
 using Merrowin.Platform.Scenes;
 using Merrowin.Wallet;
 using Merrowin.Wallet.Views;

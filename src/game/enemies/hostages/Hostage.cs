@@ -1,4 +1,5 @@
 using System.Numerics;
+using Merrowin.Platform;
 using Merrowin.Platform.Physics;
 using Merrowin.Platform.Scenes;
 using Vorlyn.Tavrin.Enemies;
@@ -35,7 +36,7 @@ public sealed class Hostage : Component
         movement.Activate();
         hostageAnimation.PlayRunAnimation();
         var away = (RunTowardsPoint?.Position ?? Transform.Position) - Transform.Position;
-        movement.Move(away.Length() > 1e-5f ? Vector3.Normalize(away) : Vector3.Zero);
+        movement.Move(away.NormalizedOrZero());
         IsRunning = true;
     }
 }

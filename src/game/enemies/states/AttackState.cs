@@ -1,3 +1,4 @@
+using Merrowin.Platform;
 using Merrowin.Utils.Extensions;
 
 namespace Vorlyn.Tavrin.Enemies;
@@ -14,6 +15,6 @@ public sealed class AttackState : EnemyState
     protected override void OnFrame()
     {
         if (enemy.Target is { } target)
-            enemy.Move(Directions.Normalized((target.Position - enemy.Transform.Position).WithZeroHeight()));
+            enemy.Move((target.Position - enemy.Transform.Position).WithZeroHeight().NormalizedOrZero());
     }
 }

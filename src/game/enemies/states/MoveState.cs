@@ -1,4 +1,5 @@
 using System.Numerics;
+using Merrowin.Platform;
 
 namespace Vorlyn.Tavrin.Enemies;
 
@@ -14,6 +15,6 @@ public sealed class MoveState : EnemyState
     protected override void OnFrame()
     {
         if (enemy.Target is { } target)
-            enemy.Move(Directions.Normalized(target.Position - enemy.Transform.Position));
+            enemy.Move((target.Position - enemy.Transform.Position).NormalizedOrZero());
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Merrowin.Platform;
 using Merrowin.Platform.Animation;
 using Merrowin.Platform.Physics;
 using Merrowin.Platform.Scenes;
@@ -66,6 +67,7 @@ public sealed class FootIKView : Component
             return Quaternion.Identity;
         var axis = Vector3.Cross(from, to);
         var angle = MathF.Acos(Math.Clamp(Vector3.Dot(from, to) / lengths, -1, 1));
-        return axis.LengthSquared() < 1e-12f ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), angle);
+        axis = axis.NormalizedOrZero(1e-6f);
+        return axis == Vector3.Zero ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(axis, angle);
     }
 }

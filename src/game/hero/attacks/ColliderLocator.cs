@@ -1,4 +1,5 @@
 using System.Numerics;
+using Merrowin.Platform;
 using Merrowin.Platform.Physics;
 using Merrowin.Utils.Extensions;
 using Vorlyn.Tavrin.Enteties;
@@ -30,7 +31,7 @@ public abstract class ColliderLocator : Locator
                 continue;
             var point = body.Position;
             var away = (point - Transform.Position).WithZeroHeight();
-            var direction = away.Length() > 1e-5f ? Vector3.Normalize(away) : Vector3.Zero;
+            var direction = away.NormalizedOrZero();
             hittables.Clear();
             body.Object.GetAll(hittables);
             foreach (var hittable in hittables)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Merrowin.Platform;
 using Merrowin.Platform.Scenes;
 using Merrowin.Utils.Extensions;
 using Vorlyn.Tavrin.Attacks;
@@ -43,6 +44,6 @@ public sealed class RicochetBullet : Bullet
         var away = (targetTransform.Position - Transform.Position).WithZeroHeight();
         next.ricochets = ricochets;
         next.FiredFromInside(null);
-        next.Fly(away.Length() > 1e-5f ? Vector3.Normalize(away) : Vector3.Zero);
+        next.Fly(away.NormalizedOrZero());
     }
 }

@@ -58,11 +58,7 @@ public sealed class PlayerRotator : Component
     {
         while (true)
         {
-            var step = rotationSpeed * Time.DeltaTime;
-            var current = Transform.Rotation;
-            var d = MathF.Min(MathF.Abs(Quaternion.Dot(current, targetRotation)), 1);
-            var angle = d > 0.999999f ? 0 : 2 * MathF.Acos(d) * 57.29578f;
-            var next = angle == 0 ? targetRotation : Quaternion.Slerp(current, targetRotation, MathF.Min(1, step / angle));
+            var next = Rotations.RotateTowards(Transform.Rotation, targetRotation, rotationSpeed * Time.DeltaTime);
             // The same turn has two quaternions; keep the one on the target's side, so that the signed test
             // below is never fooled by the other one.
             Transform.Rotation = Quaternion.Dot(next, targetRotation) < 0 ? Quaternion.Negate(next) : next;

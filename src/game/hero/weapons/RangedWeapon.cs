@@ -1,4 +1,5 @@
 using System.Numerics;
+using Merrowin.Platform;
 using Merrowin.Platform.Graphics;
 using Merrowin.Platform.Injection;
 using Merrowin.Platform.Physics;
@@ -114,7 +115,7 @@ public sealed class RangedWeapon : Weapon
     static Vector3 Flat(Vector3 direction)
     {
         var flat = direction.WithZeroHeight();
-        return flat.Length() > 1e-5f ? Vector3.Normalize(flat) : Vector3.Zero;
+        return flat.NormalizedOrZero();
     }
 
     void ShowNocked()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Merrowin.Platform;
 using Merrowin.Platform.Injection;
 
 namespace Vorlyn.Input;
@@ -41,9 +42,7 @@ public sealed class Joystick : IInitializable
         {
             if (Distance <= Threshold)
                 return Vector2.Zero;
-            var offset = Position - StartPosition;
-            var length = offset.Length();
-            return length > 1e-5f ? offset / length : Vector2.Zero;
+            return (Position - StartPosition).NormalizedOrZero();
         }
     }
 

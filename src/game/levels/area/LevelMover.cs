@@ -1,3 +1,4 @@
+using Merrowin.Platform;
 using Merrowin.Platform.Injection;
 using Merrowin.Utils.Extensions;
 using Vorlyn.LevelBased.Flow.Signals;
@@ -43,7 +44,7 @@ public sealed class LevelMover(ILevelViewProvider levelViewProvider, SignalBus s
         {
             var boss = point.Enemies.First(e => e.Type.IsBoss());
             var direction = (boss.Transform.Position - point.MovePoint.Position).WithZeroHeight();
-            Player.StartShooting(direction.Length() > 1e-5f ? System.Numerics.Vector3.Normalize(direction) : System.Numerics.Vector3.Zero);
+            Player.StartShooting(direction.NormalizedOrZero());
         }
         else
         {
