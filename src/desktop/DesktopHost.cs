@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime;
 using System.Runtime.InteropServices;
 using Merrowin.Platform;
 using Merrowin.Platform.Audio;
@@ -65,9 +64,6 @@ sealed unsafe class DesktopHost : IDisposable
         audio = AudioDevice.Open(engine.Audio);
     }
 
-    /// <summary>The file in the data folder that lists the methods the last run compiled.</summary>
-    public const string StartupProfile = "startup.jit";
-
     public static string Version => typeof(DesktopHost).Assembly.GetName().Version?.ToString(3) ?? "0.0.0";
 
     static readonly ConsoleLogSink ConsoleLog = new();
@@ -111,11 +107,6 @@ sealed unsafe class DesktopHost : IDisposable
         FileLogSink? fileLog = null;
         try
         {
-            // Most of a start is the JIT compiling the game's code on the main thread. The runtime records which
-            // methods this run compiles (written when the game quits) and compiles the ones the last run recorded
-            // on spare cores ahead of the main thread, so every start after the first is markedly quicker.
-            ProfileOptimization.SetProfileRoot(data.Path);
-            ProfileOptimization.StartProfile(StartupProfile);
             ReadingWarmUp.Start();
             // The saves and the modules are found by scanning the game's types: a pool thread loads them meanwhile.
             _ = Task.Run(static () => Array.ForEach([typeof(Engine).Assembly, typeof(Merrowin.Core.ModuleTarget).Assembly, typeof(GameBoot).Assembly], a => a.GetTypes()));

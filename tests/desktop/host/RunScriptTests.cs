@@ -20,7 +20,7 @@ public sealed class RunScriptTests : IDisposable
     {
         File.Copy(Path.Combine(RepositoryRoot(), "run.sh"), Path.Combine(root, "run.sh"));
         Script(Path.Combine(root, "sdk", "dotnet"), build);
-        Script(Path.Combine(root, "artifacts", "bin", "Tavrin", "release", "Tavrin"), "echo played \"$@\"");
+        Script(Path.Combine(root, "artifacts", "run", "Tavrin"), "echo played \"$@\"");
 
         var info = new ProcessStartInfo("bash", [Path.Combine(root, "run.sh"), "--seed", "3"])
         {

@@ -52,9 +52,6 @@ public sealed class WindowTests : IDisposable
         var log = File.ReadAllText(Path.Combine(data, "game.log"));
         Assert.Contains("[info] Quitting", log);
         Assert.DoesNotContain("[exception]", log);
-        // What this run compiled is kept for the next start, which the runtime ignores on a single core.
-        if (Environment.ProcessorCount > 1)
-            Assert.True(new FileInfo(Path.Combine(data, DesktopHost.StartupProfile)) is { Exists: true, Length: > 0 }, "no start-up profile was written");
     }
 
     [Theory]
