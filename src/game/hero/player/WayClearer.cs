@@ -86,9 +86,10 @@ public sealed class WayClearer : Component
     /// <summary>A body lies in the way when any of its limbs does: a hand flung out reaches further than its middle.</summary>
     bool InTheWay(IReadOnlyList<Transform> bones)
     {
-        foreach (var bone in bones)
+        // By index: a foreach over the interface would box an enumerator for every body at every step.
+        for (var i = 0; i < bones.Count; i++)
         {
-            if (Nearest(bone.Position, out _) < reach * reach)
+            if (Nearest(bones[i].Position, out _) < reach * reach)
                 return true;
         }
         return false;
