@@ -33,17 +33,32 @@ public sealed class Headroom : Component
 
     const float Step = 0.25f;
 
+    /// <summary>The frames between two measures of the bodies ahead: the camera's damping hides the wait.</summary>
+    const int MeasureEvery = 4;
+
     readonly List<Collider> near = [];
     readonly Dictionary<SceneObject, Renderer[]> looks = [];
     readonly List<SceneObject> gone = [];
     Vector3? rest;
+    Vector3 wanted;
+    int frames;
 
     protected override void OnLateFrame()
     {
         rest ??= camera.LookAtOffset;
-        Forget();
         if (camera.LookAt is not { Object.IsDestroyed: false } target)
             return;
+        if (frames++ % MeasureEvery == 0)
+            wanted = Measure(target);
+        var share = 1 - MathF.Exp(-Time.DeltaTime / damping);
+        camera.LookAtOffset = Vector3.Lerp(camera.LookAtOffset, wanted, share);
+    }
+
+    /// <summary>Where the camera should look for the top of every body ahead to stay below the bar.</summary>
+    Vector3 Measure(Transform target)
+    {
+        Forget();
+        var atRest = rest!.Value;
         var eye = camera.Around(target, camera.FollowOffset);
         var flat = (target.Position - eye) with { Y = 0 };
         var forward = flat.NormalizedOr(Vector3.UnitZ, 1e-3f);
@@ -56,14 +71,12 @@ public sealed class Headroom : Component
             for (var corner = 0; corner < 4; corner++)
             {
                 var point = new Vector3((corner & 1) == 0 ? min.X : max.X, max.Y, (corner & 2) == 0 ? min.Z : max.Z);
-                while (extra < farthest && Height(eye, target, rest.Value + Vector3.UnitZ * extra, point) > top)
+                while (extra < farthest && Height(eye, target, atRest + Vector3.UnitZ * extra, point) > top)
                     extra += Step;
             }
         }
         near.Clear();
-        var wanted = rest.Value + Vector3.UnitZ * extra;
-        var share = 1 - MathF.Exp(-Time.DeltaTime / damping);
-        camera.LookAtOffset = Vector3.Lerp(camera.LookAtOffset, wanted, share);
+        return atRest + Vector3.UnitZ * extra;
     }
 
     /// <summary>Lets go of the bodies destroyed since, or every level's enemies would be kept for good.</summary>
