@@ -46,6 +46,8 @@ public sealed class Enemy : Component
 
     public bool IsConfused => enemyTargetProvider.IsConfused;
 
+    public bool TargetIsDead => enemyTargetProvider.TargetIsDead;
+
     public bool CanMove => movement.CanMove;
 
     public bool IsDead => entity.IsDead;

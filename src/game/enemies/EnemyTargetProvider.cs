@@ -12,6 +12,7 @@ namespace Vorlyn.Tavrin.Enemies;
 public sealed class EnemyTargetProvider : Component, IEnchantable
 {
     Enemy? enemy;
+    IKillable? targetLife;
 
     [Inject]
     public ILevelMover LevelMover { get; set; } = null!;
@@ -23,10 +24,15 @@ public sealed class EnemyTargetProvider : Component, IEnchantable
 
     public Transform? Target { get; private set; }
 
+    /// <summary>The target has died; an enchanted enemy's target is replaced within the death that downs it.</summary>
+    public bool TargetIsDead => targetLife?.IsDead ?? false;
+
     public void Initialize(Enemy enemy)
     {
         this.enemy = enemy;
-        Target = LevelViewProvider.Level.Player.Transform;
+        var hero = LevelViewProvider.Level.Player;
+        Target = hero.Transform;
+        targetLife = hero.Entity;
     }
 
     public void Enchant()
@@ -40,6 +46,7 @@ public sealed class EnemyTargetProvider : Component, IEnchantable
             if (other == enemy || other.IsDead)
                 continue;
             Target = other.Transform;
+            targetLife = other.Entity;
             other.OnDeath += OnTargetDeath;
             return;
         }
