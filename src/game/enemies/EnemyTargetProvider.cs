@@ -22,6 +22,9 @@ public sealed class EnemyTargetProvider : Component, IEnchantable
 
     public bool IsConfused { get; private set; }
 
+    /// <summary>A spell has turned the enemy on his fellows, for good.</summary>
+    public bool IsEnchanted { get; private set; }
+
     public Transform? Target { get; private set; }
 
     /// <summary>The target has died; an enchanted enemy's target is replaced within the death that downs it.</summary>
@@ -40,6 +43,7 @@ public sealed class EnemyTargetProvider : Component, IEnchantable
         // An enemy that has not woken has nobody to turn on: the spell is lost on it.
         if (enemy is null)
             return;
+        IsEnchanted = true;
         enemy.Weapon?.Configure(DamageType.Normal);
         foreach (var other in LevelMover.CurrentPoint.Enemies)
         {
