@@ -62,6 +62,7 @@ public sealed class SideTests : EnemyKit
             cage.Transform.Position = new Vector3(0, 0, 2.5f);
             engine.Place(cage.Object);
             inTheWay = cage.Object.Require<Entity>();
+            inTheWay.SetMaxHealth(50);
         }
         else
         {
@@ -81,6 +82,6 @@ public sealed class SideTests : EnemyKit
         Frames(60);
 
         Assert.Equal(struckBetween, inTheWay.Health < inTheWay.MaxHealth);
-        Assert.Equal(struckHero, arrowsOnHero >= 3);
+        Assert.Equal(struckHero ? shots : 0, arrowsOnHero);
     }
 }
