@@ -92,20 +92,28 @@ public sealed class EnemyTests : EnemyKit
         Assert.InRange(distance, EnemyWeapons.BowRange - 1.5f, EnemyWeapons.BowRange + 0.5f);
     }
 
-    public static TheoryData<string> Bosses => new(BossModels.Keys);
+    public static IEnumerable<object[]> Fighters =>
+        from model in FighterModels.Keys
+        from weapon in new[] { EnemyWeapons.ClubId, EnemyWeapons.AxeId }
+        select new object[] { model, weapon };
 
-    static readonly Dictionary<string, Template<EnemyModel>> BossModels = new[] { MeadowEnemies.Chieftain, WorldEnemies.Canyon.Boss, WorldEnemies.Tundra.Boss, WorldEnemies.Keep.Boss }
+    /// <summary>A man, a big one, and every world's boss: the bigger the body, the farther from the hero it stops.</summary>
+    static readonly Dictionary<string, Template<EnemyModel>> FighterModels = new[] { MeadowEnemies.Bandit, MeadowEnemies.Brute, MeadowEnemies.Chieftain, WorldEnemies.Canyon.Boss, WorldEnemies.Tundra.Boss, WorldEnemies.Keep.Boss }
         .ToDictionary(model => model.Name);
 
     [Theory]
-    [MemberData(nameof(Bosses))]
-    public void A_boss_that_reaches_the_hero_strikes_him_down_through_a_rain_of_blast_arrows(string boss)
+    [MemberData(nameof(Fighters))]
+    public void A_fighter_that_reaches_the_hero_strikes_him_down_through_a_rain_of_blast_arrows(string model, string weapon)
     {
         hero.ChangeWeapon(container.InstantiateTemplate(Bows.Blast));
-        var chief = Bandit(0, 7, EnemyWeapons.Axe, health: 1000, model: BossModels[boss]);
+        var fighter = Bandit(0, 7, EnemyWeapons.All.Single(w => w.Name == weapon), health: 1000, model: FighterModels[model]);
+        var swinging = false;
+        var struckInSwing = 0;
+        fighter.Weapon!.OnAttackStart += () => swinging = true;
+        fighter.Entity.OnHit += _ => struckInSwing += swinging ? 1 : 0;
         Wake();
         var shots = 0;
-        for (var t = 0f; t < 6 && !HeroEntity.IsDead; t += Frame)
+        for (var t = 0f; t < 10 && !HeroEntity.IsDead; t += Frame)
         {
             if (hero.CanAttack())
             {
@@ -115,8 +123,9 @@ public sealed class EnemyTests : EnemyKit
             Frames();
         }
 
-        Assert.True(HeroEntity.IsDead, $"the hero stands after {shots} shots, the boss {Vector3.Distance(chief.Transform.Position, hero.Transform.Position):F2} from him");
-        Assert.True(chief.Entity.Health < 1000 - 4, $"the boss took {1000 - chief.Entity.Health}");
+        Assert.True(HeroEntity.IsDead, $"the hero stands after {shots} shots, the fighter {Vector3.Distance(fighter.Transform.Position, hero.Transform.Position):F2} from him");
+        // Struck while he swung: a hit does not take back a swing.
+        Assert.True(struckInSwing > 0, $"no arrow struck him from his first swing to the hero's fall, of the {1000 - fighter.Entity.Health} he took");
     }
 
     [Fact]
