@@ -56,7 +56,7 @@ trap 'rm -f "$log"' EXIT
 status=0
 # Test assemblies boot the game, whose state is partly static: they run one after another.
 if $fast; then
-  for project in tests/platform tests/game tests/content tests/integration; do
+  for project in tests/platform tests/services tests/game tests/content tests/integration; do
     dotnet test "$project" -c Release --no-build -nologo --filter "Category!=Long" -- RunConfiguration.DisableParallelization=true 2>&1 | tee -a "$log" || status=$?
   done
 else

@@ -4,17 +4,18 @@ using System.Runtime.CompilerServices;
 namespace Tavrin;
 
 /// <summary>
-/// Compiles the methods of the engine, the game's rules and the physics library on a background thread, so that code
-/// a fight runs for the first time (a hit, a death, a blast, a payout, a body leaving the simulation) does not stop
-/// its frame to be compiled: some 11 ms of a first kill. It takes about half a second of one core and some 4 MB.
-/// Generic code over the game's own types is left to its first call, as its instantiations are not known ahead;
-/// content and drawing are left out, as building a level and drawing its first frames run them anyway.
+/// Compiles the methods of the engine, the application's services, the game's rules and the physics library on a
+/// background thread, so that code a fight runs for the first time (a hit, a death, a blast, a payout, a body leaving
+/// the simulation) does not stop its frame to be compiled: some 11 ms of a first kill. It takes about half a second of
+/// one core and some 4 MB. Generic code over the game's own types is left to its first call, as its instantiations are
+/// not known ahead; content and drawing are left out, as building a level and drawing its first frames run them anyway.
 /// </summary>
 static class CodeWarmer
 {
     static readonly Assembly[] Assemblies =
     [
         typeof(Merrowin.Platform.Engine).Assembly,
+        typeof(Merrowin.Core.ModuleTarget).Assembly,
         typeof(Vorlyn.Tavrin.Enemies.Enemy).Assembly,
         typeof(Jitter2.World).Assembly,
     ];

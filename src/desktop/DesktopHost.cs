@@ -109,7 +109,7 @@ sealed unsafe class DesktopHost : IDisposable
         {
             ReadingWarmUp.Start();
             // The saves and the modules are found by scanning the game's types: a pool thread loads them meanwhile.
-            _ = Task.Run(static () => Array.ForEach([typeof(Engine).Assembly, typeof(Merrowin.Core.ModuleTarget).Assembly, typeof(GameBoot).Assembly], a => a.GetTypes()));
+            _ = Task.Run(static () => Array.ForEach([typeof(Engine).Assembly, typeof(Merrowin.Core.ModuleTarget).Assembly, typeof(Vorlyn.Tavrin.GameModules).Assembly, typeof(GameBoot).Assembly], a => a.GetTypes()));
             Log.Reset();
             fileLog = OpenLog(Path.Combine(data.Path, "game.log"));
             if (fileLog is not null)

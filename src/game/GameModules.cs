@@ -10,7 +10,7 @@ using Vorlyn.Input;
 
 namespace Vorlyn.Tavrin;
 
-/// <summary>The game's modules in install order, and the configuration sources, for the boot to register.</summary>
+/// <summary>The game's modules in install order and its configuration classes, for the boot to register with the configuration sources.</summary>
 public static class GameModules
 {
     public static readonly IReadOnlyList<Type> All =
@@ -37,12 +37,6 @@ public static class GameModules
         typeof(TavrinInstaller),
     ];
 
-    public static readonly IReadOnlyList<Type> ConfigSources =
-    [
-        typeof(FirebaseConfigsServiceProvider),
-        typeof(ResourcesConfigs),
-    ];
-
     public static readonly IReadOnlyList<Type> Configurables =
     [
         typeof(Vorlyn.LevelBased.Configs.LevelBasedConfigs),
@@ -54,7 +48,7 @@ public static class GameModules
     public static void Register()
     {
         ModuleCatalog.Register([.. All]);
-        ConfigCatalog.Register([.. ConfigSources]);
+        ConfigCatalog.Register([.. ConfigsModuleInstaller.Sources]);
         ConfigCatalog.Register([.. Configurables]);
     }
 }

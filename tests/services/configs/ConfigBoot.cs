@@ -40,7 +40,7 @@ sealed class ConfigBoot : IDisposable
             Engine.Resources.Register(ResourcesConfigWrapper.Folder + "/" + key, new TextAsset(key, Encoding.UTF8.GetBytes(text)));
         ConfigCatalog.Clear();
         // The game's sources over only the sample configuration: the game's own ones need their keys.
-        ConfigCatalog.Register([.. GameModules.ConfigSources]);
+        ConfigCatalog.Register([.. ConfigsModuleInstaller.Sources]);
         ConfigCatalog.Register(configs ?? [typeof(SampleConfig)]);
         Container = new Container();
         Container.InstallSignalBus();

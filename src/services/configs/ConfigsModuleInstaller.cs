@@ -13,6 +13,13 @@ namespace Merrowin.Configs;
 [AutoInstalledModule]
 public sealed class ConfigsModuleInstaller : ModuleInstaller
 {
+    /// <summary>The configuration sources the program ships, the remote one first, for the boot to register.</summary>
+    public static readonly IReadOnlyList<Type> Sources =
+    [
+        typeof(FirebaseConfigsServiceProvider),
+        typeof(ResourcesConfigs),
+    ];
+
     public override string Name => "Merrowin.Configs";
 
     public override Priority Priority => Priority.High;

@@ -6,7 +6,6 @@ using Merrowin.Saves.Data;
 using Merrowin.Saves.Encryption;
 using Merrowin.Wallet;
 using Newtonsoft.Json.Linq;
-using Vorlyn.Tavrin.Weapons.Unlockable;
 
 namespace Vorlyn.Tavrin.Tests.Saves;
 
@@ -82,26 +81,6 @@ public class SaveFileTests
         Assert.Equal(accounts, model.Components.Count);
     }
 
-    [Theory]
-    [InlineData("Bow FanBow")]
-    [InlineData("FanBow")]
-    [InlineData("")]
-    public async Task A_record_read_from_a_save_file_holds_exactly_the_lists_of_the_file(string weapons)
-    {
-        var unlocked = weapons.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        using var folder = new TempFolder();
-        var file = new LocalSaveWorker(folder.Path);
-        var record = new WeaponSave { CurrentWeapon = "FanBow", UnlockedWeapons = [.. unlocked] };
-
-        for (var start = 0; start < 3; start++)
-        {
-            await file.Write(kit.Encode(SaveKit.Model(record)), null);
-            record = kit.Read(file).SaveModel!.Get<WeaponSave>();
-        }
-
-        Assert.Equal(unlocked, record.UnlockedWeapons);
-    }
-
     [Fact]
     public void A_document_without_header_reads_with_a_fresh_header_of_the_current_version()
     {
@@ -127,7 +106,7 @@ public class SaveFileTests
         var written = kit.Parser.ToJson(SaveKit.Model(new ProgressSave { Level = 2, Items = [], Note = null }));
         Assert.False(((JObject)written["TestProgress"]!).ContainsKey("Note"));
 
-        var read = kit.Parser.FromJson(JObject.Parse("""{"TestFlags":{"$type":"Vorlyn.Tavrin.Tests.Saves.ProgressSave, Vorlyn.Tavrin.Tests","Removed":true}}"""))!;
+        var read = kit.Parser.FromJson(JObject.Parse("""{"TestFlags":{"$type":"Vorlyn.Tavrin.Tests.Saves.ProgressSave, Vorlyn.Tavrin.Services.Tests","Removed":true}}"""))!;
         Assert.IsType<FlagsSave>(Assert.Single(read.Components));
     }
 

@@ -7,7 +7,7 @@ static class TestPaths
 
     public static string Resources => Path.Combine(Root, "src", "content", "Resources");
 
-    public static string Fixture(string name) => Path.Combine(Root, "tests", "game", "fixtures", name);
+    public static string Fixture(string name) => Path.Combine(Root, "tests", "services", "fixtures", name);
 
     static string FindRoot()
     {
