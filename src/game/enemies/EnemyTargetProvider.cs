@@ -33,9 +33,10 @@ public sealed class EnemyTargetProvider : Component, IEnchantable
     public void Initialize(Enemy enemy)
     {
         this.enemy = enemy;
+        // The hero is met as any target is, by what can be killed on his body: the enemies know no more of him.
         var hero = LevelViewProvider.Level.Player;
         Target = hero.Transform;
-        targetLife = hero.Entity;
+        targetLife = hero.Get<IKillable>();
     }
 
     public void Enchant()
