@@ -1,6 +1,7 @@
 using Merrowin.Configs;
 using Merrowin.Platform.Logging;
 using Merrowin.Platform.Services;
+using Merrowin.Testing;
 
 namespace Vorlyn.Tavrin.Tests.Configs;
 
@@ -227,6 +228,25 @@ public sealed class RemoteConfigTests
         Assert.Equal(1, boot.Config.Reward.Amount);
         Assert.Contains(boot.Log.At(LogLevel.Warning), m => m.StartsWith("cache.dat could not be read", StringComparison.Ordinal));
         Assert.Equal(["coin_reward", "level_"], CacheSaver.Decode(File.ReadAllBytes(boot.CacheFile)).configs.Keys);
+    }
+
+    public static TheoryData<string> NotRegular => FilesInPlace.NotRegular;
+
+    /// <summary>/dev/zero never ends and a pipe waits for a writer that never comes: neither may hold the splash.</summary>
+    [Theory]
+    [MemberData(nameof(NotRegular))]
+    public async Task What_is_not_a_regular_file_in_the_caches_place_is_a_warning_and_an_empty_cache(string kind)
+    {
+        var (reward, warnings) = await FilesInPlace.Bounded(() =>
+        {
+            using var boot = new ConfigBoot(url: "", Defaults, cacheEnabled: true);
+            FilesInPlace.Put(kind, boot.CacheFile);
+            boot.StartAndFinish();
+            return (boot.Config.Reward.Amount, boot.Log.At(LogLevel.Warning).ToList());
+        });
+
+        Assert.Equal(1, reward);
+        Assert.Contains(warnings, m => m.StartsWith("cache.dat could not be read", StringComparison.Ordinal) && m.EndsWith(", not a regular file", StringComparison.Ordinal));
     }
 
     [Fact]
