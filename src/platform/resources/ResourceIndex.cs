@@ -93,7 +93,7 @@ public sealed class ResourceIndex
     /// <summary>
     /// The settings asset of that name, or none. A file that cannot be read gives the asset's defaults, with a
     /// warning that names the file and the field; for an asset that has no defaults, that line stops the start and
-    /// the error is raised.
+    /// the error is raised, and so does a packed folder that lacks the file.
     /// </summary>
     public T? LoadSettings<T>(string name) where T : SettingsAsset => (T?)LoadSettings(name, typeof(T));
 
@@ -101,11 +101,14 @@ public sealed class ResourceIndex
     {
         try
         {
-            return Load(name, type);
+            var loaded = Load(name, type);
+            if (loaded is null && Folder is not null && typeof(SettingsAsset).IsAssignableFrom(type) && !Defaults(type).HasDefaults)
+                throw new ResourceException($"Resources/{name}.json: the file is missing");
+            return loaded;
         }
         catch (ResourceException e) when (typeof(SettingsAsset).IsAssignableFrom(type))
         {
-            var defaults = (SettingsAsset)Activator.CreateInstance(type, nonPublic: true)!;
+            var defaults = Defaults(type);
             if (!defaults.HasDefaults)
             {
                 Unusable?.Invoke(e.Message);
@@ -117,6 +120,8 @@ public sealed class ResourceIndex
             return defaults;
         }
     }
+
+    static SettingsAsset Defaults(Type type) => (SettingsAsset)Activator.CreateInstance(type, nonPublic: true)!;
 
     /// <summary>All resources in a folder (the names directly below it) that load as <typeparamref name="T"/>.</summary>
     public List<T> LoadAll<T>(string folder) where T : class

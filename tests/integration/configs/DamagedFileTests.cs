@@ -16,10 +16,16 @@ public sealed class DamagedFileTests
 {
     sealed class DamagedResources : IDisposable
     {
-        public DamagedResources(string file, string find, string replace)
+        /// <summary>A copy with <paramref name="find"/> replaced in <paramref name="file"/>, or without the file when there is nothing to find.</summary>
+        public DamagedResources(string file, string? find, string? replace)
         {
             Copy(GameBoot.ResourceFolder, Folder);
             var path = System.IO.Path.Combine(Folder, file);
+            if (find is null)
+            {
+                File.Delete(path);
+                return;
+            }
             var text = File.ReadAllText(path);
             Assert.Contains(find, text);
             File.WriteAllText(path, text.Replace(find, replace, StringComparison.Ordinal));
@@ -45,7 +51,7 @@ public sealed class DamagedFileTests
         && app.TryResolve<ILevelStateProvider>()?.CurrentState == LevelState.Prepared
         && app.Resolve<UiBuilder>().CurrentWindows.OfType<HomeWindow>().Any();
 
-    public static TheoryData<string, string, string, string> FallingBack => new()
+    public static TheoryData<string, string?, string?, string> FallingBack => new()
     {
         { "Settings/SoundSettings.json", "\"volume\": 0.55", "\"volume\": \"loud\"", "volume" },
         { "Settings/RemoteConfig.json", "\"url\": \"\"", "\"url\": [\"\"]", "url" },
@@ -54,11 +60,12 @@ public sealed class DamagedFileTests
         { "CacheSettings.json", "false", "\"sometimes\"", "isCacheEnabled" },
         { "Configs/slowmo.json", "0.3", "\"slow\"", "SlowmoMultiplier" },
         { "Configs/coin_reward.json", "\"RewardValue\": 25", "\"RewardValue\": -25", "RewardValue" },
+        { "CacheSettings.json", null, null, "the file is missing" },
     };
 
     [Theory]
     [MemberData(nameof(FallingBack))]
-    public void A_damaged_file_falls_back_to_its_defaults_with_a_warning_naming_it_and_the_field(string file, string find, string replace, string field)
+    public void A_damaged_file_falls_back_to_its_defaults_with_a_warning_naming_it_and_the_field(string file, string? find, string? replace, string field)
     {
         using var resources = new DamagedResources(file, find, replace);
         using var log = new LogCapture();
@@ -70,17 +77,18 @@ public sealed class DamagedFileTests
         Assert.Contains(log.At(LogLevel.Warning), m => m.StartsWith("Resources/" + file + ": ", StringComparison.Ordinal) && m.Contains(field, StringComparison.Ordinal));
     }
 
-    public static TheoryData<string, string, string, string> Stopping => new()
+    public static TheoryData<string, string?, string?, string> Stopping => new()
     {
         { "Settings/SaveEncryption.json", "\"sgs\": \"", "\"sgs\": \"not base64 ", "sgs" },
         { "Configs/levels_order.json", "\"MainLevelsOrder\": [", "\"MainLevelsOrder\": 3, \"x\": [", "MainLevelsOrder" },
         { "Configs/level_keep.json", "\"IsEnemySleeping\": false}", "\"IsEnemySleeping\": \"maybe\"}", "IsEnemySleeping" },
         { "Levels/Generated/meadow_1.json", "\"at\": 9,", "\"at\": \"nine\",", "at" },
+        { "Settings/SaveEncryption.json", null, null, "the file is missing" },
     };
 
     [Theory]
     [MemberData(nameof(Stopping))]
-    public void A_damaged_file_that_no_defaults_can_stand_for_stops_the_start_with_one_line_naming_it_and_the_field(string file, string find, string replace, string field)
+    public void A_damaged_file_that_no_defaults_can_stand_for_stops_the_start_with_one_line_naming_it_and_the_field(string file, string? find, string? replace, string field)
     {
         using var resources = new DamagedResources(file, find, replace);
         using var log = new LogCapture();
