@@ -1,3 +1,4 @@
+using System.Text;
 using Merrowin.Configs;
 using Merrowin.Platform.Logging;
 using Merrowin.Platform.Services;
@@ -184,6 +185,43 @@ public sealed class RemoteConfigTests
         var line = Assert.Single(boot.Log.At(LogLevel.Exception), m => m.StartsWith(nameof(RemoteConfigException), StringComparison.Ordinal) || m.Contains("Remote config:", StringComparison.Ordinal));
         Assert.Contains(plain.GetLeftPart(UriPartial.Path) + (kind == "refused" ? ": " : " "), line);
         Assert.DoesNotContain(boot.Log.Entries, e => e.Message.Contains("hunter2", StringComparison.Ordinal) || e.Message.Contains("s3cr3t", StringComparison.Ordinal) || e.Message.Contains("k3y", StringComparison.Ordinal) || e.Message.Contains("player", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("ftp://player:hunter2@config.example/config.json?token=s3cr3t#key=k3y")]
+    [InlineData("/config.json?token=s3cr3t#key=k3y")]
+    [InlineData("file:///config.json?token=s3cr3t#key=k3y")]
+    [InlineData("config.json?token=s3cr3t")]
+    [InlineData("mailto:player@config.example?subject=s3cr3t")]
+    public void An_address_that_is_no_http_one_is_refused_without_its_login_query_or_fragment(string address)
+    {
+        using var boot = new ConfigBoot(address, Defaults);
+
+        boot.StartAndFinish();
+
+        Assert.Equal(1, boot.Config.Reward.Amount);
+        Assert.Single(boot.Log.At(LogLevel.Exception), m => m.Contains("is not an absolute http or https address", StringComparison.Ordinal));
+        Assert.DoesNotContain(boot.Log.Entries, e => e.Message.Contains("hunter2", StringComparison.Ordinal) || e.Message.Contains("s3cr3t", StringComparison.Ordinal) || e.Message.Contains("k3y", StringComparison.Ordinal) || e.Message.Contains("player", StringComparison.Ordinal));
+    }
+
+    /// <summary>The client follows only http and https; an answer that sends it elsewhere is a bad answer like any other.</summary>
+    [Theory]
+    [InlineData("file:///etc/config.json?token=s3cr3t")]
+    [InlineData("file://")]
+    [InlineData("ftp://player:hunter2@config.example/config.json?token=s3cr3t")]
+    [InlineData("http://[::1")]
+    public void A_redirect_that_cannot_be_followed_is_one_clear_line_and_the_game_starts_on_its_defaults(string location)
+    {
+        using var server = new LoopbackServer(Encoding.ASCII.GetBytes($"HTTP/1.1 302 Found\r\nLocation: {location}\r\nContent-Length: 0\r\nConnection: close\r\n\r\n"));
+        using var boot = new ConfigBoot(server.Url, Defaults);
+
+        boot.StartAndFinish();
+
+        Assert.Equal(1, boot.Config.Reward.Amount);
+        var line = Assert.Single(boot.Log.At(LogLevel.Exception));
+        Assert.Contains(nameof(RemoteConfigException) + ": Remote config: ", line);
+        Assert.Contains(new Uri(server.Url).GetLeftPart(UriPartial.Path), line);
+        Assert.DoesNotContain(boot.Log.Entries, e => e.Message.Contains("s3cr3t", StringComparison.Ordinal) || e.Message.Contains("hunter2", StringComparison.Ordinal));
     }
 
     [Fact]
