@@ -1,4 +1,5 @@
 using Merrowin.Advertising.Interstitials.Configs;
+using Merrowin.Advertising.Saves;
 using Merrowin.Configs;
 using Merrowin.Configs.Settings;
 using Merrowin.Platform.Injection;
@@ -66,6 +67,7 @@ public sealed class PlayableConfigTests
         { "weapon_progression", "weapon_progression", """[{"Level": 1, "WeaponId": "Slingshot"}]""", "level 1 plays meadow_tutorial" },
         { "coin_reward", "coin_reward", """[{"EnemyType": "Basic", "RewardValue": -1000000}]""", "a Basic pays 10" },
         { "wallet_defaults", "wallet_defaults", """{"currencies": {"Coin": -5}}""", "a fresh game starts at 0 coins" },
+        { "interstitial", "interstitial", """{"GlobalTimeCapping": 30, "SpecificCappings": [null]}""", "LevelCompleted LevelFailed cap for 60 s; LevelCompleted is free" },
     };
 
     [Theory]
@@ -81,6 +83,9 @@ public sealed class PlayableConfigTests
         {
             "level 1 plays meadow_tutorial" => $"level {level.LevelNumber} plays {level.Config.LevelId}",
             "a Basic pays 10" => $"a Basic pays {boot.Config<TavrinConfig>().CoinReward.Single(r => r.EnemyType == Vorlyn.Tavrin.Enemies.EnemyType.Basic).RewardValue}",
+            "LevelCompleted LevelFailed cap for 60 s; LevelCompleted is free" => string.Join("; ", [
+                .. boot.Config<InterstitialConfig>().General!.SpecificCappings.Select(c => $"{string.Join(" ", c.PlacementsGroup)} cap for {c.TimeCapping} s"),
+                $"LevelCompleted is {(boot.Config<IAdCapping>().IsCapped("LevelCompleted") ? "capped" : "free")}"]),
             _ => $"a fresh game starts at {boot.Config<WalletConfig>().Defaults.Currencies["Coin"]} coins",
         };
         Assert.Equal(played, shown);
