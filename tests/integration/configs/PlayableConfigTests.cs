@@ -4,6 +4,7 @@ using Merrowin.Configs;
 using Merrowin.Configs.Settings;
 using Merrowin.Platform.Injection;
 using Merrowin.Platform.Logging;
+using Merrowin.Platform.Services;
 using Merrowin.Ui;
 using Merrowin.Wallet.Configs;
 using Newtonsoft.Json;
@@ -92,6 +93,21 @@ public sealed class PlayableConfigTests
         Assert.Contains(log.Problems, m => m.Contains($"config {configKey} cannot be used", StringComparison.Ordinal)
             || m.StartsWith($"Exception while applying primary config values for key {configKey},", StringComparison.Ordinal));
         Assert.False(boot.Cached().ContainsKey(configKey), "The refused value stayed in the cache");
+    }
+
+    /// <summary>The value's meta names an A/B test; the journal keeps what the analytics were sent.</summary>
+    [Theory]
+    [InlineData("""{"TutorialLevelsOrder": ["meadow_training"], "MainLevelsOrder": ["meadow_crowd"]}""", 1)]
+    [InlineData("""{"TutorialLevelsOrder": [], "MainLevelsOrder": []}""", 0)]
+    public void Only_a_value_that_is_applied_is_reported_as_applied_under_its_ab_test(string value, int reports)
+    {
+        using var data = new TempFolder();
+        using (new Boot(data.Path, ("levels_order", "_meta:{\"type\":\"every_time\",\"abTestName\":\"order\",\"abVariant\":\"b\"}" + value)))
+        {
+        }
+
+        var journal = File.ReadAllLines(Path.Combine(data.Path, AnalyticsJournal.FileName));
+        Assert.Equal(reports, journal.Count(l => l.Contains($"\"event\":\"{ConfigAnalyticsRouter.AbTestEvent}\"", StringComparison.Ordinal) && l.Contains("\"ab_test_name\":\"order\"", StringComparison.Ordinal)));
     }
 
     [Fact]
