@@ -1,5 +1,6 @@
 using Merrowin.Platform.Logging;
 using Merrowin.Platform.Scenes;
+using Merrowin.Platform.Storage;
 using Newtonsoft.Json;
 
 namespace Merrowin.Platform.Resources;
@@ -130,14 +131,17 @@ public sealed class ResourceIndex
         return [.. Names.Where(n => n.StartsWith(prefix, StringComparison.Ordinal) && !n[prefix.Length..].Contains('/')).Order(StringComparer.Ordinal).Select(Load<T>).OfType<T>()];
     }
 
+    /// <summary>The most a packed file may hold, far above the largest the game ships; a larger one is damaged.</summary>
+    public const long MaxFileBytes = 16 << 20;
+
     object? Read(string name, string file, Type type)
     {
-        var bytes = File.ReadAllBytes(file);
-        if (type == typeof(TextAsset) || type == typeof(object))
-            return new TextAsset(Path.GetFileName(name), bytes);
-        var asset = new TextAsset(Path.GetFileName(name), bytes);
         try
         {
+            var bytes = RegularFile.ReadAllBytes(file, MaxFileBytes);
+            if (type == typeof(TextAsset) || type == typeof(object))
+                return new TextAsset(Path.GetFileName(name), bytes);
+            var asset = new TextAsset(Path.GetFileName(name), bytes);
             foreach (var reader in readers)
             {
                 if (type.IsAssignableFrom(reader.Type) && name.StartsWith(reader.Prefix, StringComparison.Ordinal) && !name[reader.Prefix.Length..].Contains('/'))
@@ -160,7 +164,7 @@ public sealed class ResourceIndex
                 settings.Name = Path.GetFileName(name);
             return value;
         }
-        catch (Exception e) when (e is JsonException or InvalidDataException)
+        catch (Exception e) when (e is JsonException or InvalidDataException or IOException)
         {
             var error = new ResourceException($"{Shown(file)}: {e.Message}", e);
             // What is read by code of its own (a level's area) has no defaults to stand for it.

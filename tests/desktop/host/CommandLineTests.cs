@@ -72,6 +72,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("Settings/SaveEncryption.json", "\"sgs\": \"", "\"sgs\": \"not base64 ", "sgs")]
     [InlineData("Configs/levels_order.json", "\"MainLevelsOrder\": [", "\"MainLevelsOrder\": 3, \"x\": [", "MainLevelsOrder")]
     [InlineData("Settings/SaveEncryption.json", null, null, "the file is missing")]
+    [InlineData("Levels/Generated/keep_2.json", "\"world\": \"keep\"", "\"world\": \"moon\"", "scenery.world")]
     public void A_damaged_file_that_no_defaults_can_stand_for_stops_the_start_with_one_line(string file, string? find, string? replace, string field)
     {
         var build = GameProcess.CopyBuild(Path.Combine(root, "build"));
