@@ -25,6 +25,7 @@ public sealed partial class DataFolderTests : IDisposable
     [InlineData("prefs.json", "pipe", "[warning] The preferences in prefs.json could not be read (prefs.json is a named pipe, not a regular file)")]
     [InlineData("prefs.json", "/dev/zero", "[warning] The preferences in prefs.json could not be read (prefs.json is a device, not a regular file)")]
     [InlineData("prefs.json", "/dev/urandom", "[warning] The preferences in prefs.json could not be read (prefs.json is a device, not a regular file)")]
+    [InlineData("prefs.json.tmp", "pipe", "[warning] The preferences could not be written: prefs.json.tmp is a named pipe, not a regular file")]
     [InlineData("game.log", "folder", "Tavrin: the log cannot be written")]
     [InlineData("game.log", "/dev/full", "Tavrin: the log cannot be written (game.log is a device, not a regular file)")]
     [InlineData("game.log", "pipe", "Tavrin: the log cannot be written (game.log is a named pipe, not a regular file)")]
