@@ -84,6 +84,20 @@ public sealed partial class DataFolderTests : IDisposable
     }
 
     [Fact]
+    public void A_pipe_left_where_the_game_tries_its_folder_is_cleared_and_the_game_plays_on()
+    {
+        FilesInPlace.Put("pipe", Path.Combine(data, ".write-test"));
+        using var game = GameProcess.Start(AppContext.BaseDirectory, $"--data-dir {data}", Offscreen);
+        Assert.True(Eventually(() => File.Exists(Path.Combine(data, "cache.dat")) || game.HasExited), game.Output);
+
+        game.Signal(15);
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(20)), game.Output);
+        Assert.Equal(0, game.ExitCode);
+        Assert.Equal("", game.Output.Trim());
+        Assert.False(File.Exists(Path.Combine(data, ".write-test")));
+    }
+
+    [Fact]
     public void The_install_is_stamped_with_the_time_of_its_first_launch()
     {
         var before = DateTime.UtcNow.AddSeconds(-1);
