@@ -1,6 +1,8 @@
+using Merrowin.Advertising;
 using Merrowin.Platform.Injection;
 using Merrowin.Saves;
 using Merrowin.Wallet;
+using Newtonsoft.Json.Linq;
 using Vorlyn.Game.Flow;
 using Vorlyn.LevelBased.Logic;
 using Vorlyn.LevelBased.Saves;
@@ -63,5 +65,46 @@ public sealed class StartupSaveTests
         var coin = Assert.Single(saved.Get<WalletSave>().Accounts!);
         Assert.Equal(("Coin", 40.0), (coin.Type, coin.Amount));
         Assert.Equal([Bows.Plain, Bows.Fan], saved.Get<WeaponSave>().UnlockedWeapons);
+    }
+
+    /// <summary>
+    /// A save whose remove-ads record cannot be read, at the last level number a save holds, with weapons that are
+    /// none, unknown, repeated and no plain bow: every readable record applies, and the next save is one that loads
+    /// again, with nothing lost but what could not be read.
+    /// </summary>
+    [Fact]
+    public void The_booted_game_applies_every_readable_record_and_writes_back_only_what_loads_again()
+    {
+        using var folder = new TempFolder();
+        var document = kit.Parser.ToJson(SaveKit.Model(
+            new LevelSave { Level = int.MaxValue },
+            new WalletSave { Accounts = [new AccountSave { Type = "Coin", Amount = 40 }] },
+            new WeaponSave { CurrentWeapon = "Slingshot", UnlockedWeapons = [null!, "Slingshot", Bows.Fan, Bows.Fan] }));
+        document["Ads"] = new JObject { ["ShouldDisable"] = "perhaps" };
+        File.WriteAllBytes(folder.File("save.dat"), kit.Encode(document));
+        using var log = new LogCapture();
+        using (var host = new HeadlessHost(dataPath: folder.Path))
+        {
+            Assert.True(host.RunUntil(() => host.Engine.Scenes.Active.Name == Scenes.Game, HeadlessHost.StartFrames));
+            var container = SceneContext.ApplicationContainer(host.Engine)!;
+            var levels = container.Resolve<ILevelProvider>();
+            Assert.Equal(int.MaxValue, levels.CurrentLevelNumber);
+            Assert.Equal(40.0, (double)container.Resolve<IWallet>().GetAmountOf(Coin.Instance));
+            Assert.Equal(Bows.Plain, container.Resolve<IPlayerWeaponProvider>().CurrentWeapon);
+            Assert.True(container.Resolve<IUnlockableWeaponProvider>().IsUnlocked(Bows.Fan));
+            Assert.Single(log.Problems, line => line.StartsWith("Dropped the save record \"Ads\", which cannot be read", StringComparison.Ordinal));
+
+            levels.MoveToNext();
+            host.Step();
+        }
+
+        var saved = kit.Read(File.ReadAllBytes(folder.File("save.dat"))).SaveModel!;
+        Assert.Empty(saved.Unreadable);
+        Assert.True(saved.Get<LevelSave>().IsUsable);
+        Assert.Equal(int.MaxValue, saved.Get<LevelSave>().Level);
+        Assert.Equal([Bows.Plain, Bows.Fan], saved.Get<WeaponSave>().UnlockedWeapons);
+        Assert.Equal(Bows.Plain, saved.Get<WeaponSave>().CurrentWeapon);
+        Assert.False(saved.Get<AdDisableSaveData>().ShouldDisable);
+        Assert.Equal(40.0, Assert.Single(saved.Get<WalletSave>().Accounts!).Amount);
     }
 }
