@@ -70,6 +70,34 @@ public class WalletTests
         Assert.Equal(("Coin", 45.0, 2.0), (account.Type, account.Amount, account.Spent));
     }
 
+    /// <summary>
+    /// Two accounts of the coin among a thousand of unknown currencies: the later coin account is kept, and the log
+    /// names a few of the dropped accounts and counts the rest, instead of one line for each.
+    /// </summary>
+    [Fact]
+    public async Task A_record_of_many_dropped_accounts_keeps_the_later_of_two_coin_accounts_and_sums_up_its_warnings()
+    {
+        using var folder = new TempFolder();
+        var unknown = Enumerable.Range(0, 1_000).Select(i => new AccountSave { Type = "Gem" + i, Amount = i });
+        var stored = new WalletSave { Accounts = [new AccountSave { Type = "Coin", Amount = 12 }, .. unknown, new AccountSave { Type = "Coin", Amount = 30, Spent = 4 }] };
+        File.WriteAllBytes(folder.File("save.dat"), kit.Encode(SaveKit.Model(stored)));
+        using var game = new SavedGame(folder.Path);
+        using var log = new LogCapture();
+
+        await game.StartUp();
+
+        var coin = game.Wallet.GetAccount(TestCoin.Instance)!;
+        Assert.Equal((30.0, 4.0), ((double)coin.Amount, (double)coin.Spent));
+        Assert.Equal(
+        [
+            "The save record \"Wallet\" drops an account of the unknown currency \"Gem0\" that held 0 and had spent 0",
+            "The save record \"Wallet\" drops an account of the unknown currency \"Gem1\" that held 1 and had spent 0",
+            "The save record \"Wallet\" drops an account of the unknown currency \"Gem2\" that held 2 and had spent 0",
+            "The save record \"Wallet\" holds two accounts of \"Coin\": it keeps the later, which holds 30, and drops the earlier, which held 12",
+            "The save record \"Wallet\" drops 997 more accounts of unknown currencies",
+        ], log.Problems);
+    }
+
     [Theory]
     [InlineData(double.NaN, 3, "amount NaN", 0, 3)]
     [InlineData(double.PositiveInfinity, 3, "amount Infinity", 0, 3)]

@@ -1,10 +1,12 @@
 using Merrowin.Advertising;
 using Merrowin.Platform.Injection;
+using Merrowin.Platform.Logging;
 using Merrowin.Saves;
 using Merrowin.Wallet;
 using Newtonsoft.Json.Linq;
 using Vorlyn.Game.Flow;
 using Vorlyn.LevelBased.Logic;
+using Vorlyn.LevelBased.Logic.State;
 using Vorlyn.LevelBased.Saves;
 using Vorlyn.Tavrin.Coins;
 using Vorlyn.Tavrin.Content.Hero;
@@ -106,5 +108,31 @@ public sealed class StartupSaveTests
         Assert.Equal(Bows.Plain, saved.Get<WeaponSave>().CurrentWeapon);
         Assert.False(saved.Get<AdDisableSaveData>().ShouldDisable);
         Assert.Equal(40.0, Assert.Single(saved.Get<WalletSave>().Accounts!).Amount);
+    }
+
+    /// <summary>A save of 100,000 accounts of unknown currencies: the log sums them up and still holds the start that follows.</summary>
+    [Fact]
+    public void A_save_of_many_dropped_accounts_leaves_room_in_the_log_for_the_rest_of_the_start()
+    {
+        using var folder = new TempFolder();
+        var accounts = Enumerable.Range(0, 100_000).Select(i => new AccountSave { Type = "Gem" + i, Amount = i });
+        File.WriteAllBytes(folder.File("save.dat"), kit.Encode(SaveKit.Model(new WalletSave { Accounts = [.. accounts] })));
+        using (var gameLog = new FileLogSink(folder.File("game.log"), () => DateTimeOffset.UnixEpoch))
+        {
+            Log.AddSink(gameLog);
+            try
+            {
+                using var host = new HeadlessHost(dataPath: folder.Path);
+                Assert.True(host.RunUntil(() => SceneContext.ApplicationContainer(host.Engine)?.TryResolve<ILevelStateProvider>()?.CurrentState == LevelState.Prepared, HeadlessHost.StartFrames));
+            }
+            finally
+            {
+                Log.RemoveSink(gameLog);
+            }
+        }
+
+        var lines = File.ReadAllLines(folder.File("game.log"));
+        Assert.True(lines.Count(line => line.Contains("unknown currenc", StringComparison.Ordinal)) <= 4, $"{lines.Length} lines in the log");
+        Assert.Contains(lines, line => line.Contains("Loading level 1", StringComparison.Ordinal));
     }
 }
