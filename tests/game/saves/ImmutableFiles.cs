@@ -49,14 +49,17 @@ static class ImmutableFiles
         return new Undo(path);
     }
 
-    static void Chattr(string flag, string path)
+    /// <summary>Runs a system tool; fails with what it said when it fails.</summary>
+    public static void Run(string program, params string[] arguments)
     {
-        using var chattr = Process.Start(new ProcessStartInfo("chattr", [flag, path]) { RedirectStandardError = true })!;
-        var error = chattr.StandardError.ReadToEnd();
-        chattr.WaitForExit();
-        if (chattr.ExitCode != 0)
-            throw new InvalidOperationException($"chattr {flag} failed: {error.Trim()}");
+        using var process = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardError = true })!;
+        var error = process.StandardError.ReadToEnd();
+        process.WaitForExit();
+        if (process.ExitCode != 0)
+            throw new InvalidOperationException($"{program} {string.Join(' ', arguments)} failed: {error.Trim()}");
     }
+
+    static void Chattr(string flag, string path) => Run("chattr", flag, path);
 
     sealed class Undo(string path) : IDisposable
     {

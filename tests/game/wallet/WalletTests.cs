@@ -1,6 +1,7 @@
 using Merrowin.Currencies;
 using Merrowin.Platform.Injection;
 using Merrowin.Platform.Logging;
+using Merrowin.Saves.Worker;
 using Merrowin.Wallet;
 using Vorlyn.Tavrin.Tests.Saves;
 
@@ -96,6 +97,38 @@ public class WalletTests
             "The save record \"Wallet\" holds two accounts of \"Coin\": it keeps the later, which holds 30, and drops the earlier, which held 12",
             "The save record \"Wallet\" drops 997 more accounts of unknown currencies",
         ], log.Problems);
+    }
+
+    /// <summary>
+    /// On a full disk the save fails, is named once however often it is asked for, and is written at quit once
+    /// the disk has room again, with the coins of that moment.
+    /// </summary>
+    [SmallDiskFact]
+    public async Task A_save_that_failed_on_a_full_disk_is_written_at_quit_once_there_is_room()
+    {
+        using var disk = new SmallDisk();
+        var coin = TestCoin.Instance;
+        using var log = new LogCapture();
+        using (var game = new SavedGame(disk.Path))
+        {
+            await game.StartUp();
+            disk.Fill();
+            game.Wallet.Add(new Money(coin, 5), "EnemyKilled");
+            var worker = game.Resolve<ISaveWorker>();
+            game.Save();
+            worker.Flush();
+            game.Save();
+            worker.Flush();
+            Assert.False(File.Exists(Path.Combine(disk.Path, "save.dat")));
+            Assert.Single(log.At(LogLevel.Error), line => line.StartsWith("The save could not be written to save.dat", StringComparison.Ordinal));
+
+            game.Wallet.Add(new Money(coin, 2), "EnemyKilled");
+            disk.Empty();
+        }
+
+        var saved = kit.Read(File.ReadAllBytes(Path.Combine(disk.Path, "save.dat"))).SaveModel!;
+        Assert.Equal(7.0, Assert.Single(saved.Get<WalletSave>().Accounts!).Amount);
+        Assert.Contains("The save was written to save.dat again", log.At(LogLevel.Info));
     }
 
     [Theory]
