@@ -1,13 +1,17 @@
 using Merrowin.Advertising;
+using Merrowin.Currencies;
 using Merrowin.Platform.Injection;
 using Merrowin.Platform.Logging;
 using Merrowin.Saves;
+using Merrowin.Ui;
 using Merrowin.Wallet;
 using Newtonsoft.Json.Linq;
 using Vorlyn.Game.Flow;
+using Vorlyn.LevelBased.Flow.Signals;
 using Vorlyn.LevelBased.Logic;
 using Vorlyn.LevelBased.Logic.State;
 using Vorlyn.LevelBased.Saves;
+using Vorlyn.LevelBased.Views.Windows;
 using Vorlyn.Tavrin.Coins;
 using Vorlyn.Tavrin.Content.Hero;
 using Vorlyn.Tavrin.Content.Hosting;
@@ -134,5 +138,34 @@ public sealed class StartupSaveTests
         var lines = File.ReadAllLines(folder.File("game.log"));
         Assert.True(lines.Count(line => line.Contains("unknown currenc", StringComparison.Ordinal)) <= 4, $"{lines.Length} lines in the log");
         Assert.Contains(lines, line => line.Contains("Loading level 1", StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// Quitting while the win is shown keeps the win as Next would: the save holds the next level and the coins of
+    /// the level won, and the level flow does not move on.
+    /// </summary>
+    [Fact]
+    public void Quitting_on_the_win_screen_saves_the_next_level_with_the_coins_won()
+    {
+        using var log = new LogCapture();
+        using var host = new HeadlessHost();
+        Assert.True(host.RunUntil(() => SceneContext.ApplicationContainer(host.Engine)?.TryResolve<ILevelStateProvider>()?.CurrentState == LevelState.Prepared, HeadlessHost.StartFrames));
+        var app = SceneContext.ApplicationContainer(host.Engine)!;
+        var bot = new PointerBot(host) { PressNext = false };
+        Assert.True(bot.PlayUntil(() => bot.State == LevelState.Started, 600), bot.Describe());
+        app.Resolve<IWallet>().Add(new Money(Coin.Instance, 9), "EnemyKilled");
+        app.Resolve<SignalBus>().Fire(new LevelCompleting());
+        var windows = app.Resolve<UiBuilder>();
+        Assert.True(host.RunUntil(() => windows.CurrentWindows.Any(w => w is LevelCompletedWindow), 20 * 60));
+        var levels = app.Resolve<ILevelProvider>();
+        var states = app.Resolve<ILevelStateProvider>();
+
+        host.Quit();
+
+        Assert.Equal((2, LevelState.Completing), (levels.CurrentLevelNumber, states.CurrentState));
+        var saved = kit.Read(File.ReadAllBytes(Path.Combine(host.DataPath, "save.dat"))).SaveModel!;
+        Assert.Equal(2, saved.Get<LevelSave>().Level);
+        Assert.Equal(9.0, Assert.Single(saved.Get<WalletSave>().Accounts!).Amount);
+        Assert.Empty(log.Problems);
     }
 }
