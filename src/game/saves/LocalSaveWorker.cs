@@ -29,7 +29,7 @@ public sealed class LocalSaveWorker : ISaveIoWorker, IRecoverableSaveReader
         this.files = files;
     }
 
-    public bool WasCutShort => files.KindOf(filename) == FileEntryKind.None && files.Exists(filename + SafeFile.TemporarySuffix);
+    public bool WasCutShort => !files.IsTaken(filename) && files.Exists(filename + SafeFile.TemporarySuffix);
 
     public Task<byte[]?> Read(string? key) => Task.FromResult(ReadFile(filename));
 
@@ -77,7 +77,7 @@ public sealed class LocalSaveWorker : ISaveIoWorker, IRecoverableSaveReader
         }
     }
 
-    byte[]? ReadFile(string path) => files.KindOf(path) == FileEntryKind.None ? null : files.ReadAllBytes(path);
+    byte[]? ReadFile(string path) => !files.IsTaken(path) ? null : files.ReadAllBytes(path);
 
     /// <summary>Names a problem in the log the first time it is met; the same problem again says nothing more.</summary>
     void ReportOnce(string problem, LogLevel level)
