@@ -168,4 +168,31 @@ public sealed class StartupSaveTests
         Assert.Equal(9.0, Assert.Single(saved.Get<WalletSave>().Accounts!).Amount);
         Assert.Empty(log.Problems);
     }
+
+    /// <summary>Named pipes in the save's and the temporary file's places: the game starts fresh and quits with its save refused, never waiting on a pipe.</summary>
+    [Fact]
+    public async Task Pipes_in_the_save_files_places_neither_hold_up_the_start_nor_the_quit()
+    {
+        using var folder = new TempFolder();
+        foreach (var name in new[] { "save.dat", "save.dat.tmp" })
+        {
+            using var mkfifo = System.Diagnostics.Process.Start("mkfifo", folder.File(name));
+            await mkfifo.WaitForExitAsync();
+        }
+        using var log = new LogCapture();
+
+        var level = await Task.Run(() =>
+        {
+            using var host = new HeadlessHost(dataPath: folder.Path);
+            Assert.True(host.RunUntil(() => host.Engine.Scenes.Active.Name == Scenes.Game, HeadlessHost.StartFrames));
+            var levels = SceneContext.ApplicationContainer(host.Engine)!.Resolve<ILevelProvider>();
+            levels.MoveToNext();
+            host.Quit();
+            return levels.CurrentLevelNumber;
+        }).WaitAsync(TimeSpan.FromSeconds(60));
+
+        Assert.Equal(2, level);
+        Assert.Contains(log.At(LogLevel.Error), line => line.Contains("save.dat is a named pipe", StringComparison.Ordinal));
+        Assert.Single(log.At(LogLevel.Error), line => line.Contains("save.dat.tmp is a named pipe", StringComparison.Ordinal));
+    }
 }
