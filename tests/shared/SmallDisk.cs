@@ -48,6 +48,9 @@ public sealed class SmallDisk : IDisposable
         }
     }
 
+    /// <summary>Gives back what <see cref="Fill"/> took.</summary>
+    public void Empty() => System.IO.File.Delete(File("filler"));
+
     /// <summary>Why no small disk can be mounted here, or none when one can.</summary>
     public static string? Unavailable => Probe.Value;
 

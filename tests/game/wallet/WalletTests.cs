@@ -2,6 +2,7 @@ using Merrowin.Currencies;
 using Merrowin.Platform.Injection;
 using Merrowin.Platform.Logging;
 using Merrowin.Saves.Worker;
+using Merrowin.Testing;
 using Merrowin.Wallet;
 using Vorlyn.Tavrin.Tests.Saves;
 
