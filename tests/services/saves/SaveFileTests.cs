@@ -94,10 +94,13 @@ public class SaveFileTests
     }
 
     [Fact]
-    public void Reading_refuses_a_record_that_is_not_one()
+    public void Reading_leaves_out_a_record_that_is_not_one_and_says_why()
     {
-        var failure = Assert.ThrowsAny<Exception>(() => kit.Parser.FromJson(JObject.Parse("""{"header":{"serializationVersion":8},"TestFlags":null}""")));
-        Assert.Contains("Type FlagsSave is not ISaveComponent!", failure.Message);
+        var model = kit.Parser.FromJson(JObject.Parse("""{"header":{"serializationVersion":8},"TestFlags":null,"TestProgress":{"Level":3,"Items":[]}}"""))!;
+
+        Assert.IsType<ProgressSave>(Assert.Single(model.Components));
+        var left = Assert.Single(model.Unreadable);
+        Assert.Equal(("TestFlags", "Type FlagsSave is not ISaveComponent!"), (left.Name, left.Reason));
     }
 
     [Fact]
