@@ -93,6 +93,8 @@ static class GameSceneContent
                 new(40, 36), new(-40, 36), new(140, 40), new(-140, 40), new(90, 50), new(-90, 50),
             ],
             blockers = GameLayers.NotThePlayer,
+            // Often, since the hero falls and the crowd round him moves while it comes to its place.
+            checkTime = 0.1f,
             bottom = bottom + WindowGap,
             top = top - WindowGap,
         });

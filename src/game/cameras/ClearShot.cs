@@ -158,11 +158,17 @@ public sealed class ClearShot : Component
         return blocking.Before(eye, forward, high * widest, high, depth);
     }
 
-    /// <summary>Whether a box stands between the eye and the target's middle, or his head, feet or sides.</summary>
+    /// <summary>Whether a box stands between the eye and the target's middle, or points most of the way out to his box's corners.</summary>
     bool Hidden(Vector3 eye, Bounds box)
     {
-        var (c, e) = (box.Center, box.Extents * 0.6f);
-        return blocking.Crosses(eye, c) || blocking.Crosses(eye, c + new Vector3(0, e.Y, 0)) || blocking.Crosses(eye, c - new Vector3(0, e.Y, 0))
-            || blocking.Crosses(eye, c + new Vector3(e.X, 0, e.Z)) || blocking.Crosses(eye, c - new Vector3(e.X, 0, e.Z));
+        if (blocking.Crosses(eye, box.Center))
+            return true;
+        var inner = new Bounds(box.Center, box.Size * 0.6f);
+        for (var corner = 0; corner < 8; corner++)
+        {
+            if (blocking.Crosses(eye, inner.Corner(corner)))
+                return true;
+        }
+        return false;
     }
 }
