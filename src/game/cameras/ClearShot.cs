@@ -1,8 +1,10 @@
 using System.Numerics;
+using Merrowin.Platform;
 using Merrowin.Platform.Cameras;
 using Merrowin.Platform.Graphics;
 using Merrowin.Platform.Physics;
 using Merrowin.Platform.Scenes;
+using Vorlyn.Tavrin.Enteties;
 using Placement = Merrowin.Platform.Cameras.VirtualCamera;
 
 namespace Vorlyn.Tavrin.Cameras;
@@ -38,6 +40,9 @@ public sealed class ClearShot : Component
 
     /// <summary>The widest window, width over height, whose picture must have nothing before the target.</summary>
     internal float widest = 16f / 9;
+
+    /// <summary>The box a fallen target lies in: across, up, and back from his feet along his heading.</summary>
+    internal Vector3 fallen = new(1.4f, 0.6f, 2.2f);
 
     /// <summary>Seconds between checks of the view taken.</summary>
     internal float checkTime = 0.25f;
@@ -77,15 +82,16 @@ public sealed class ClearShot : Component
         {
             (target, sinceCheck) = (follow, 0);
             Gather(box);
-            Choose(framing, box, fromBrain: true);
+            Choose(framing, Judged(box), fromBrain: true);
             stand = stands[Chosen!.Value];
         }
         else if (sinceCheck >= checkTime)
         {
             sinceCheck = 0;
             Gather(box);
-            if (Cost(framing, box, stand, fromBrain: false, to: stand) > 0)
-                Choose(framing, box, fromBrain: false);
+            var judged = Judged(box);
+            if (Cost(framing, judged, stand, fromBrain: false, to: stand) > 0)
+                Choose(framing, judged, fromBrain: false);
         }
         Swing();
         var (eye, look) = framing.Place(box, Heading, stand);
@@ -94,6 +100,21 @@ public sealed class ClearShot : Component
     }
 
     Vector3 Heading => target!.Forward;
+
+    /// <summary>
+    /// The box a stand is judged by: a target who has died is judged as he will lie, fallen back along his
+    /// heading, so the camera does not take a stand that his fall would hide.
+    /// </summary>
+    Bounds Judged(Bounds box)
+    {
+        if (target!.Object.Get<Entity>() is not { IsDead: true })
+            return box;
+        var turn = Rotations.LookRotation((Heading with { Y = 0 }).NormalizedOr(Vector3.UnitZ, 1e-3f));
+        var lying = new Bounds(new Vector3(0, fallen.Y / 2, -fallen.Z / 2 + 0.3f), fallen);
+        for (var corner = 0; corner < 8; corner++)
+            box = box.Encapsulate(target.Position + Vector3.Transform(lying.Corner(corner), turn));
+        return box;
+    }
 
     void Gather(Bounds box) => blocking.Gather(Engine, target!.Object, box.Center, farthest + room, blockers);
 

@@ -17,8 +17,8 @@ namespace Vorlyn.Tavrin.Tests.Levels;
 
 /// <summary>
 /// The end of a level as the player sees it: from the moment the end camera takes over until its window has come
-/// in, no body, fallen body or piece comes within the reach of the lens, nor between it and the hero while the
-/// window is up, and the window covers none of him, in a phone's shape, a landscape window and a full-HD screen.
+/// in, no body, fallen body or piece comes within the reach of the lens or between it and the hero, and then the
+/// window covers none of him, in a phone's shape, a landscape window and a full-HD screen.
 /// </summary>
 public sealed class EndViewTests
 {
@@ -81,14 +81,14 @@ public sealed class EndViewTests
         {
             host.Step();
             if (cameras.CurrentCameraType == CameraType.End)
-                Look(host.Engine, lens, hero, faults, $"frame {frame}", atRest: false);
+                Look(host.Engine, lens, hero, faults, $"frame {frame}");
             shown = ui.CurrentWindows.FirstOrDefault(w => w is LevelCompletedWindow or LevelFailedWindow && !w.IsHidden);
         }
         Assert.NotNull(shown);
         for (var frame = 0; frame < 40; frame++)
         {
             host.Step();
-            Look(host.Engine, lens, hero, faults, $"window frame {frame}", atRest: true);
+            Look(host.Engine, lens, hero, faults, $"window frame {frame}");
         }
         foreach (var (width, height) in Shapes)
         {
@@ -101,8 +101,8 @@ public sealed class EndViewTests
         Assert.True(faults.Count == 0, $"{faults.Count} faults, such as {string.Join("; ", faults.Take(3))}; the last {string.Join("; ", faults.TakeLast(3))}; of kinds {string.Join("; ", kinds)}");
     }
 
-    /// <summary>Nothing but the hero near the lens, nor, once the window is up, between it and his head or trunk.</summary>
-    static void Look(Engine engine, Camera lens, PlayerView hero, List<string> faults, string when, bool atRest)
+    /// <summary>Nothing but the hero near the lens, nor between it and his head or trunk.</summary>
+    static void Look(Engine engine, Camera lens, PlayerView hero, List<string> faults, string when)
     {
         var eye = lens.Transform.Position;
         var bones = hero.Object.GetInChildren<SkinnedMeshRenderer>()!.Bones.Where(b => Core.Contains(b.Object.Name));
@@ -110,20 +110,21 @@ public sealed class EndViewTests
         {
             if (ViewBlockers.Distance(box, eye) < LensReach)
                 faults.Add($"{when}: {name} {ViewBlockers.Distance(box, eye):F2} from the lens");
-            else if (atRest && bones.FirstOrDefault(b => Hides(box, eye, b.Position)) is { } bone)
+            else if (bones.FirstOrDefault(b => Hides(box, eye, b.Position)) is { } bone)
                 faults.Add($"{when}: {name} between the lens and his {bone.Object.Name}");
         }
     }
 
     /// <summary>
     /// Whether a body's box crosses the sight line to a bone and stands nearer the lens than the bone: one that
-    /// stands against him beyond it reaches over the line's end with its box, not with its body.
+    /// stands against him beyond it reaches over the line's end with its box, not with its body. A body whose box
+    /// holds the bone stands on him, which is the fight's fault and not the view's.
     /// </summary>
     static bool Hides(Bounds box, Vector3 eye, Vector3 bone)
     {
         var way = bone - eye;
         var length = way.Length();
-        return length > AgainstHim && Vector3.Distance(eye, box.Center) < length - AgainstHim
+        return length > AgainstHim && !box.Contains(bone) && Vector3.Distance(eye, box.Center) < length - AgainstHim
             && ViewBlockers.Crosses(box, eye, eye + way * ((length - AgainstHim) / length));
     }
 
