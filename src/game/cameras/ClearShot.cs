@@ -11,10 +11,10 @@ namespace Vorlyn.Tavrin.Cameras;
 
 /// <summary>
 /// Frames a camera's target whole in a band of the screen, from the first of its stands where no body or piece
-/// comes near the lens, stands between it and the target or shows before him, on the way there as well as at rest. It chooses when
-/// it gets a target and again when something steps into the view, and then swings round the target to the new
-/// stand. The distance follows the target's shape as he falls or throws up his arms. With every stand blocked it
-/// takes the one least blocked. The camera's offsets are in world space.
+/// comes near the lens, stands between it and the target or shows before him, on the way there as well as at
+/// rest. It chooses when it gets a target and again when something steps into the view, and then swings round
+/// the target to the new stand. The distance follows the target's shape as he falls or throws up his arms. With
+/// every stand blocked it takes the one least blocked. The camera's offsets are in world space.
 /// </summary>
 public sealed class ClearShot : Component
 {
