@@ -18,7 +18,7 @@ namespace Vorlyn.Tavrin.Tests.Levels;
 /// <summary>
 /// The end of a level as the player sees it: from the moment the end camera takes over until its window has come
 /// in, no body, fallen body or piece comes within the reach of the lens or between it and the hero, and then the
-/// window covers none of him, in a phone's shape, a landscape window and a full-HD screen.
+/// window covers none of him, in a phone's shape, a landscape window, a full-HD screen and a larger one.
 /// </summary>
 public sealed class EndViewTests
 {
@@ -31,7 +31,7 @@ public sealed class EndViewTests
     /// <summary>His head and trunk: an enemy round him may stand over a hand or a boot.</summary>
     static readonly string[] Core = ["Head", "Neck", "Chest", "Hips"];
 
-    static readonly (int Width, int Height)[] Shapes = [(540, 960), (1280, 720), (1920, 1080)];
+    static readonly (int Width, int Height)[] Shapes = [(540, 960), (1280, 720), (1920, 1080), (2560, 1440)];
 
     [Theory]
     // the level and whether it is won; the boss levels 5, 10 and 20 leave a giant fallen before the hero, 12 a
