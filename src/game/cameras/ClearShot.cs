@@ -140,8 +140,9 @@ public sealed class ClearShot : Component
     }
 
     /// <summary>
-    /// How blocked a stand is: a body near the lens counts most, then one between the lens and the target, then
-    /// either on the way there (the brain's blend from what shows now, or a swing from <paramref name="from"/>); 0 when free.
+    /// How blocked a stand is: a body near the lens counts most, then one between the lens and the target, then one
+    /// before him, then either on the way there (the brain's blend from what shows now, or a swing from
+    /// <paramref name="from"/>); 0 when free.
     /// </summary>
     int Cost(Framing framing, Bounds box, Vector2 from, bool fromBrain, Vector2 to)
     {
