@@ -8,18 +8,19 @@ namespace Tavrin.Graphics;
 /// </summary>
 /// <remarks>
 /// The scale is one of a few <see cref="Steps"/>, so that a change is seldom and worth making. Every
-/// <see cref="Sample"/> frames the median frame time at the scale drawn tells how many of the world's pixels a
-/// frame can afford, reckoning that the whole frame costs in proportion to them. That reckoning asks too much of a
-/// larger picture whenever part of the frame does not grow with the pixels, so a scale reached by rising is always
-/// one that holds. A frame over <see cref="Aim"/> goes down at once to the step the pixels afford; going up takes
-/// <see cref="RiseAfter"/> samples in a row in which the next step up would still be well within the frame
-/// (<see cref="Rise"/>): the gap between the two keeps the scale from flickering between neighbouring steps. A new
-/// window size takes the step its pixels afford at once. A stall (a level built, a first hit) moves no median.
+/// <see cref="Sample"/> frames the median frame time at the scale drawn tells how many of the world's pixels a frame
+/// can afford, reckoning that the whole frame costs in proportion to them. That reckoning asks too much of a larger
+/// picture whenever part of the frame does not grow with the pixels, so a scale reached by rising is always one
+/// that holds. A median over the frame's time, or two in a row over <see cref="Aim"/>, go down at once to the step
+/// the pixels afford; going up takes <see cref="RiseAfter"/> samples in a row in which the next step up would still
+/// be well within the frame (<see cref="Rise"/>): the gap between the two keeps the scale from flickering between
+/// neighbouring steps. A new window size takes the step its pixels afford at once. A stall (a level built, a first
+/// hit) moves no median.
 /// </remarks>
 public sealed class RenderScale
 {
     /// <summary>The scales the world is drawn at, largest first; each step draws about a fifth fewer pixels.</summary>
-    public static readonly float[] Steps = [1f, 0.9f, 0.8f, 0.72f, 0.64f, 0.57f, 0.5f];
+    public static readonly float[] Steps = [1f, 0.9f, 0.8f, 0.72f, 0.64f, 0.57f, 0.5f, 0.45f, 0.4f];
 
     /// <summary>The frame time the game keeps to, in milliseconds.</summary>
     public const double Frame = 1000.0 / 60;
@@ -41,6 +42,7 @@ public sealed class RenderScale
     int step;
     int count;
     int roomy;
+    int crowded;
     long windowPixels;
 
     /// <summary>How many of the world's pixels a frame was last measured to afford; unknown before the first median.</summary>
@@ -80,9 +82,12 @@ public sealed class RenderScale
         if (median > Aim)
         {
             roomy = 0;
-            MoveTo(Math.Max(Affordable(affordable), Math.Min(step + 1, Steps.Length - 1)));
+            // A frame that misses its time goes down at once; one that only nears it, when it does so twice.
+            if (++crowded >= 2 || median > Frame)
+                MoveTo(Math.Max(Affordable(affordable), Math.Min(step + 1, Steps.Length - 1)));
             return;
         }
+        crowded = 0;
         if (step == 0)
             return;
         var up = Steps[step - 1];
@@ -106,7 +111,7 @@ public sealed class RenderScale
     void MoveTo(int next)
     {
         if (next != step)
-            roomy = 0;
+            roomy = crowded = 0;
         step = next;
         count = 0;
     }

@@ -8,8 +8,8 @@ namespace Tavrin.Tests.Graphics;
 /// </summary>
 public sealed class RenderScaleTests
 {
-    /// <summary>Eight software cores, about: 540 x 960 at 8.7 ms, 1920 x 1080 at 25.8 ms at the window's own size.</summary>
-    static Func<int, int, float, double> Renderer(double fixedMs = 3, double perMegapixel = 11) =>
+    /// <summary>Eight software cores, about: 540 x 960 at 8.2 ms, 1920 x 1080 at 25.3 ms at the window's own size.</summary>
+    static Func<int, int, float, double> Renderer(double fixedMs = 2.5, double perMegapixel = 11) =>
         (width, height, scale) => fixedMs + perMegapixel * width * height * scale * scale / 1e6;
 
     /// <summary>Plays frames at 60 a second, each taking the model's time give or take 15%; returns the scale of each.</summary>
