@@ -14,8 +14,10 @@ namespace Tavrin.Graphics;
 /// that holds. A median over the frame's time, or two in a row over <see cref="Aim"/>, go down at once to the step
 /// the pixels afford; going up takes <see cref="RiseAfter"/> samples in a row in which the next step up would still
 /// be well within the frame (<see cref="Rise"/>): the gap between the two keeps the scale from flickering between
-/// neighbouring steps. A new window size takes the step its pixels afford at once. A stall (a level built, a first
-/// hit) moves no median.
+/// neighbouring steps. A step down that saves less than half of what its pixels were reckoned to cost goes back up
+/// at once, and the scale goes no lower until the frame has held for <see cref="RetryAfter"/> samples: a frame
+/// that waits on something else (a busy processor, the triangles) keeps its sharp picture. A new window size takes
+/// the step its pixels afford at once. A stall (a level built, a first hit) moves no median.
 /// </remarks>
 public sealed class RenderScale
 {
@@ -37,12 +39,25 @@ public sealed class RenderScale
     /// <summary>How many samples in a row must leave room for the next step up before the scale rises.</summary>
     public const int RiseAfter = 4;
 
+    /// <summary>
+    /// How many samples in a row must hold the frame before a scale that a step down did not pay for is tried again.
+    /// </summary>
+    public const int RetryAfter = 20;
+
     readonly double[] times = new double[Sample];
     readonly double[] sorted = new double[Sample];
     int step;
     int count;
     int roomy;
     int crowded;
+    int held;
+
+    /// <summary>The lowest step the scale may go down to: above the last one whose step down did not pay.</summary>
+    int lowest = Steps.Length - 1;
+
+    /// <summary>The step the scale last went down from, and the median there; -1 once the step down is judged.</summary>
+    int steppedFrom = -1;
+    double medianBefore;
     long windowPixels;
 
     /// <summary>How many of the world's pixels a frame was last measured to afford; unknown before the first median.</summary>
@@ -62,6 +77,8 @@ public sealed class RenderScale
         if (pixels != windowPixels)
         {
             windowPixels = pixels;
+            lowest = Steps.Length - 1;
+            steppedFrom = -1;
             MoveTo(Affordable(affordable));
             return Current;
         }
@@ -77,17 +94,25 @@ public sealed class RenderScale
 
     void Judge(double median)
     {
+        if (steppedFrom >= 0 && !Paid(median))
+            return;
         var drawn = windowPixels * (double)Current * Current;
         affordable = drawn * Aim / median;
         if (median > Aim)
         {
-            roomy = 0;
+            roomy = held = 0;
             // A frame that misses its time goes down at once; one that only nears it, when it does so twice.
-            if (++crowded >= 2 || median > Frame)
-                MoveTo(Math.Max(Affordable(affordable), Math.Min(step + 1, Steps.Length - 1)));
+            var next = Math.Min(Math.Max(Affordable(affordable), step + 1), lowest);
+            if ((++crowded >= 2 || median > Frame) && next > step)
+            {
+                (steppedFrom, medianBefore) = (step, median);
+                MoveTo(next);
+            }
             return;
         }
         crowded = 0;
+        if (++held >= RetryAfter)
+            lowest = Steps.Length - 1;
         if (step == 0)
             return;
         var up = Steps[step - 1];
@@ -95,6 +120,23 @@ public sealed class RenderScale
         roomy = reckoned <= Rise ? roomy + 1 : 0;
         if (roomy >= RiseAfter)
             MoveTo(step - 1);
+    }
+
+    /// <summary>
+    /// Whether the last step down saved at least half of what the pixels it left out were reckoned to cost. If not,
+    /// the frame waits on something else (the scene's triangles, a busy processor): the picture goes back to the
+    /// size it had, and no lower until the frame has held for a while.
+    /// </summary>
+    bool Paid(double median)
+    {
+        var from = steppedFrom;
+        steppedFrom = -1;
+        var kept = Current * Current / (Steps[from] * Steps[from]);
+        if (medianBefore - median >= 0.5 * medianBefore * (1 - kept))
+            return true;
+        lowest = from;
+        MoveTo(from);
+        return false;
     }
 
     /// <summary>The largest step whose picture has at most the given pixels in the current window.</summary>
@@ -111,7 +153,7 @@ public sealed class RenderScale
     void MoveTo(int next)
     {
         if (next != step)
-            roomy = crowded = 0;
+            roomy = crowded = held = 0;
         step = next;
         count = 0;
     }

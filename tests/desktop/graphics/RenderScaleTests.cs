@@ -76,6 +76,20 @@ public sealed class RenderScaleTests
     }
 
     [Fact]
+    public void A_frame_that_its_pixels_do_not_slow_goes_back_to_the_full_scale_after_one_try_and_stays()
+    {
+        // A processor too busy for 60 frames a second whatever the picture's size.
+        var renderer = Renderer(fixedMs: 20, perMegapixel: 0.5);
+        var chooser = new RenderScale();
+
+        var scales = Play(chooser, 540, 960, 60, renderer, new Random(8));
+
+        Assert.Equal(2, Changes(scales));
+        Assert.InRange(scales.Count(scale => scale < 1f), 1, 2 * RenderScale.Sample);
+        Assert.Equal(1f, scales[^1]);
+    }
+
+    [Fact]
     public void A_new_window_size_is_drawn_at_once_at_the_scale_its_pixels_afford()
     {
         var renderer = Renderer();
