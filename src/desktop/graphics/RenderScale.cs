@@ -14,8 +14,8 @@ namespace Tavrin.Graphics;
 /// that holds. A median over the frame's time, or two in a row over <see cref="Aim"/>, go down at once to the step
 /// the pixels afford; going up takes <see cref="RiseAfter"/> samples in a row in which the next step up would still
 /// be well within the frame (<see cref="Rise"/>): the gap between the two keeps the scale from flickering between
-/// neighbouring steps. A step down that saves less than half of what its pixels were reckoned to cost goes back up
-/// at once, and the scale goes no lower until the frame has held for <see cref="RetryAfter"/> samples: a frame
+/// neighbouring steps. A step down that saves less than a quarter of what its pixels were reckoned to cost goes back
+/// up at once, and the scale goes no lower until the frame has held for <see cref="RetryAfter"/> samples: a frame
 /// that waits on something else (a busy processor, the triangles) keeps its sharp picture. A new window size takes
 /// the step its pixels afford at once. A stall (a level built, a first hit) moves no median.
 /// </remarks>
@@ -123,16 +123,16 @@ public sealed class RenderScale
     }
 
     /// <summary>
-    /// Whether the last step down saved at least half of what the pixels it left out were reckoned to cost. If not,
-    /// the frame waits on something else (the scene's triangles, a busy processor): the picture goes back to the
-    /// size it had, and no lower until the frame has held for a while.
+    /// Whether the last step down saved at least a quarter of what the pixels it left out were reckoned to cost. If
+    /// not, the frame waits on something else (the scene's triangles, a busy processor): the picture goes back to
+    /// the size it had, and no lower until the frame has held for a while.
     /// </summary>
     bool Paid(double median)
     {
         var from = steppedFrom;
         steppedFrom = -1;
         var kept = Current * Current / (Steps[from] * Steps[from]);
-        if (medianBefore - median >= 0.5 * medianBefore * (1 - kept))
+        if (medianBefore - median >= 0.25 * medianBefore * (1 - kept))
             return true;
         lowest = from;
         MoveTo(from);

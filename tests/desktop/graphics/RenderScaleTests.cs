@@ -90,6 +90,19 @@ public sealed class RenderScaleTests
     }
 
     [Fact]
+    public void A_frame_that_its_pixels_slow_only_in_part_still_goes_down_and_stays_down()
+    {
+        // A busy processor as well: half of the frame at the full scale is the pixels'.
+        var renderer = Renderer(fixedMs: 16, perMegapixel: 30);
+        var chooser = new RenderScale();
+
+        var scales = Play(chooser, 540, 960, 60, renderer, new Random(9));
+
+        Assert.True(renderer(540, 960, scales[^1]) < 0.75 * renderer(540, 960, 1f), $"the scale ended at {scales[^1]}");
+        Assert.Equal(0, Changes(scales.Skip(5 * 60).ToList()));
+    }
+
+    [Fact]
     public void A_new_window_size_is_drawn_at_once_at_the_scale_its_pixels_afford()
     {
         var renderer = Renderer();
