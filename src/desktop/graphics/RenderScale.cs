@@ -52,7 +52,7 @@ public sealed class RenderScale
     int crowded;
     int held;
 
-    /// <summary>The lowest step the scale may go down to: above the last one whose step down did not pay.</summary>
+    /// <summary>The lowest step the scale may go down to: the one it came back to from a step down that did not pay.</summary>
     int lowest = Steps.Length - 1;
 
     /// <summary>The step the scale last went down from, and the median there; -1 once the step down is judged.</summary>
