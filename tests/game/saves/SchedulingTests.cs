@@ -82,7 +82,9 @@ public class SchedulingTests
         scheduler.ScheduleSave();
         scheduler.LateTick();
         packer.Second.Wait();
-        RunMainThreadUntil(() => packer.Finished == 1);
+        // The first encoding is held, so the one post to come is the second save's write; it runs and waits.
+        SpinWait.SpinUntil(() => mainThread.Pending == 1);
+        mainThread.RunPending();
         Assert.Empty(local.Written);
 
         packer.ReleaseFirst.Set();
