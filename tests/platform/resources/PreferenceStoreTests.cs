@@ -5,11 +5,11 @@ namespace Merrowin.Platform.Tests.Resources;
 
 public sealed class PreferenceStoreTests : IDisposable
 {
-    readonly string folder = Directory.CreateTempSubdirectory("tavrin-prefs").FullName;
+    readonly TempFolder folder = new();
 
-    string FilePath => Path.Combine(folder, "prefs.json");
+    string FilePath => folder.File("prefs.json");
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose() => folder.Dispose();
 
     [Fact]
     public void Values_survive_a_restart_with_their_kinds()
