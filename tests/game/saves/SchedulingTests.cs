@@ -78,6 +78,8 @@ public class SchedulingTests
         progress.Level = 2;
         scheduler.ScheduleSave();
         scheduler.LateTick();
+        // The pool may start the encodings in either order: the second is asked for once the first is held.
+        packer.FirstHeld.Wait();
         progress.Level = 3;
         scheduler.ScheduleSave();
         scheduler.LateTick();
@@ -164,13 +166,15 @@ public class SchedulingTests
         }
     }
 
-    /// <summary>Holds the first encoding until released, so that the second one ends first.</summary>
+    /// <summary>Holds the first encoding to start until released, so that the second one ends first.</summary>
     sealed class GatedPacker(ISavePacker inner) : ISavePacker
     {
         int started;
         int finished;
 
         public ManualResetEventSlim ReleaseFirst { get; } = new();
+
+        public ManualResetEventSlim FirstHeld { get; } = new();
 
         public ManualResetEventSlim Second { get; } = new();
 
@@ -180,7 +184,10 @@ public class SchedulingTests
         {
             var index = Interlocked.Increment(ref started);
             if (index == 1)
+            {
+                FirstHeld.Set();
                 ReleaseFirst.Wait();
+            }
             var bytes = inner.Pack(document);
             Interlocked.Increment(ref finished);
             if (index == 2)
