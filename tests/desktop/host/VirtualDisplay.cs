@@ -11,80 +11,27 @@ sealed class VirtualDisplay : IDisposable
 
     public VirtualDisplay(int width = 1280, int height = 1024)
     {
-        // Each server takes a number of its own under the X lock file, which a server left to pick its number
-        // (-displayfd) does not take: two suites on one machine then take the same lowest number in turn, and a
-        // server that ends removes the socket of the one that took its number after it, which clients then cannot
-        // reach. A server whose number is taken ends at once, and the next number is tried.
-        var first = FirstNumber + Environment.ProcessId % NumberSpread;
-        var said = "";
-        for (var number = first; number < first + Tries; number++)
+        // The server picks a free display itself and names it once it takes connections. A socket file is no sign
+        // of that: a server that was killed leaves its socket behind, and a game started on it finds no display.
+        // It never resets: by default it starts afresh whenever its last client leaves, and a client that comes
+        // meanwhile (the game, the window manager, after a tool's look at the screen) is refused and finds no display.
+        server = Process.Start(new ProcessStartInfo("Xvfb", $"-displayfd 1 -noreset -screen 0 {width}x{height}x24 -nolisten tcp")
         {
-            var server = Process.Start(new ProcessStartInfo("Xvfb", $":{number.ToString(CultureInfo.InvariantCulture)} -screen 0 {width}x{height}x24 -nolisten tcp")
-            {
-                RedirectStandardError = true,
-                RedirectStandardOutput = true,
-            }) ?? throw new InvalidOperationException("Xvfb did not start: ./test.sh installs it");
-            Number = number;
-            if (TakesConnections(server))
-            {
-                this.server = server;
-                return;
-            }
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        }) ?? throw new InvalidOperationException("Xvfb did not start: ./test.sh installs it");
+        var named = server.StandardOutput.ReadLineAsync();
+        if (!named.Wait(TimeSpan.FromSeconds(10)) || !int.TryParse(named.Result, CultureInfo.InvariantCulture, out var number))
+        {
             if (!server.HasExited)
                 server.Kill();
             server.WaitForExit();
-            said = server.StandardError.ReadToEnd();
-            server.Dispose();
+            throw new InvalidOperationException("Xvfb did not come up: " + server.StandardError.ReadToEnd());
         }
-        throw new InvalidOperationException($"Xvfb did not come up on :{first} or the {Tries - 1} numbers after it: {said}");
+        Number = number;
     }
 
-    // Far above the numbers that servers picking their own take, and spread by process, so that suites rarely meet.
-    const int FirstNumber = 100;
-    const int NumberSpread = 800;
-    const int Tries = 20;
-
-    /// <summary>
-    /// Whether the server came up: it holds the number's lock and answers a client, rather than ending because the
-    /// number is taken. A socket file is no sign of that: a server that was killed leaves its socket behind.
-    /// </summary>
-    bool TakesConnections(Process candidate)
-    {
-        var until = Stopwatch.StartNew();
-        var spin = new SpinWait();
-        while (!candidate.HasExited && until.Elapsed < TimeSpan.FromSeconds(10))
-        {
-            if (LockHolder() != candidate.Id)
-            {
-                spin.SpinOnce();
-                continue;
-            }
-            var info = new ProcessStartInfo("xwininfo", "-root") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-            info.Environment["DISPLAY"] = Name;
-            using var probe = Process.Start(info)!;
-            probe.StandardOutput.ReadToEnd();
-            probe.StandardError.ReadToEnd();
-            probe.WaitForExit();
-            if (probe.ExitCode == 0)
-                return !candidate.HasExited;
-        }
-        return false;
-    }
-
-    /// <summary>The process that holds the display's lock file, as the X server writes it; none while there is none.</summary>
-    int? LockHolder()
-    {
-        try
-        {
-            return int.TryParse(File.ReadAllText($"/tmp/.X{Number.ToString(CultureInfo.InvariantCulture)}-lock").Trim(), CultureInfo.InvariantCulture, out var id) ? id : null;
-        }
-        catch (IOException)
-        {
-            return null;
-        }
-    }
-
-    public int Number { get; private set; }
+    public int Number { get; }
 
     public string Name => ":" + Number.ToString(CultureInfo.InvariantCulture);
 
@@ -98,9 +45,13 @@ sealed class VirtualDisplay : IDisposable
         info.Environment["DISPLAY"] = Name;
         windowManager = Process.Start(info) ?? throw new InvalidOperationException("openbox did not start: ./test.sh installs it");
         // It has taken the display once the root window names a manager that supports the desktop's window states.
-        var until = DateTime.UtcNow + TimeSpan.FromSeconds(10);
-        while (!Run("xprop", "-root _NET_SUPPORTING_WM_CHECK").Contains("window id", StringComparison.Ordinal) && DateTime.UtcNow < until)
+        var until = DateTime.UtcNow + TimeSpan.FromSeconds(20);
+        while (!Run("xprop", "-root _NET_SUPPORTING_WM_CHECK").Contains("window id", StringComparison.Ordinal))
+        {
+            if (windowManager.HasExited || DateTime.UtcNow > until)
+                throw new InvalidOperationException("openbox did not take the display: " + (windowManager.HasExited ? windowManager.StandardError.ReadToEnd() : "it is still starting"));
             Thread.Sleep(50);
+        }
     }
 
     /// <summary>The game's window, once it is mapped.</summary>
