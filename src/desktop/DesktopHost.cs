@@ -154,8 +154,7 @@ sealed unsafe class DesktopHost : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            var reason = Directory.Exists(path) ? $"{path} is a folder" : e.Message;
-            Tell($"the log cannot be written ({reason}); the game goes on without it");
+            Tell($"the log cannot be written ({e.Message}); the game goes on without it");
             return null;
         }
     }

@@ -1,19 +1,15 @@
 using System.CommandLine;
 using System.Diagnostics;
-using Merrowin.Currencies;
-using Merrowin.Platform.Injection;
 using Merrowin.Saves;
 using Merrowin.Saves.Worker;
-using Merrowin.Wallet;
-using Vorlyn.LevelBased.Logic.State;
-using Vorlyn.Tavrin.Coins;
 using Vorlyn.Tavrin.Content.Hosting;
 
 namespace Tavrin.Playtest;
 
 /// <summary>
-/// Tries to break the game: random play, levels in a row with the counts that must stay flat, and a process that
-/// saves without pause killed at random moments. Prints a table of each check; fails when any check fails.
+/// Tries to break the game: random play, levels in a row with the counts that must stay flat, a process that
+/// saves without pause killed at random moments, and saves killed twice in a row at each pair of file steps. Prints
+/// a table of each check; fails when any check fails.
 /// </summary>
 static class SoakVerb
 {
@@ -24,17 +20,19 @@ static class SoakVerb
         var levels = new Option<int>("--levels") { Description = "Levels played in a row.", DefaultValueFactory = _ => 200 };
         var kills = new Option<int>("--kills") { Description = "Times the saving process is killed.", DefaultValueFactory = _ => 200 };
         var seed = new Option<int>("--seed") { Description = "The seed of the random play and of the kills.", DefaultValueFactory = _ => 1 };
-        var command = new Command("soak", "Random play, levels in a row and killed saves; fails when the game breaks.") { frames, checkEvery, levels, kills, seed };
-        command.SetAction(result => Run(result.GetValue(frames), result.GetValue(checkEvery), result.GetValue(levels), result.GetValue(kills), result.GetValue(seed)));
+        var twice = new Option<bool>("--twice-killed") { Description = "Kill saves twice in a row at every pair of file steps.", DefaultValueFactory = _ => true };
+        var command = new Command("soak", "Random play, levels in a row and killed saves; fails when the game breaks.") { frames, checkEvery, levels, kills, seed, twice };
+        command.SetAction(result => Run(result.GetValue(frames), result.GetValue(checkEvery), result.GetValue(levels), result.GetValue(kills), result.GetValue(seed), result.GetValue(twice)));
         var saver = new Command("save-loop", "Adds a coin and saves, frame after frame, until killed.") { Hidden = true };
         var folder = new Argument<string>("DIR");
         saver.Arguments.Add(folder);
         saver.SetAction(result => SaveLoop(result.GetValue(folder)!));
         command.Subcommands.Add(saver);
+        command.Subcommands.Add(TwiceKilledSaves.HelperCommand());
         return command;
     }
 
-    static int Run(long frames, long checkEvery, int levels, int kills, int seed)
+    static int Run(long frames, long checkEvery, int levels, int kills, int seed, bool twice)
     {
         var rows = new List<(string Check, string Measured, bool Passed)>();
         var clock = Stopwatch.StartNew();
@@ -73,6 +71,8 @@ static class SoakVerb
         }
         if (kills > 0)
             rows.AddRange(KilledSaves(kills, seed));
+        if (twice)
+            rows.AddRange(TwiceKilledSaves.Run());
         Console.WriteLine();
         Console.WriteLine($"{"check",-34} {"measured",-50} passed");
         foreach (var (check, measured, passed) in rows)
@@ -184,19 +184,12 @@ static class SoakVerb
     static int SaveLoop(string folder)
     {
         using var host = new HeadlessHost(1, folder);
-        if (!host.RunUntil(() => SceneContext.ApplicationContainer(host.Engine)?.TryResolve<ILevelStateProvider>()?.CurrentState == LevelState.Prepared, 1200))
-        {
-            Console.WriteLine("not started");
+        if (TwiceKilledSaves.StartAndReport(host) is not { } game)
             return 1;
-        }
-        var container = SceneContext.ApplicationContainer(host.Engine)!;
-        var wallet = container.Resolve<IWallet>();
-        var coin = container.Resolve<MoneyFactory>().Create<Coin>(1);
+        var (container, wallet, coin) = game;
         var scheduler = container.Resolve<ISaveScheduler>();
         var worker = (SaveWorker)container.Resolve<ISaveWorker>();
         var coins = (long)(double)wallet.GetAmountOf(coin.Type);
-        Console.WriteLine($"loaded {coins}");
-        Console.Out.Flush();
         while (true)
         {
             wallet.Add(coin, "Soak");

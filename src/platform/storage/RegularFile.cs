@@ -13,8 +13,8 @@ namespace Merrowin.Platform.Storage;
 /// </summary>
 /// <remarks>
 /// On Linux the file is opened without blocking and its kind is asked of the open file itself, so nothing can be
-/// put in its place between the look and the open. Elsewhere it is opened as usual and refused when it cannot seek,
-/// as pipes and sockets cannot.
+/// put in its place between the look and the open. Elsewhere, or with a C library that cannot tell, it is opened as
+/// usual and refused when it cannot seek, as pipes and sockets cannot.
 /// </remarks>
 public static partial class RegularFile
 {
@@ -75,10 +75,27 @@ public static partial class RegularFile
     const int EmptyPath = 0x1000;
     const uint TypeMask = 0x1;
 
+    // Cleared when the C library lacks what the native way needs (statx came with glibc 2.28).
+    static volatile bool native = OperatingSystem.IsLinux();
+
     static FileStream Open(string path, FileAccess access, int flags)
     {
-        if (!OperatingSystem.IsLinux())
-            return OpenPortably(path, access, flags);
+        if (native)
+        {
+            try
+            {
+                return OpenNatively(path, access, flags);
+            }
+            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+            {
+                native = false;
+            }
+        }
+        return OpenPortably(path, access, flags);
+    }
+
+    static FileStream OpenNatively(string path, FileAccess access, int flags)
+    {
         int descriptor;
         do
             descriptor = OpenNative(path, flags | NonBlocking | CloseOnExec, 0b110_110_110);
@@ -166,12 +183,12 @@ public static partial class RegularFile
         };
     }
 
-    [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    [LibraryImport("libc.so.6", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int OpenNative(string path, int flags, int mode);
 
-    [LibraryImport("libc", EntryPoint = "statx", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    [LibraryImport("libc.so.6", EntryPoint = "statx", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static unsafe partial int StatusOf(SafeFileHandle handle, string path, int flags, uint mask, byte* status);
 
-    [LibraryImport("libc", EntryPoint = "fcntl", SetLastError = true)]
+    [LibraryImport("libc.so.6", EntryPoint = "fcntl", SetLastError = true)]
     private static partial int SetFlags(SafeFileHandle handle, int command, int flags);
 }

@@ -76,11 +76,16 @@ public sealed class CommandLineTests : IDisposable
     [Theory]
     [InlineData("Settings/SaveEncryption.json", "\"sgs\": \"", "\"sgs\": \"not base64 ", "sgs")]
     [InlineData("Configs/levels_order.json", "\"MainLevelsOrder\": [", "\"MainLevelsOrder\": 3, \"x\": [", "MainLevelsOrder")]
-    public void A_damaged_file_that_no_defaults_can_stand_for_stops_the_start_with_one_line(string file, string find, string replace, string field)
+    [InlineData("Settings/SaveEncryption.json", null, null, "the file is missing")]
+    [InlineData("Levels/Generated/keep_2.json", "\"world\": \"keep\"", "\"world\": \"moon\"", "scenery.world")]
+    public void A_damaged_file_that_no_defaults_can_stand_for_stops_the_start_with_one_line(string file, string? find, string? replace, string field)
     {
         var build = GameProcess.CopyBuild(Path.Combine(root, "build"));
         var path = Path.Combine(build, "Resources", file);
-        File.WriteAllText(path, File.ReadAllText(path).Replace(find, replace, StringComparison.Ordinal));
+        if (find is null)
+            File.Delete(path);
+        else
+            File.WriteAllText(path, File.ReadAllText(path).Replace(find, replace, StringComparison.Ordinal));
         var offscreen = new Dictionary<string, string?> { ["SDL_VIDEO_DRIVER"] = "offscreen", ["DISPLAY"] = null };
 
         using var game = GameProcess.Start(build, $"--data-dir {Path.Combine(root, "data")}", offscreen);

@@ -1,4 +1,5 @@
 using Merrowin.Platform.Storage;
+using Merrowin.Testing;
 
 namespace Merrowin.Platform.Tests.Storage;
 

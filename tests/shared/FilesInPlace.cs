@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Merrowin.Platform.Tests;
+namespace Merrowin.Testing;
 
 /// <summary>What may stand in a file's place on a player's disk: a named pipe, a folder, or a link to a device.</summary>
 public static class FilesInPlace
