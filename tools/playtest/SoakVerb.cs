@@ -169,7 +169,7 @@ static class SoakVerb
     /// This tool started again with other arguments, as it was started: by its own executable, or by the dotnet
     /// host with the tool's assembly first.
     /// </summary>
-    static ProcessStartInfo StartAgain(params string[] arguments)
+    internal static ProcessStartInfo StartAgain(params string[] arguments)
     {
         var info = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
         var assembly = typeof(SoakVerb).Assembly.Location;
