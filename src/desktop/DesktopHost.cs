@@ -116,6 +116,7 @@ sealed unsafe class DesktopHost : IDisposable
             if (fileLog is not null)
                 Log.AddSink(fileLog);
             Log.AddSink(ConsoleLog);
+            NativeLogs.Route();
             SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
             SDL_SetHint(SDL_HINT_APP_NAME, "Tavrin");
             if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
