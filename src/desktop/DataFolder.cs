@@ -1,3 +1,5 @@
+using Merrowin.Platform.Storage;
+
 namespace Tavrin;
 
 /// <summary>
@@ -22,7 +24,9 @@ sealed class DataFolder : IDisposable
         {
             Directory.CreateDirectory(path);
             var probe = System.IO.Path.Combine(path, ".write-test");
-            File.WriteAllText(probe, "");
+            // Whatever a run before left there goes first: a named pipe in its place would hold the start for good.
+            File.Delete(probe);
+            RegularFile.Create(probe).Dispose();
             File.Delete(probe);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -11,14 +11,23 @@ public sealed class GameRandom(int seed)
 
     public int Seed { get; } = seed;
 
+    /// <summary>How many values have been drawn: two runs of one seed that draw alike have drawn as many.</summary>
+    public long Draws { get; private set; }
+
     /// <summary>A value in [0, 1].</summary>
-    public float Value => random.NextFloat();
+    public float Value => Next();
 
     /// <summary>A value in [min, max].</summary>
-    public float Range(float min, float max) => min + (max - min) * random.NextFloat();
+    public float Range(float min, float max) => min + (max - min) * Next();
 
     /// <summary>An integer in [min, maxExclusive); <paramref name="min"/> when the range is empty.</summary>
-    public int Range(int min, int maxExclusive) => maxExclusive <= min ? min : random.Next(min, maxExclusive);
+    public int Range(int min, int maxExclusive)
+    {
+        if (maxExclusive <= min)
+            return min;
+        Draws++;
+        return random.Next(min, maxExclusive);
+    }
 
     public Vector3 OnUnitSphere
     {
@@ -32,4 +41,10 @@ public sealed class GameRandom(int seed)
     }
 
     public Vector3 InsideUnitSphere => OnUnitSphere * MathF.Cbrt(Value);
+
+    float Next()
+    {
+        Draws++;
+        return random.NextFloat();
+    }
 }

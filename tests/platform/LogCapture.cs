@@ -2,12 +2,21 @@ using Merrowin.Platform.Logging;
 
 namespace Merrowin.Platform.Tests;
 
-/// <summary>Collects log entries while alive.</summary>
+/// <summary>
+/// Collects the log entries of the test that made it, while alive: those written on its own flow of work and in the
+/// tasks that flow starts, not those of the tests that run beside it.
+/// </summary>
 public sealed class LogCapture : ILogSink, IDisposable
 {
     readonly List<(LogLevel Level, string Message)> entries = [];
 
-    public LogCapture() => Log.AddSink(this);
+    static readonly AsyncLocal<LogCapture?> Owner = new();
+
+    public LogCapture()
+    {
+        Owner.Value = this;
+        Log.AddSink(this);
+    }
 
     public IReadOnlyList<(LogLevel Level, string Message)> Entries
     {
@@ -22,6 +31,8 @@ public sealed class LogCapture : ILogSink, IDisposable
 
     public void Write(LogLevel level, string message)
     {
+        if (Owner.Value != this)
+            return;
         lock (entries)
             entries.Add((level, message));
     }

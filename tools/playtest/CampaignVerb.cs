@@ -14,8 +14,10 @@ namespace Tavrin.Playtest;
 /// Bots play the campaign from the home screen by pointer events alone, each seed in a process of its own, and the
 /// table gives every level's win rate and the length of its wins. A level is retried after a loss up to a number of
 /// tries and then skipped. The verb fails when a level is stuck, the game logs a warning or an error, the sharp bot
-/// loses, or the idle bot survives a level whose enemies are awake. With the blind, human and sharp bots all played,
-/// a last table sets their wins side by side, world by world: aiming must pay, so each wins less than the next.
+/// loses, or the idle bot survives a level whose enemies are awake. With <c>--repeat N</c> each seed is played in N
+/// processes at once, which must see the same game frame by frame (<see cref="RunDigest"/>). With the blind, human
+/// and sharp bots all played, a last table sets their wins side by side, world by world: aiming must pay, so each
+/// wins less than the next.
 /// </summary>
 static class CampaignVerb
 {
@@ -33,16 +35,20 @@ static class CampaignVerb
         var from = new Option<int>("--from") { Description = "The first level to play.", DefaultValueFactory = _ => 1 };
         var trace = new Option<bool>("--trace") { Description = "Prints the log of a single run." };
         var single = new Option<bool>("--single") { Description = "Play one seed with one bot and print raw results.", Hidden = true };
+        var digest = new Option<bool>("--digest") { Description = "With --single, print a fingerprint of the game after every frame.", Hidden = true };
+        var repeat = new Option<int>("--repeat") { Description = "Play each seed in this many processes and report the first frame at which they part." };
         var command = new Command("campaign", "Bots play the campaign by pointer events and report each level's win rate and length.")
-        { bots, from, levels, seed, seeds, tries, limit, fps, trace, single };
+        { bots, from, levels, seed, seeds, tries, limit, fps, trace, single, digest, repeat };
         command.SetAction(result =>
         {
             var options = new Options(result.GetValue(from), result.GetValue(levels), result.GetValue(tries), result.GetValue(limit), result.GetValue(fps));
             var bot = result.GetValue(bots)!;
             verbose = result.GetValue(trace);
             if (result.GetValue(single))
-                return PlayOne(Enum.Parse<BotStyle>(bot, ignoreCase: true), result.GetValue(seed), options);
+                return PlayOne(Enum.Parse<BotStyle>(bot, ignoreCase: true), result.GetValue(seed), options, result.GetValue(digest));
             var styles = bot == "all" ? Enum.GetValues<BotStyle>() : [Enum.Parse<BotStyle>(bot, ignoreCase: true)];
+            if (result.GetValue(repeat) > 1)
+                return Repeat(styles, result.GetValue(seed), result.GetValue(seeds), result.GetValue(repeat), options);
             return Report(styles, result.GetValue(seed), result.GetValue(seeds), options);
         });
         return command;
@@ -83,14 +89,19 @@ static class CampaignVerb
         return failed ? 1 : 0;
     }
 
-    static (List<Attempt> Attempts, List<string> Problems) RunChild(BotStyle style, int seed, Options options)
+    static Process StartChild(BotStyle style, int seed, Options options, string more = "")
     {
         var info = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
         foreach (var argument in Environment.GetCommandLineArgs().Skip(1).Take(Environment.ProcessPath!.EndsWith("dotnet", StringComparison.Ordinal) ? 1 : 0))
             info.ArgumentList.Add(argument);
-        foreach (var argument in $"campaign --single --bot {style} --seed {seed} {options.Arguments}".Split(' '))
+        foreach (var argument in $"campaign --single --bot {style} --seed {seed} {options.Arguments}{more}".Split(' '))
             info.ArgumentList.Add(argument);
-        using var process = Process.Start(info)!;
+        return Process.Start(info)!;
+    }
+
+    static (List<Attempt> Attempts, List<string> Problems) RunChild(BotStyle style, int seed, Options options)
+    {
+        using var process = StartChild(style, seed, options);
         var attempts = new List<Attempt>();
         var problems = new List<string>();
         while (process.StandardOutput.ReadLine() is { } line)
@@ -107,6 +118,46 @@ static class CampaignVerb
         if (process.ExitCode != 0 && problems.Count == 0)
             problems.Add($"the game's process ended with {process.ExitCode}");
         return (attempts, problems);
+    }
+
+    /// <summary>
+    /// Plays every seed in <paramref name="count"/> processes at once and prints, per bot and seed, whether they saw
+    /// the same game throughout or the first frame at which they parted; fails when any parted.
+    /// </summary>
+    static int Repeat(BotStyle[] styles, int firstSeed, int seeds, int count, Options options)
+    {
+        var parted = false;
+        foreach (var style in styles)
+        {
+            for (var seed = firstSeed; seed < firstSeed + seeds; seed++)
+            {
+                var runs = new List<string>[count];
+                Parallel.For(0, count, i =>
+                {
+                    using var process = StartChild(style, seed, options, " --digest");
+                    var lines = new List<string>();
+                    while (process.StandardOutput.ReadLine() is { } line)
+                        lines.Add(line);
+                    process.WaitForExit();
+                    runs[i] = lines;
+                });
+                var line = Parting(runs, options.Fps);
+                Console.WriteLine($"{style} bot, seed {seed}, {count} processes: {line ?? $"the same game for {runs[0].Count(l => l.StartsWith("FRAME ", StringComparison.Ordinal))} frames"}");
+                parted |= line is not null;
+            }
+        }
+        return parted ? 1 : 0;
+    }
+
+    /// <summary>Where the runs' lines first differ, with the last try finished before that; null when they agree.</summary>
+    static string? Parting(List<string>[] runs, int fps)
+    {
+        if (RunDigest.Parting(runs) is not { } at)
+            return null;
+        var frame = runs.Select(r => r.Skip(at).FirstOrDefault(l => l.StartsWith("FRAME ", StringComparison.Ordinal))).FirstOrDefault(l => l is not null)?.Split(' ')[1];
+        var when = frame is null ? "after the last frame" : $"at frame {frame} ({int.Parse(frame, CultureInfo.InvariantCulture) / (float)fps:F1} s of game time)";
+        var lastTry = runs[0].Take(at).LastOrDefault(l => l.StartsWith("TRY ", StringComparison.Ordinal));
+        return $"parted {when}{(lastTry is null ? "" : $", after \"{lastTry}\"")}";
     }
 
     /// <summary>Prints the bot's table and its judgement; true when the bot did not play as it must.</summary>
@@ -187,10 +238,12 @@ static class CampaignVerb
             Console.WriteLine($"  ! {fault}");
     }
 
-    static int PlayOne(BotStyle style, int seed, Options options)
+    static int PlayOne(BotStyle style, int seed, Options options, bool digest)
     {
         using var problems = new ProblemLog();
         using var host = new HeadlessHost(seed, frameTime: 1f / options.Fps);
+        if (digest)
+            RunDigest.Follow(host.Engine, (frame, value) => Console.WriteLine(RunDigest.Line(frame, value)));
         var app = SceneContext.ApplicationContainer(host.Engine);
         if (!host.RunUntil(() => SceneContext.ApplicationContainer(host.Engine)?.TryResolve<ILevelStateProvider>()?.CurrentState == LevelState.Prepared, 10 * 60))
         {

@@ -4,7 +4,9 @@ using Merrowin.Platform.Graphics;
 using Merrowin.Platform.Injection;
 using Merrowin.Platform.Physics;
 using Vorlyn.LevelBased.Logic;
+using Vorlyn.Tavrin.Attacks;
 using Vorlyn.Tavrin.Bullets;
+using Vorlyn.Tavrin.Content.Hero;
 using Vorlyn.Tavrin.Content.Hosting;
 using Vorlyn.Tavrin.Enemies;
 using Vorlyn.Tavrin.Level;
@@ -51,7 +53,7 @@ static class HitShots
         aim.Y = 0;
         var direction = Vector3.Normalize(aim);
         var arrow = app.Resolve<BulletPool>().Spawn(kind, from + direction * 0.5f, kill ? 50 : 1, 40);
-        arrow.FiredFromInside(hero.Object.Get<Collider>());
+        arrow.Aim(new Reach(GameLayers.NotThePlayer, hero.Object.Get<Collider>()));
         arrow.Fly(direction);
         // Stops two frames short of the strike, so the strip opens on the arrow arriving.
         var frames = (int)((aim.Length() - 0.5f - EnemyBody(target)) / 40 * 60) - 2;

@@ -82,7 +82,7 @@ static class MomentShots
     }
 
     /// <summary>The bot playing <paramref name="level"/> up to the boss's stop; nothing on the way there can bring the hero down.</summary>
-    static HeadlessHost AtTheBoss(int level)
+    internal static HeadlessHost AtTheBoss(int level)
     {
         var (host, bot) = At(level);
         var app = SceneContext.ApplicationContainer(host.Engine)!;
@@ -123,7 +123,7 @@ static class MomentShots
         return host.Engine;
     }
 
-    static (HeadlessHost Host, PointerBot Bot) At(int level)
+    internal static (HeadlessHost Host, PointerBot Bot) At(int level)
     {
         var host = Home();
         var app = SceneContext.ApplicationContainer(host.Engine)!;
@@ -222,7 +222,7 @@ static class MomentShots
         return host;
     }
 
-    static void Reach(PointerBot bot, Func<bool> moment, int seconds)
+    internal static void Reach(PointerBot bot, Func<bool> moment, int seconds)
     {
         if (!bot.PlayUntil(moment, seconds * 60))
             throw new InvalidOperationException($"The bot did not get there: {bot.Describe()}");

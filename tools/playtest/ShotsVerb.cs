@@ -30,7 +30,7 @@ static class ShotsVerb
     static int Run(string directory, int frames, string[] only, bool passes)
     {
         Directory.CreateDirectory(directory);
-        var shots = ShotScenes.All.Concat(MomentShots.All).Concat(ObjectiveShots.All).Concat(HitShots.All).Where(s => only.Length == 0 || only.Any(prefix => s.Name.StartsWith(prefix, StringComparison.Ordinal))).ToList();
+        var shots = ShotScenes.All.Concat(MomentShots.All).Concat(EndShots.All).Concat(ObjectiveShots.All).Concat(HitShots.All).Where(s => only.Length == 0 || only.Any(prefix => s.Name.StartsWith(prefix, StringComparison.Ordinal))).ToList();
         // One window, big enough for every shot's size; each draws into its bottom-left corner.
         var (surfaceWidth, surfaceHeight) = (shots.Select(s => s.Width).Append(Width).Max(), shots.Select(s => s.Height).Append(Height).Max());
         using var surface = GlSurface.Create("Tavrin shots", surfaceWidth, surfaceHeight, visible: false, resizable: false, highDensity: false, videoDriver: "offscreen");

@@ -1,19 +1,15 @@
 using System.CommandLine;
 using System.Diagnostics;
-using Merrowin.Currencies;
-using Merrowin.Platform.Injection;
 using Merrowin.Saves;
 using Merrowin.Saves.Worker;
-using Merrowin.Wallet;
-using Vorlyn.LevelBased.Logic.State;
-using Vorlyn.Tavrin.Coins;
 using Vorlyn.Tavrin.Content.Hosting;
 
 namespace Tavrin.Playtest;
 
 /// <summary>
-/// Tries to break the game: random play, levels in a row with the counts that must stay flat, and a process that
-/// saves without pause killed at random moments. Prints a table of each check; fails when any check fails.
+/// Tries to break the game: random play, levels in a row with the counts that must stay flat, a process that
+/// saves without pause killed at random moments, and saves killed twice in a row at each pair of file steps. Prints
+/// a table of each check; fails when any check fails.
 /// </summary>
 static class SoakVerb
 {
@@ -24,17 +20,19 @@ static class SoakVerb
         var levels = new Option<int>("--levels") { Description = "Levels played in a row.", DefaultValueFactory = _ => 200 };
         var kills = new Option<int>("--kills") { Description = "Times the saving process is killed.", DefaultValueFactory = _ => 200 };
         var seed = new Option<int>("--seed") { Description = "The seed of the random play and of the kills.", DefaultValueFactory = _ => 1 };
-        var command = new Command("soak", "Random play, levels in a row and killed saves; fails when the game breaks.") { frames, checkEvery, levels, kills, seed };
-        command.SetAction(result => Run(result.GetValue(frames), result.GetValue(checkEvery), result.GetValue(levels), result.GetValue(kills), result.GetValue(seed)));
+        var twice = new Option<bool>("--twice-killed") { Description = "Kill saves twice in a row at every pair of file steps.", DefaultValueFactory = _ => true };
+        var command = new Command("soak", "Random play, levels in a row and killed saves; fails when the game breaks.") { frames, checkEvery, levels, kills, seed, twice };
+        command.SetAction(result => Run(result.GetValue(frames), result.GetValue(checkEvery), result.GetValue(levels), result.GetValue(kills), result.GetValue(seed), result.GetValue(twice)));
         var saver = new Command("save-loop", "Adds a coin and saves, frame after frame, until killed.") { Hidden = true };
         var folder = new Argument<string>("DIR");
         saver.Arguments.Add(folder);
         saver.SetAction(result => SaveLoop(result.GetValue(folder)!));
         command.Subcommands.Add(saver);
+        command.Subcommands.Add(TwiceKilledSaves.HelperCommand());
         return command;
     }
 
-    static int Run(long frames, long checkEvery, int levels, int kills, int seed)
+    static int Run(long frames, long checkEvery, int levels, int kills, int seed, bool twice)
     {
         var rows = new List<(string Check, string Measured, bool Passed)>();
         var clock = Stopwatch.StartNew();
@@ -54,22 +52,27 @@ static class SoakVerb
         }
         if (levels > 0)
         {
-            // The first count comes after two rounds of twenty, when every area has been built and the caches are
-            // full; a run of a whole number of rounds more has the same level waiting at its end.
-            var firstCount = levels >= 60 ? 40 + (levels - 40) % 20 : Math.Max(1, levels - 20);
-            var run = SoakRuns.LevelsInARow(seed, levels, firstCount, (level, _) =>
+            var firstCount = FirstCount(levels);
+            var run = SoakRuns.LevelsInARow(seed, levels, firstCount ?? 0, (level, _) =>
             {
                 if (level % 10 == 0)
                     Console.WriteLine($"levels in a row: {level}, {clock.Elapsed.TotalSeconds:F0} s, {GC.GetTotalMemory(forceFullCollection: false) / (1024 * 1024)} MB managed");
             });
             rows.Add(("levels in a row", $"{run.Levels} of {levels}{(run.StuckAt is null ? "" : ": " + run.StuckAt)}", run.Stuck == 0 && run.Watch.IsClean));
-            foreach (var (first, last) in run.First.Rows().Zip(run.Last.Rows()))
-                rows.Add(($"  {first.Name}", $"{first.Value} after {firstCount}, {last.Value} after {levels}", last.Value - first.Value <= first.Allowed));
+            if (firstCount is null)
+                rows.Add(("  counts", $"not compared: under {ShortestCompared} levels", true));
+            else
+            {
+                foreach (var (first, last) in run.First.Rows().Zip(run.Last.Rows()))
+                    rows.Add(($"  {first.Name}", $"{first.Value} after {firstCount}, {last.Value} after {levels}", last.Value - first.Value <= first.Allowed));
+            }
             foreach (var fault in run.Watch.Faults)
                 Console.WriteLine($"  {fault}");
         }
         if (kills > 0)
             rows.AddRange(KilledSaves(kills, seed));
+        if (twice)
+            rows.AddRange(TwiceKilledSaves.Run());
         Console.WriteLine();
         Console.WriteLine($"{"check",-34} {"measured",-50} passed");
         foreach (var (check, measured, passed) in rows)
@@ -77,6 +80,23 @@ static class SoakVerb
         Console.WriteLine($"{clock.Elapsed.TotalSeconds:F0} s");
         return rows.All(r => r.Passed) ? 0 : 1;
     }
+
+    /// <summary>The main levels come round after the two training levels, twenty to a round.</summary>
+    const int TrainingLevels = 2;
+
+    const int Round = 20;
+
+    /// <summary>
+    /// After how many levels the first counts are taken: with the level waiting that waits again at the end of the
+    /// run, and after a whole round of the main levels, when every area has been built and the caches are full.
+    /// None when the run is too short for both.
+    /// </summary>
+    static int? FirstCount(int levels) =>
+        levels >= 3 * Round ? 2 * Round + (levels - 2 * Round) % Round
+        : levels >= ShortestCompared ? levels - Round
+        : null;
+
+    const int ShortestCompared = TrainingLevels + 2 * Round;
 
     /// <summary>
     /// Starts the saving process again and again and kills it after a random time; each start must load the coins of
@@ -95,7 +115,7 @@ static class SoakVerb
         {
             for (var kill = 0; kill <= kills; kill++)
             {
-                using var saver = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, ["soak", "save-loop", folder]) { RedirectStandardOutput = true, UseShellExecute = false })!;
+                using var saver = Process.Start(StartAgain("soak", "save-loop", folder))!;
                 var ready = saver.StandardOutput.ReadLine();
                 if (ready is null || !ready.StartsWith("loaded ", StringComparison.Ordinal))
                 {
@@ -145,23 +165,31 @@ static class SoakVerb
         yield return ("killed while saving", $"{kills} kills: {last} last, {inFlight} in flight, {butOne} last-but-one, {wrong.Count} other", wrong.Count == 0);
     }
 
+    /// <summary>
+    /// This tool started again with other arguments, as it was started: by its own executable, or by the dotnet
+    /// host with the tool's assembly first.
+    /// </summary>
+    internal static ProcessStartInfo StartAgain(params string[] arguments)
+    {
+        var info = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
+        var assembly = typeof(SoakVerb).Assembly.Location;
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) != Path.GetFileNameWithoutExtension(assembly))
+            info.ArgumentList.Add(assembly);
+        foreach (var argument in arguments)
+            info.ArgumentList.Add(argument);
+        return info;
+    }
+
     /// <summary>The helper process: starts the game on the folder, reports the coins it loaded, then saves forever.</summary>
     static int SaveLoop(string folder)
     {
         using var host = new HeadlessHost(1, folder);
-        if (!host.RunUntil(() => SceneContext.ApplicationContainer(host.Engine)?.TryResolve<ILevelStateProvider>()?.CurrentState == LevelState.Prepared, 1200))
-        {
-            Console.WriteLine("not started");
+        if (TwiceKilledSaves.StartAndReport(host) is not { } game)
             return 1;
-        }
-        var container = SceneContext.ApplicationContainer(host.Engine)!;
-        var wallet = container.Resolve<IWallet>();
-        var coin = container.Resolve<MoneyFactory>().Create<Coin>(1);
+        var (container, wallet, coin) = game;
         var scheduler = container.Resolve<ISaveScheduler>();
         var worker = (SaveWorker)container.Resolve<ISaveWorker>();
         var coins = (long)(double)wallet.GetAmountOf(coin.Type);
-        Console.WriteLine($"loaded {coins}");
-        Console.Out.Flush();
         while (true)
         {
             wallet.Add(coin, "Soak");

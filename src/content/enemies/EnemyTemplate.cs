@@ -75,8 +75,8 @@ public static class EnemyTemplate
         var death = m.Rule(new DeathRule());
         var inRange = m.Rule(new WithinRange());
         var canAttack = m.Rule(new CanAttack());
-        // Awake, in a level that lets its enemies fight, and with somebody left to fight.
-        var free = m.All(m.Rule(new CanMoveTowardsPlayer()), m.Not(m.Rule(new SleepingRule())), m.Not(m.Rule(new IsConfusedRule())));
+        // Awake, in a level that lets its enemies fight, and with somebody left to fight: a fallen hero is not.
+        var free = m.All(m.Rule(new CanMoveTowardsPlayer()), m.Not(m.Rule(new SleepingRule())), m.Not(m.Rule(new IsConfusedRule())), m.Not(m.Rule(new TargetDeadRule())));
 
         m.Go(idle, death, dead);
         m.Go(idle, m.All(free, inRange, canAttack), attack);

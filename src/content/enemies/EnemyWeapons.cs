@@ -6,6 +6,7 @@ using Merrowin.Platform.Scenes;
 using Vorlyn.Tavrin.Attacks;
 using Vorlyn.Tavrin.Bullets;
 using Vorlyn.Tavrin.Content.Animations;
+using Vorlyn.Tavrin.Content.Hero;
 using Vorlyn.Tavrin.Content.Models;
 using Vorlyn.Tavrin.Enteties;
 using Vorlyn.Tavrin.Views;
@@ -112,6 +113,8 @@ public static class EnemyWeapons
             fireStrategy = root.Add(new StraightFireStrategy { forwardReference = root.Transform }),
             shootPoint = shootPoint.Transform,
             bulletType = BulletType.Simple,
+            // The hero, cages and scenery, and the enemies on his layer, whom the archer himself spares.
+            reach = GameLayers.AllButArrows,
             damage = 1,
             bulletSpeed = 24,
         });

@@ -58,6 +58,7 @@ public static class Bows
                 // The nocked arrow at full draw: in front of his chin, inside his own collider.
                 shootPoint = BowModels.Nock(bow),
                 bulletType = arrows,
+                reach = GameLayers.NotThePlayer,
                 damage = 1,
                 bulletSpeed = 40,
             });

@@ -44,7 +44,7 @@ static class GameSceneContent
             cameras =
             [
                 // Home: low and close, the hero seen from the front with the world and the sky behind him.
-                Phase(cameras, CameraType.Home, new(1.2f, 1.5f, 4.6f), FollowSpace.TargetHeading, new(0, 1.25f, 0), 45f),
+                Phase(cameras, CameraType.Home, new(1.2f, 1.5f, 4.6f), FollowSpace.TargetHeading, new(0, 1.25f, 0), 58f),
                 game,
                 end,
             ],
@@ -73,23 +73,39 @@ static class GameSceneContent
     }
 
     /// <summary>
-    /// A little in front of the hero and to his right, low enough for his face, looking between his chest and
-    /// where his head lands when he falls back; if a body is in the way it walks round him, front and back
-    /// first where the trail keeps the scenery away, and rises over a crowd that rings him.
+    /// A little in front of the hero and to his right, framing him whole in the band of the screen that the end
+    /// windows leave clear; if a body or a piece stands in the way, or on the way there, it walks round him, front
+    /// and back first where the trail keeps the scenery away, and rises over a crowd that rings him.
     /// </summary>
     static PhaseCamera EndCamera(SceneObject cameras)
     {
-        var end = Phase(cameras, CameraType.End, new(1.4f, 2.5f, 4.4f), FollowSpace.TargetHeading, new(0, 0.7f, -0.5f), 42f);
+        var end = Phase(cameras, CameraType.End, new(1.4f, 2.5f, 4.4f), FollowSpace.World, new(0, 0.7f, 0), EndFieldOfView);
+        // Its chooser swings it between stands and eases its distance: the placement only follows.
+        (end.Camera.followDamping, end.Camera.lookAtDamping) = (0.05f, 0.05f);
+        var (bottom, top) = LevelWindows.ClearOfEndWindows;
         end.Object.Add(new ClearShot
         {
             camera = end.Camera,
-            // Far enough that he fits across the picture lying seen from the side.
-            stands = [new(1.4f, 2.5f, 4.4f), new(1.0f, 4.8f, 3.0f)],
-            turns = [0, -40, 40, 180, 140, -140, 80, -80],
+            // Along the trail first, where the scenery stands back; in front of him first, to see his face.
+            stands =
+            [
+                new(15, 28), new(-15, 28), new(15, 45), new(-15, 45), new(165, 32), new(-165, 32), new(0, 68),
+                new(40, 36), new(-40, 36), new(140, 40), new(-140, 40), new(90, 50), new(-90, 50),
+            ],
             blockers = GameLayers.NotThePlayer,
+            // Often, since the hero falls and the crowd round him moves while it comes to its place.
+            checkTime = 0.1f,
+            bottom = bottom + WindowGap,
+            top = top - WindowGap,
         });
         return end;
     }
+
+    /// <summary>The end camera's field of view: narrow enough that the hero is not stretched at the band's edges, wide enough to stand close.</summary>
+    const float EndFieldOfView = 46f;
+
+    /// <summary>The share of the screen's height kept between the hero and the end windows.</summary>
+    const float WindowGap = 0.012f;
 
     static PhaseCamera Phase(SceneObject parent, CameraType type, Vector3 offset, FollowSpace space, Vector3 lookAtOffset, float fieldOfView)
     {

@@ -157,10 +157,13 @@ public static class GameViews
         return root;
     }
 
+    /// <summary>The size of the bar toward the next bow, with its name over it and its icon beside it.</summary>
+    public static readonly Vector2 ProgressBarSize = new(860, 230);
+
     /// <summary>The bar filling toward the next bow, with that bow's icon and name and the share reached.</summary>
     public static SceneObject ProgressBar(Vector2 anchor, Vector2 offset = default)
     {
-        var root = Widgets.Element("Progress Bar", anchor, new Vector2(860, 230), offset);
+        var root = Widgets.Element("Progress Bar", anchor, ProgressBarSize, offset);
         var name = root.AddChild(Widgets.Element("Weapon Name", new(0, 1), new(600, 80), new(300, -40)));
         var weaponLabel = Widgets.Label(name, "", 54, alignment: TextAlignment.MiddleLeft);
         var fill = Widgets.Bar(root, "Bar", new(0, 0), new(640, 96), Palette.Gold, 0);

@@ -28,6 +28,18 @@ public static class LevelWindows
 
     static readonly Vector2 WideButton = new(640, 190);
 
+    const float CompletedBannerY = 0.772f;
+    const float CompletedBannerHeight = 190;
+    const float CompletedBarY = 0.362f;
+
+    /// <summary>
+    /// The band of the screen, from 0 at its foot to 1 at its top, that neither end window covers: between the bar
+    /// toward the next bow and the banner of the win, which leave less room than the loss's banner and Restart.
+    /// The end camera frames the hero in it.
+    /// </summary>
+    public static (float Bottom, float Top) ClearOfEndWindows { get; } =
+        (CompletedBarY + GameViews.ProgressBarSize.Y / 2 / Canvas.ScreenSize.Y, CompletedBannerY - CompletedBannerHeight / 2 / Canvas.ScreenSize.Y);
+
     public static void Register(ResourceIndex resources)
     {
         foreach (var template in new[] { Home, Game, Completed, Failed, Revive })
@@ -89,10 +101,10 @@ public static class LevelWindows
         root.Add(new BumpCrossFader());
         // A slimmer banner under the map in the sky, the bar toward the next bow just over Next: the hero's face
         // stays clear between them.
-        root.AddChild(Banner("Level complete!", Palette.Green, y: 0.76f, height: 190));
+        root.AddChild(Banner("Level complete!", Palette.Green, y: CompletedBannerY, height: CompletedBannerHeight));
         TopBar(root).AddChild(CoinCounter(TopRight));
-        root.AddChild(GameViews.Map(new(0.5f, 0.858f)));
-        root.AddChild(GameViews.ProgressBar(new(0.5f, 0.37f)));
+        root.AddChild(GameViews.Map(new(0.5f, 0.868f)));
+        root.AddChild(GameViews.ProgressBar(new(0.5f, CompletedBarY)));
         var next = root.AddChild(Widgets.Button("Next", new(0.5f, 0.25f), WideButton, "Next", Palette.Green, IconSprites.Next, 80).Object);
         next.Require<Button>().OnClick.AddListener(window.Next);
         next.Add(new TapSoundButton());

@@ -106,8 +106,14 @@ public sealed class ConfigsModuleInstaller : ModuleInstaller
         return (main, backup);
     }
 
-    CacheSettings LoadCacheSettings() =>
-        CacheSettings.Load(Resources) ?? throw new InvalidOperationException($"No cache settings at Resources/{CacheSettings.Path}");
+    CacheSettings LoadCacheSettings()
+    {
+        if (CacheSettings.Load(Resources) is { } settings)
+            return settings;
+        // The verification has named the missing asset; the start goes on as for a damaged one.
+        Log.Warning($"Resources/{CacheSettings.Path}.json: the file is missing; the defaults of {nameof(CacheSettings)} are used");
+        return new CacheSettings();
+    }
 
     public sealed class Initializer : IModuleInitializer
     {

@@ -46,6 +46,8 @@ public sealed class Enemy : Component
 
     public bool IsConfused => enemyTargetProvider.IsConfused;
 
+    public bool TargetIsDead => enemyTargetProvider.TargetIsDead;
+
     public bool CanMove => movement.CanMove;
 
     public bool IsDead => entity.IsDead;
@@ -72,6 +74,8 @@ public sealed class Enemy : Component
         weaponHolder.ChangeWeapon(weapon);
         // Enemies take no aim of their own: a bow shoots the way the body faces.
         weapon.Configure(enemyModel.Transform);
+        if (weapon is RangedWeapon bow)
+            bow.Spares = IsFellow;
         entity.SetMaxHealth(health);
         entity.MakeInvulnerable();
         movement.SetMaxSpeed(speed);
@@ -130,6 +134,9 @@ public sealed class Enemy : Component
         entity.OnHit -= ProcessHit;
         entity.OnDeath -= ProcessDeath;
     }
+
+    // An archer shoots past his fellows while he fights the hero; once a spell turns him on them, they count.
+    bool IsFellow(Rigidbody body) => !enemyTargetProvider.IsEnchanted && body.Object.Get<Enemy>() is not null;
 
     void ProcessHit(Hit hit)
     {

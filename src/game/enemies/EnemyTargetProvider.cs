@@ -12,6 +12,7 @@ namespace Vorlyn.Tavrin.Enemies;
 public sealed class EnemyTargetProvider : Component, IEnchantable
 {
     Enemy? enemy;
+    IKillable? targetLife;
 
     [Inject]
     public ILevelMover LevelMover { get; set; } = null!;
@@ -21,12 +22,20 @@ public sealed class EnemyTargetProvider : Component, IEnchantable
 
     public bool IsConfused { get; private set; }
 
+    /// <summary>A spell has turned the enemy on his fellows, for good.</summary>
+    public bool IsEnchanted { get; private set; }
+
     public Transform? Target { get; private set; }
+
+    /// <summary>The target has died; an enchanted enemy's target is replaced within the death that downs it.</summary>
+    public bool TargetIsDead => targetLife?.IsDead ?? false;
 
     public void Initialize(Enemy enemy)
     {
         this.enemy = enemy;
-        Target = LevelViewProvider.Level.Player.Transform;
+        var hero = LevelViewProvider.Level.Player;
+        Target = hero.Transform;
+        targetLife = hero.Entity;
     }
 
     public void Enchant()
@@ -34,12 +43,14 @@ public sealed class EnemyTargetProvider : Component, IEnchantable
         // An enemy that has not woken has nobody to turn on: the spell is lost on it.
         if (enemy is null)
             return;
+        IsEnchanted = true;
         enemy.Weapon?.Configure(DamageType.Normal);
         foreach (var other in LevelMover.CurrentPoint.Enemies)
         {
             if (other == enemy || other.IsDead)
                 continue;
             Target = other.Transform;
+            targetLife = other.Entity;
             other.OnDeath += OnTargetDeath;
             return;
         }

@@ -1,5 +1,7 @@
 using Merrowin.Core;
 using Merrowin.Platform.Injection;
+using Merrowin.Platform.Resources;
+using Merrowin.Platform.Scenes;
 using Vorlyn.Game.Flow;
 using Vorlyn.Input.HotKey;
 using Vorlyn.LevelBased.Debug;
@@ -20,6 +22,9 @@ public sealed class LevelBasedInstaller : ModuleInstaller
     public override string Name => "Game.LevelBased";
 
     public override IModuleInitializer ModuleInitializer => new Initializer();
+
+    [Inject]
+    public ResourceIndex Resources { get; set; } = null!;
 
     public override void InstallBindings()
     {
@@ -101,6 +106,25 @@ public sealed class LevelBasedInstaller : ModuleInstaller
             .To<SignalWrapper<LevelEnding>>()
             .To<WaitFrameCommand>()
             .To<SignalWrapper<SkippingHome>>();
+    }
+
+    /// <summary>
+    /// Every shipped level area is read now, before the home screen: a damaged one stops the start with the one
+    /// line that names its file, where it would otherwise stop the game as its level is built, in the middle of play.
+    /// The areas read are kept for the levels that use them.
+    /// </summary>
+    protected override IEnumerable<ModuleVerificationResult> FindModuleErrors()
+    {
+        string? damaged = null;
+        try
+        {
+            _ = Resources.LoadAll<Template<PrefabArea>>(PrefabLevelBuilder.AreasDirectory);
+        }
+        catch (ResourceException e)
+        {
+            damaged = e.Message;
+        }
+        yield return damaged is null ? ModuleVerificationResult.NoErrors : ModuleVerificationResult.HasError(damaged);
     }
 
     /// <summary>Registers the level shortcuts: Ctrl+Alt+F fails, Ctrl+Alt+C completes, Ctrl+Alt+R restarts.</summary>

@@ -8,4 +8,10 @@ public interface IRecoverableSaveReader
 
     /// <summary>Readers of the copies, most recent first.</summary>
     IEnumerable<(string Name, ISaveIoReader Reader)> Fallbacks();
+
+    /// <summary>
+    /// The copy of that name is the progress now: it takes the save's place before anything is written, so that
+    /// no later write can truncate or replace the one readable copy.
+    /// </summary>
+    void TakeCopy(string name);
 }

@@ -3,8 +3,9 @@ namespace Merrowin.Saves;
 /// <summary>
 /// Writes a whole file so that a failure or a crash at any point leaves the old content or the new one: the bytes
 /// go to a temporary file and reach the disk before anything moves, the current file becomes the backup, and the
-/// temporary file takes its place; when that last move fails, the backup is moved back. Used by the save file and
-/// the configuration cache.
+/// temporary file takes its place; when that last move fails, the backup is moved back. Each move is one rename
+/// that replaces what stood at its destination, so the backup is never deleted before the current file takes its
+/// place. Used by the save file and the configuration cache.
 /// </summary>
 public static class SafeFile
 {
@@ -12,16 +13,22 @@ public static class SafeFile
     public const string BackupSuffix = ".bak";
 
     /// <summary>Writes <paramref name="bytes"/> to <paramref name="fileName"/>; fails with the first failed operation.</summary>
-    public static void Write(byte[] bytes, string fileName, FileOperations? files = null)
+    /// <returns>Why the previous file could not be kept as the backup, or null when it was (or there was none).</returns>
+    public static Exception? Write(byte[] bytes, string fileName, FileOperations? files = null)
     {
         files ??= FileOperations.Disk;
         var temporary = fileName + TemporarySuffix;
         files.WriteAllBytesDurably(temporary, bytes);
-        Commit(temporary, fileName, fileName + BackupSuffix, files);
+        return Commit(temporary, fileName, fileName + BackupSuffix, files);
     }
 
-    /// <summary>Moves the source into the destination's place, keeping the destination as the backup.</summary>
-    public static void Commit(string? sourceFileName, string? destinationFileName, string? backupFileName, FileOperations? files = null)
+    /// <summary>
+    /// Moves the source into the destination's place, keeping the destination as the backup. When the backup's
+    /// place cannot take it (a folder, a file that may not be replaced), the source replaces the destination in one
+    /// step and no backup is kept.
+    /// </summary>
+    /// <returns>Why the destination could not be kept as the backup, or null when it was (or there was none).</returns>
+    public static Exception? Commit(string? sourceFileName, string? destinationFileName, string? backupFileName, FileOperations? files = null)
     {
         if (string.IsNullOrEmpty(sourceFileName))
             throw new ArgumentException("sourceFileName is null", nameof(sourceFileName));
@@ -29,19 +36,31 @@ public static class SafeFile
             throw new ArgumentException("destinationFileName is null", nameof(destinationFileName));
         files ??= FileOperations.Disk;
         var backup = backupFileName ?? destinationFileName + BackupSuffix;
-        files.Delete(backup);
+        Exception? backupRefused = null;
+        var backedUp = false;
         if (files.Exists(destinationFileName))
-            files.Move(destinationFileName, backup);
+        {
+            try
+            {
+                files.Replace(destinationFileName, backup);
+                backedUp = true;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                backupRefused = e;
+            }
+        }
         try
         {
-            files.Move(sourceFileName, destinationFileName);
+            files.Replace(sourceFileName, destinationFileName);
         }
         catch
         {
-            if (files.Exists(backup))
-                files.Move(backup, destinationFileName);
+            if (backedUp)
+                PutBack(backup, destinationFileName, files);
             throw;
         }
+        return backupRefused;
     }
 
     /// <summary>
@@ -55,6 +74,21 @@ public static class SafeFile
         {
             if (files.Exists(candidate))
                 yield return candidate;
+        }
+    }
+
+    /// <summary>
+    /// Moves the backup back after a failed commit. When even that fails, the backup and the complete temporary file
+    /// stay, and the next start takes the newest of them.
+    /// </summary>
+    static void PutBack(string backup, string destination, FileOperations files)
+    {
+        try
+        {
+            files.Move(backup, destination);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
         }
     }
 }

@@ -8,9 +8,11 @@ using Merrowin.Saves.Parsers;
 namespace Merrowin.Saves;
 
 /// <summary>
-/// Reads a save: bytes, document, current version, model. When the save cannot be used, or is missing in the way
-/// that only a write cut short leaves it, the first readable of its copies (the temporary file, then the backup)
-/// takes its place; only when none is readable does the game start fresh.
+/// Reads a save: bytes, document, current version, model. When the save cannot be used, holds no record (an empty
+/// file, a header alone, a folder in its place), or is missing in the way that only a write cut short leaves it, the
+/// first of its copies that holds progress (the temporary file, then the backup) takes its place, on the disk too;
+/// only when none does is the save read as it stands. A save that is simply missing, with no temporary file beside
+/// it, is a fresh game whatever backup remains.
 /// </summary>
 public sealed class SavePipeline
 {
@@ -28,23 +30,26 @@ public sealed class SavePipeline
         var result = await Parse(reader, cid);
         if (result.failure is { } failure)
             Log.Error(string.Format("Error while processing save by {0}: {1}", reader.GetType().FullName, failure));
-        else if (!(result.parsed.IsEmpty && reader is IRecoverableSaveReader { WasCutShort: true }))
+        else if (HoldsProgress(result.parsed) || result.parsed.IsEmpty && reader is not IRecoverableSaveReader { WasCutShort: true })
             return result.parsed;
         if (reader is IRecoverableSaveReader recoverable)
         {
             foreach (var (name, fallback) in recoverable.Fallbacks())
             {
                 var copy = await Parse(fallback, cid);
-                if (copy.failure is null && !copy.parsed.IsEmpty)
+                if (copy.failure is null && HoldsProgress(copy.parsed))
                 {
                     Log.Warning($"The save could not be used; progress was taken from {name}");
+                    recoverable.TakeCopy(name);
                     return copy.parsed;
                 }
-                Log.Warning($"The save copy {name} is not readable either: {copy.failure?.Message ?? "it is empty"}");
+                Log.Warning($"The save copy {name} is not readable either: {copy.failure?.Message ?? "it holds no progress"}");
             }
         }
         return result.parsed;
     }
+
+    static bool HoldsProgress(SaveParsingResult parsed) => parsed.SaveModel is { Components.Count: > 0 };
 
     async Task<(SaveParsingResult parsed, Exception? failure)> Parse(ISaveIoReader reader, string? cid)
     {

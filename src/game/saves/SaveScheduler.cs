@@ -6,7 +6,8 @@ namespace Merrowin.Saves;
 
 /// <summary>
 /// Turns the save requests of a frame into one save, after the frame. Quitting writes a save that was asked for
-/// and not yet made, and waits for the saves in flight.
+/// and not yet made, waits for the saves in flight, and, when the last of them could not be written, tries once
+/// more with what the game holds then.
 /// </summary>
 public sealed class SaveScheduler : ISaveScheduler, ILateTickable, IDisposable
 {
@@ -48,5 +49,9 @@ public sealed class SaveScheduler : ISaveScheduler, ILateTickable, IDisposable
         {
             SaveWorker.Flush();
         }
+        if (!SaveWorker.IsBehind || SaveContext.IsBlocked)
+            return;
+        SaveWorker.Write(Saver.CreateSave());
+        SaveWorker.Flush();
     }
 }

@@ -6,13 +6,16 @@ using Newtonsoft.Json;
 namespace Merrowin.Saves;
 
 /// <summary>
-/// Applies a loaded save to the saveables in registry order and builds saves from them. A record that reports
-/// itself unusable counts as absent, and one that fails to apply is dropped: either way its saveable starts from
+/// Applies a loaded save to the saveables in registry order and builds saves from them. A record that could not be
+/// read or reports itself unusable counts as absent, and one that fails to apply is dropped: either way its saveable starts from
 /// its initial record while the others still load, a warning names the record and shows what was dropped, and
 /// every later save writes the saveable's own state, so that no damaged record can stop progress being kept.
 /// </summary>
 public sealed class Saver : ISaver
 {
+    const int MaxShown = 400;
+    const string StartsFresh = "Its owner starts from its initial record, and the next save writes what it holds then";
+
     [Inject]
     public ISaveablesRegistry SaveablesRegistry { get; set; } = null!;
 
@@ -29,6 +32,8 @@ public sealed class Saver : ISaver
         }
         var model = saveData.Result;
         var lastSaveTime = model.TimeStamp;
+        foreach (var unreadable in model.Unreadable)
+            Log.Warning(string.Format("Dropped the save record \"{0}\", which cannot be read ({1}): {2}. {3}", unreadable.Name, unreadable.Reason, Shown(unreadable.Value.ToString(Formatting.None)), unreadable.Name.Contains('/') ? "The save counts as made at an unknown time" : StartsFresh));
         foreach (var record in model.Components)
         {
             if (record is ICheckedSaveComponent { IsUsable: false })
@@ -92,8 +97,11 @@ public sealed class Saver : ISaver
     {
         var name = SaveRecordNames.ByType.TryGetValue(record.GetType(), out var known) ? known : record.GetType().FullName;
         var text = model.StoredFormOf(record)?.Json.ToString(Formatting.None) ?? JsonConvert.SerializeObject(record);
-        Log.Warning(string.Format("Dropped the save record \"{0}\", which {1}: {2}. Its owner starts from its initial record, and the next save writes what it holds then", name, why, text));
+        Log.Warning(string.Format("Dropped the save record \"{0}\", which {1}: {2}. {3}", name, why, Shown(text), StartsFresh));
     }
+
+    /// <summary>A dropped record as the warning shows it: whole when short, its start otherwise.</summary>
+    static string Shown(string text) => text.Length <= MaxShown ? text : text[..MaxShown] + $"... ({text.Length} characters)";
 
     static void StartFresh(ISaveable saveable)
     {

@@ -40,8 +40,11 @@ public sealed class SavesInstaller : ModuleInstaller
             ?? throw new InvalidOperationException($"No settings asset at {SaveEncryption.ResourcePath}")).AsSingle();
         Container.Bind<ISavePacker>().To<SavePacker>().AsSingle();
         Container.Bind<ISaveParser>().To<SaveParser>().AsSingle();
-        Container.Bind<ISaveIoWorker>().WithId(SaveOrigin.Remote).FromInstance(new LocalSaveWorker(dataPath));
-        Container.Bind<ISaveIoWorker>().WithId(SaveOrigin.Local).FromInstance(new LocalSaveWorker(dataPath));
+        // Both origins are the one file: one worker keeps what it knows of that file (a recovered copy not yet in
+        // place, the failures already named) for both.
+        var saveFile = new LocalSaveWorker(dataPath);
+        Container.Bind<ISaveIoWorker>().WithId(SaveOrigin.Remote).FromInstance(saveFile);
+        Container.Bind<ISaveIoWorker>().WithId(SaveOrigin.Local).FromInstance(saveFile);
         var injector = new SaveInjector();
         injector.AutoRegisterSaves();
         Container.Bind<ISaveInjector>().FromInstance(injector);

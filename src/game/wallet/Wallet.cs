@@ -49,20 +49,31 @@ public sealed class Wallet : SaveableComponent<WalletSave>, IWallet
 
     /// <summary>
     /// Takes every account of the record whose currency is registered. An account of an unknown currency is
-    /// dropped with a warning, so that the others are kept and the next save writes what the wallet holds.
+    /// dropped, so that the others are kept and the next save writes what the wallet holds. Of two accounts of one
+    /// currency the later one is kept, as it would replace the earlier. Each drop is named in a warning, the first
+    /// few one by one and the rest in one line, so that a record of many cannot flood the log.
     /// </summary>
     public override void Deserialize(WalletSave save, DateTime lastSaveTime)
     {
         accounts.Clear();
+        var unknown = new LogSummary("The save record \"Wallet\" drops {0} more accounts of unknown currencies");
+        var replaced = new LogSummary("The save record \"Wallet\" drops {0} more accounts whose currency comes again later");
+        var refused = new LogSummary("The save record \"Wallet\" refuses {0} more balances or totals spent and takes 0");
         foreach (var entry in save.Accounts ?? [])
         {
             if (entry?.Type is not { } name || !MoneyFactory.Names.Contains(name))
             {
-                Log.Warning(string.Format(CultureInfo.InvariantCulture, "The save record \"Wallet\" drops an account of the unknown currency \"{0}\" that held {1} and had spent {2}", entry?.Type, entry?.Amount, entry?.Spent));
+                unknown.Warn(() => string.Format(CultureInfo.InvariantCulture, "The save record \"Wallet\" drops an account of the unknown currency \"{0}\" that held {1} and had spent {2}", entry?.Type, entry?.Amount, entry?.Spent));
                 continue;
             }
-            accounts[MoneyFactory.TypeOf(name)] = AccountFactory.Create(Checked(entry));
+            var currency = MoneyFactory.TypeOf(name);
+            if (accounts.TryGetValue(currency, out var earlier))
+                replaced.Warn(() => string.Format(CultureInfo.InvariantCulture, "The save record \"Wallet\" holds two accounts of \"{0}\": it keeps the later, which holds {1}, and drops the earlier, which held {2}", name, entry.Amount, earlier.Amount));
+            accounts[currency] = AccountFactory.Create(Checked(entry, refused));
         }
+        unknown.End();
+        replaced.End();
+        refused.End();
     }
 
     protected override WalletSave PrepareInitialSave() => new()
@@ -78,18 +89,22 @@ public sealed class Wallet : SaveableComponent<WalletSave>, IWallet
     /// A balance or total spent that is not a finite sum of 0 or more is refused where it enters or leaves the
     /// save, with a warning, and taken as 0.
     /// </summary>
-    static AccountSave Checked(AccountSave entry) => new()
+    static AccountSave Checked(AccountSave entry, LogSummary? refused = null) => new()
     {
         Type = entry.Type,
-        Amount = Checked(entry.Type, "amount", entry.Amount),
-        Spent = Checked(entry.Type, "spent", entry.Spent),
+        Amount = Checked(entry.Type, "amount", entry.Amount, refused),
+        Spent = Checked(entry.Type, "spent", entry.Spent, refused),
     };
 
-    static double Checked(string? currency, string member, double value)
+    static double Checked(string? currency, string member, double value, LogSummary? refused)
     {
         if (double.IsFinite(value) && value >= 0)
             return value;
-        Log.Warning(string.Format(CultureInfo.InvariantCulture, "The save record \"Wallet\" refuses the {0} {1} of the account \"{2}\" and takes 0", member, value, currency));
+        string Line() => string.Format(CultureInfo.InvariantCulture, "The save record \"Wallet\" refuses the {0} {1} of the account \"{2}\" and takes 0", member, value, currency);
+        if (refused is null)
+            Log.Warning(Line());
+        else
+            refused.Warn(Line);
         return 0;
     }
 

@@ -1,3 +1,4 @@
+using Merrowin.Platform.Graphics;
 using Merrowin.Platform.Logging;
 using Merrowin.Platform.Scenes;
 using Merrowin.Platform.Tweens;
@@ -7,7 +8,7 @@ namespace Merrowin.Platform.Cameras;
 /// <summary>
 /// Sits on the main camera's object and places it as the live virtual camera of highest priority. When that
 /// camera changes it blends position, rotation and field of view over the blend time with an ease. The camera
-/// that draws reads <see cref="FieldOfView"/>.
+/// on its object, the one that draws, takes that field of view.
 /// </summary>
 public sealed class CameraBrain : Component
 {
@@ -18,6 +19,7 @@ public sealed class CameraBrain : Component
     CameraState blendStart;
     float blendElapsed;
     bool hasOutput;
+    Camera? lens;
 
     public VirtualCamera? ActiveCamera { get; private set; }
 
@@ -54,6 +56,9 @@ public sealed class CameraBrain : Component
         State = target;
         hasOutput = true;
         Transform.SetPositionAndRotation(State.Position, State.Rotation);
+        lens ??= Object.Get<Camera>();
+        if (lens is not null)
+            lens.FieldOfView = State.FieldOfView;
     }
 
     void Switch(VirtualCamera? next)

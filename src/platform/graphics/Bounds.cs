@@ -21,6 +21,9 @@ public readonly record struct Bounds(Vector3 Center, Vector3 Size)
 
     public Bounds Expand(float amount) => new(Center, Size + new Vector3(amount));
 
+    /// <summary>One of the eight corners, by the bits of <paramref name="index"/>: 1 for the high x, 2 for the high y, 4 for the high z.</summary>
+    public Vector3 Corner(int index) => new((index & 1) == 0 ? Min.X : Max.X, (index & 2) == 0 ? Min.Y : Max.Y, (index & 4) == 0 ? Min.Z : Max.Z);
+
     public bool Contains(Vector3 point) => point.X >= Min.X && point.Y >= Min.Y && point.Z >= Min.Z && point.X <= Max.X && point.Y <= Max.Y && point.Z <= Max.Z;
 
     public bool Intersects(Bounds other) =>

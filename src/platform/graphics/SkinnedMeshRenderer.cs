@@ -19,6 +19,8 @@ public sealed class SkinnedMeshRenderer : Renderer
     internal bool releaseMeshWithRenderer;
     internal float boundsPadding = 0.6f;
     Matrix4x4[] boneMatrices = [];
+    (Vector3 Min, Vector3 Max)[]? boneBoxes;
+    Mesh? boxedMesh;
 
     public Mesh? Mesh
     {
@@ -86,6 +88,54 @@ public sealed class SkinnedMeshRenderer : Renderer
             }
             return Bounds.FromMinMax(min, max).Expand(boundsPadding * 2f);
         }
+    }
+
+    /// <summary>
+    /// The box round the mesh as its bones pose it now: each bone carries the box of the vertices it moves most,
+    /// so a body lying down or a limb flung out is held closely, where <see cref="WorldBounds"/> pads the bones
+    /// for drawing. Without bones or weights, the mesh's own box.
+    /// </summary>
+    public Bounds PosedBounds()
+    {
+        if (mesh is null)
+            return new Bounds(Transform.Position, Vector3.Zero);
+        if (bones.Length == 0 || mesh.BoneWeights is not { } weights || weights.Count != mesh.VertexCount)
+            return mesh.Bounds.Transform(Transform.LocalToWorld);
+        var boxes = BoneBoxes(weights);
+        var matrices = ComputeBoneMatrices();
+        var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+        for (var b = 0; b < boxes.Length; b++)
+        {
+            if (boxes[b].Min.X > boxes[b].Max.X)
+                continue;
+            var box = Bounds.FromMinMax(boxes[b].Min, boxes[b].Max);
+            for (var corner = 0; corner < 8; corner++)
+            {
+                var p = Vector3.Transform(box.Corner(corner), matrices[b]);
+                (min, max) = (Vector3.Min(min, p), Vector3.Max(max, p));
+            }
+        }
+        return min.X > max.X ? new Bounds(Transform.Position, Vector3.Zero) : Bounds.FromMinMax(min, max);
+    }
+
+    /// <summary>Each bone's box, in the mesh's space, of the vertices that it weighs most; made once a mesh.</summary>
+    (Vector3 Min, Vector3 Max)[] BoneBoxes(IReadOnlyList<BoneWeight> weights)
+    {
+        if (boneBoxes is { } known && boxedMesh == mesh && known.Length == bones.Length)
+            return known;
+        var boxes = new (Vector3 Min, Vector3 Max)[bones.Length];
+        Array.Fill(boxes, (new Vector3(float.MaxValue), new Vector3(float.MinValue)));
+        var positions = mesh!.Positions;
+        for (var i = 0; i < positions.Count; i++)
+        {
+            var w = weights[i];
+            var bone = w.Weight1 > w.Weight0 ? w.Bone1 : w.Bone0;
+            if ((uint)bone >= (uint)boxes.Length)
+                continue;
+            boxes[bone] = (Vector3.Min(boxes[bone].Min, positions[i]), Vector3.Max(boxes[bone].Max, positions[i]));
+        }
+        (boneBoxes, boxedMesh) = (boxes, mesh);
+        return boxes;
     }
 
     protected internal override void OnDestroyed()

@@ -1,12 +1,14 @@
 using System.Globalization;
 using System.Text;
+using Merrowin.Platform.Storage;
 
 namespace Merrowin.Platform.Logging;
 
 /// <summary>
 /// Writes this run's entries to a file, one line each, flushed line by line. The file is bounded: past
 /// <see cref="MaxBytes"/> one last line says so and the rest is dropped. A write that fails (a full disk, say) ends
-/// the file there: the sink tells <c>failed</c> once and drops every later entry, and closing it never throws.
+/// the file there: the sink tells <c>failed</c> once and drops every later entry, and closing it never throws. Only
+/// a regular file is written: anything else in its place fails the constructor with an <see cref="IOException"/>.
 /// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
@@ -29,7 +31,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
         this.failed = failed;
         fileName = Path.GetFileName(path);
         // Unbuffered below the writer, so a failed line is not held back to fail again when the file closes.
-        writer = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, 0), new UTF8Encoding(false));
+        writer = new StreamWriter(RegularFile.Create(path), new UTF8Encoding(false));
     }
 
     public void Write(LogLevel level, string message)

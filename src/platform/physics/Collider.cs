@@ -11,7 +11,6 @@ namespace Merrowin.Platform.Physics;
 /// </summary>
 public abstract class Collider : Component
 {
-    static int nextId;
     bool isTrigger;
     Vector3 center;
 
@@ -56,7 +55,11 @@ public abstract class Collider : Component
         }
     }
 
-    internal int Id { get; } = Interlocked.Increment(ref nextId);
+    /// <summary>
+    /// The collider's place in its world's order, given when it first enters the world: on the main thread, in the
+    /// game's own order, so queries and contacts sorted by it come out alike in every run of a seed. 0 before that.
+    /// </summary>
+    internal int Id { get; set; }
 
     internal RigidBodyShape? Shape { get; set; }
 

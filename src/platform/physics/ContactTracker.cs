@@ -12,7 +12,9 @@ namespace Merrowin.Platform.Physics;
 
 /// <summary>
 /// Which pairs of colliders touch or overlap, step by step, and the enter, stay and exit callbacks that follow.
-/// Events are gathered first and dispatched after, so callbacks may destroy objects or disable colliders.
+/// Events are gathered first and dispatched after, so callbacks may destroy objects or disable colliders. The events
+/// of one step, and those of one leaving collider, are told in the order of their pairs' keys, made of the colliders'
+/// ids: one seed hears one story in any process.
 /// </summary>
 sealed class ContactTracker(PhysicsWorld owner)
 {
@@ -41,6 +43,8 @@ sealed class ContactTracker(PhysicsWorld owner)
     const int SolvedShift = 4;
 
     readonly Dictionary<long, Pair> pairs = [];
+    // The keys of the pairs, sorted: the simulation finds contacts in an order that changes from process to process.
+    readonly List<long> order = [];
     readonly List<long> ended = [];
     readonly List<Event> events = [];
     readonly List<IDynamicTreeProxy> candidates = [];
@@ -48,33 +52,34 @@ sealed class ContactTracker(PhysicsWorld owner)
     int stamp;
     bool dispatching;
 
-    /// <summary>Finds this step's trigger overlaps and solid contacts and turns the changes into events.</summary>
+    /// <summary>Finds this step's trigger overlaps and solid contacts and turns the changes into events, in key order.</summary>
     public void Detect(List<Collider> triggers)
     {
         stamp++;
         for (var i = 0; i < triggers.Count; i++)
             Overlaps(triggers[i]);
         Contacts();
-        ended.Clear();
-        foreach (var (key, pair) in pairs)
+        var kept = 0;
+        for (var i = 0; i < order.Count; i++)
         {
+            var key = order[i];
+            ref var pair = ref CollectionsMarshal.GetValueRefOrNullRef(pairs, key);
             if (pair.Seen != stamp)
             {
-                ended.Add(key);
                 Queue(Phase.Exit, pair);
+                pairs.Remove(key);
+                continue;
             }
-            else
-            {
-                Queue(pair.Since == stamp ? Phase.Enter : Phase.Stay, pair);
-            }
+            Queue(pair.Since == stamp ? Phase.Enter : Phase.Stay, pair);
+            order[kept++] = key;
         }
-        foreach (var key in ended)
-            pairs.Remove(key);
+        order.RemoveRange(kept, order.Count - kept);
     }
 
-    /// <summary>A collider left the world: everything it touched gets an exit.</summary>
+    /// <summary>A collider left the world: everything it touched gets an exit, in key order.</summary>
     public void Forget(Collider collider)
     {
+        var first = events.Count;
         ended.Clear();
         foreach (var (key, pair) in pairs)
         {
@@ -85,8 +90,15 @@ sealed class ContactTracker(PhysicsWorld owner)
             }
         }
         foreach (var key in ended)
+        {
             pairs.Remove(key);
+            order.RemoveAt(order.BinarySearch(key));
+        }
         ended.Clear();
+        // A pile-up of events without steps drops the oldest, and may have dropped some of these.
+        first = Math.Min(first, events.Count);
+        if (events.Count - first > 1)
+            CollectionsMarshal.AsSpan(events)[first..].Sort(static (x, y) => Key(x.A, x.B).CompareTo(Key(y.A, y.B)));
     }
 
     public void Dispatch()
@@ -211,9 +223,11 @@ sealed class ContactTracker(PhysicsWorld owner)
             normal = -normal;
             relative = -relative;
         }
-        ref var pair = ref CollectionsMarshal.GetValueRefOrAddDefault(pairs, Key(a, b), out var exists);
+        var key = Key(a, b);
+        ref var pair = ref CollectionsMarshal.GetValueRefOrAddDefault(pairs, key, out var exists);
         if (!exists)
         {
+            order.Insert(~order.BinarySearch(key), key);
             pair.A = a;
             pair.B = b;
             pair.Trigger = trigger;

@@ -5,16 +5,23 @@ using Jitter2.LinearMath;
 
 namespace Merrowin.Platform.Physics;
 
-/// <summary>Ray, sweep and overlap queries. None allocates; results go into the caller's lists.</summary>
+/// <summary>
+/// Ray, sweep and overlap queries. None allocates; results go into the caller's lists. The tree hands its shapes over
+/// in an order that differs from process to process, so every answer is put in the colliders' own order: overlaps by
+/// <see cref="Collider.Id"/>, hits by distance and then by id.
+/// </summary>
 public sealed partial class PhysicsWorld
 {
     readonly List<IDynamicTreeProxy> found = [];
     DynamicTree.RayCastFilterPre rayFilter = null!;
+    DynamicTree.RayCastFilterPost rayNearest = null!;
     DynamicTree.SweepCastFilterPre sweepFilter = null!;
-    DynamicTree.SweepCastFilterPost sweepStart = null!;
+    DynamicTree.SweepCastFilterPost sweepNearest = null!;
     LayerMask queryMask;
     Collider? queryIgnored;
     JVector queryOrigin;
+    (Collider? Collider, float Lambda, JVector Normal) nearest;
+    (Collider? Collider, float Lambda, JVector Normal, JVector Point) nearestSweep;
 
     /// <summary>
     /// The nearest collider along a ray, triggers aside. A collider the ray starts inside is passed over, or,
@@ -27,10 +34,12 @@ public sealed partial class PhysicsWorld
             return false;
         Flush();
         Prepare(origin, mask, ignore);
-        if (!world.DynamicTree.RayCast(origin, direction, maxDistance, rayFilter, null, out var proxy, out var normal, out var lambda)
-            || ColliderOf(proxy) is not { } collider)
+        nearest = default;
+        // Every hit is refused, so the tree goes on past the first it finds and the nearest is chosen here.
+        world.DynamicTree.RayCast(origin, direction, maxDistance, rayFilter, rayNearest, out _, out _, out _);
+        if (nearest.Collider is not { } collider)
             return false;
-        hit = new RaycastHit(collider, origin + direction * lambda, normal, lambda);
+        hit = new RaycastHit(collider, origin + direction * nearest.Lambda, nearest.Normal, nearest.Lambda);
         return true;
     }
 
@@ -68,13 +77,15 @@ public sealed partial class PhysicsWorld
         Flush();
         Prepare(origin, mask, ignore);
         JVector o = origin, d = direction;
-        if (!world.DynamicTree.SweepCastSphere(radius, in o, in d, maxDistance, sweepFilter, sweepStart, out var proxy, out _, out var pointB, out var normal, out var lambda)
-            || ColliderOf(proxy) is not { } collider)
+        nearestSweep = default;
+        // As for a ray: every hit is refused, and the nearest, of the lowest id, is chosen here.
+        world.DynamicTree.SweepCastSphere(radius, in o, in d, maxDistance, sweepFilter, sweepNearest, out _, out _, out _, out _, out _);
+        if (nearestSweep.Collider is not { } collider)
             return false;
-        Vector3 n = normal;
+        Vector3 n = nearestSweep.Normal;
         if (Vector3.Dot(n, direction) > 0)
             n = -n;
-        hit = new RaycastHit(collider, pointB, n, lambda);
+        hit = new RaycastHit(collider, nearestSweep.Point, n, nearestSweep.Lambda);
         return true;
     }
 
@@ -125,7 +136,7 @@ public sealed partial class PhysicsWorld
             JQuaternion other = body.Orientation;
             JVector at = body.Position;
             if (NarrowPhase.Overlap(support, shape, orientation, other, position, at))
-                results.Add(collider);
+                InsertById(results, collider);
         }
         found.Clear();
         return results.Count;
@@ -134,8 +145,9 @@ public sealed partial class PhysicsWorld
     void InitQueries()
     {
         rayFilter = Accept;
+        rayNearest = Nearer;
         sweepFilter = Accept;
-        sweepStart = static result => result.Lambda > 0;
+        sweepNearest = NearerSweep;
     }
 
     void Prepare(Vector3 origin, LayerMask mask, Collider? ignore)
@@ -160,6 +172,24 @@ public sealed partial class PhysicsWorld
         return !NarrowPhase.PointTest(shape, orientation, position, queryOrigin);
     }
 
+    /// <summary>Keeps the nearest hit of a ray, the lower id of two at one distance; refuses every one.</summary>
+    bool Nearer(DynamicTree.RayCastResult result)
+    {
+        if (ColliderOf(result.Entity) is { } collider && (nearest.Collider is not { } best
+            || result.Lambda < nearest.Lambda || (result.Lambda == nearest.Lambda && collider.Id < best.Id)))
+            nearest = (collider, result.Lambda, result.Normal);
+        return false;
+    }
+
+    /// <summary>The same for a sweep, passing over what the sphere overlaps where it starts.</summary>
+    bool NearerSweep(DynamicTree.SweepCastResult result)
+    {
+        if (result.Lambda > 0 && ColliderOf(result.Entity) is { } collider && (nearestSweep.Collider is not { } best
+            || result.Lambda < nearestSweep.Lambda || (result.Lambda == nearestSweep.Lambda && collider.Id < best.Id)))
+            nearestSweep = (collider, result.Lambda, result.Normal, result.PointB);
+        return false;
+    }
+
     static bool Ray(Vector3 origin, ref Vector3 direction, float maxDistance)
     {
         if (!Finite(origin) || !Finite(direction) || float.IsNaN(maxDistance) || maxDistance <= 0)
@@ -168,15 +198,30 @@ public sealed partial class PhysicsWorld
         return direction != Vector3.Zero;
     }
 
+    /// <summary>Into a list kept nearest first, equal distances by id.</summary>
     static void Insert(List<RaycastHit> results, RaycastHit hit)
     {
         var i = results.Count;
         results.Add(hit);
-        while (i > 0 && results[i - 1].Distance > hit.Distance)
+        while (i > 0 && (results[i - 1].Distance > hit.Distance
+            || (results[i - 1].Distance == hit.Distance && results[i - 1].Collider.Id > hit.Collider.Id)))
         {
             results[i] = results[i - 1];
             i--;
         }
         results[i] = hit;
+    }
+
+    /// <summary>Into a list kept in id order; overlaps are few, so the shift costs less than a sort.</summary>
+    static void InsertById(List<Collider> results, Collider collider)
+    {
+        var i = results.Count;
+        results.Add(collider);
+        while (i > 0 && results[i - 1].Id > collider.Id)
+        {
+            results[i] = results[i - 1];
+            i--;
+        }
+        results[i] = collider;
     }
 }

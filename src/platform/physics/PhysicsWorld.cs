@@ -23,6 +23,7 @@ public sealed partial class PhysicsWorld
     readonly Dictionary<Rigidbody, BodyLink> bodies = [];
     readonly List<Collider> scratchColliders = [];
     readonly ContactTracker contacts;
+    int lastColliderId;
     bool flushing;
 
     internal PhysicsWorld(Engine engine)
@@ -32,6 +33,9 @@ public sealed partial class PhysicsWorld
         {
             Gravity = new JVector(0, -9.81f, 0),
             BroadPhaseFilter = new LayerFilter(this),
+            // The contacts come out of a set whose order changes from process to process: the solver sorts
+            // them, or one seed would push the bodies a little differently in every run.
+            SolveMode = SolveMode.Deterministic,
         };
         contacts = new ContactTracker(this);
         InitQueries();
@@ -206,6 +210,8 @@ public sealed partial class PhysicsWorld
             return;
         }
         link.Body.AddShape(shape, Jitter2.Dynamics.MassInertiaUpdateMode.Preserve);
+        if (collider.Id == 0)
+            collider.Id = ++lastColliderId;
         link.Colliders.Add(collider);
         link.MassChanged();
         collider.Shape = shape;

@@ -1,5 +1,6 @@
 using Merrowin.Platform.Logging;
 using Merrowin.Platform.Scenes;
+using Merrowin.Platform.Storage;
 using Newtonsoft.Json;
 
 namespace Merrowin.Platform.Resources;
@@ -93,7 +94,7 @@ public sealed class ResourceIndex
     /// <summary>
     /// The settings asset of that name, or none. A file that cannot be read gives the asset's defaults, with a
     /// warning that names the file and the field; for an asset that has no defaults, that line stops the start and
-    /// the error is raised.
+    /// the error is raised, and so does a packed folder that lacks the file.
     /// </summary>
     public T? LoadSettings<T>(string name) where T : SettingsAsset => (T?)LoadSettings(name, typeof(T));
 
@@ -101,11 +102,14 @@ public sealed class ResourceIndex
     {
         try
         {
-            return Load(name, type);
+            var loaded = Load(name, type);
+            if (loaded is null && Folder is not null && typeof(SettingsAsset).IsAssignableFrom(type) && !Defaults(type).HasDefaults)
+                throw new ResourceException($"Resources/{name}.json: the file is missing");
+            return loaded;
         }
         catch (ResourceException e) when (typeof(SettingsAsset).IsAssignableFrom(type))
         {
-            var defaults = (SettingsAsset)Activator.CreateInstance(type, nonPublic: true)!;
+            var defaults = Defaults(type);
             if (!defaults.HasDefaults)
             {
                 Unusable?.Invoke(e.Message);
@@ -118,6 +122,8 @@ public sealed class ResourceIndex
         }
     }
 
+    static SettingsAsset Defaults(Type type) => (SettingsAsset)Activator.CreateInstance(type, nonPublic: true)!;
+
     /// <summary>All resources in a folder (the names directly below it) that load as <typeparamref name="T"/>.</summary>
     public List<T> LoadAll<T>(string folder) where T : class
     {
@@ -125,14 +131,17 @@ public sealed class ResourceIndex
         return [.. Names.Where(n => n.StartsWith(prefix, StringComparison.Ordinal) && !n[prefix.Length..].Contains('/')).Order(StringComparer.Ordinal).Select(Load<T>).OfType<T>()];
     }
 
+    /// <summary>The most a packed file may hold, far above the largest the game ships; a larger one is damaged.</summary>
+    public const long MaxFileBytes = 16 << 20;
+
     object? Read(string name, string file, Type type)
     {
-        var bytes = File.ReadAllBytes(file);
-        if (type == typeof(TextAsset) || type == typeof(object))
-            return new TextAsset(Path.GetFileName(name), bytes);
-        var asset = new TextAsset(Path.GetFileName(name), bytes);
         try
         {
+            var bytes = RegularFile.ReadAllBytes(file, MaxFileBytes);
+            if (type == typeof(TextAsset) || type == typeof(object))
+                return new TextAsset(Path.GetFileName(name), bytes);
+            var asset = new TextAsset(Path.GetFileName(name), bytes);
             foreach (var reader in readers)
             {
                 if (type.IsAssignableFrom(reader.Type) && name.StartsWith(reader.Prefix, StringComparison.Ordinal) && !name[reader.Prefix.Length..].Contains('/'))
@@ -155,7 +164,7 @@ public sealed class ResourceIndex
                 settings.Name = Path.GetFileName(name);
             return value;
         }
-        catch (Exception e) when (e is JsonException or InvalidDataException)
+        catch (Exception e) when (e is JsonException or InvalidDataException or IOException)
         {
             var error = new ResourceException($"{Shown(file)}: {e.Message}", e);
             // What is read by code of its own (a level's area) has no defaults to stand for it.

@@ -1,5 +1,6 @@
 using System.Text;
 using Merrowin.Platform.Logging;
+using Merrowin.Platform.Storage;
 using Newtonsoft.Json;
 
 namespace Merrowin.Platform.Services;
@@ -8,8 +9,9 @@ namespace Merrowin.Platform.Services;
 /// The local stand-in of the analytics, social and attribution services: every call is one JSON line
 /// <c>{"service": …, "event": …, "parameters": {…}}</c> in <see cref="FileName"/> of the data folder, flushed as it
 /// is written. The file is bounded: when the next line would pass <see cref="MaxBytes"/> the file moves to
-/// <see cref="FileName"/> + ".old" and starts again. A journal that cannot write warns once and drops the lines;
-/// play never sees the failure.
+/// <see cref="FileName"/> + ".old" and starts again. A journal that cannot write (a full disk, or anything but a
+/// regular file in its place) warns once and drops the lines, trying the file again at each line; play never sees
+/// the failure.
 /// </summary>
 public sealed class AnalyticsJournal : IDisposable
 {
@@ -57,8 +59,7 @@ public sealed class AnalyticsJournal : IDisposable
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                stream?.Dispose();
-                stream = null;
+                Close();
                 if (!failed)
                     Log.Warning($"{FileName} could not be written, analytics events are dropped: {e.Message}");
                 failed = true;
@@ -69,13 +70,17 @@ public sealed class AnalyticsJournal : IDisposable
     public void Dispose()
     {
         lock (gate)
-        {
-            stream?.Dispose();
-            stream = null;
-        }
+            Close();
     }
 
-    static FileStream Open(string path) => new(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+    // The file is written unbuffered, so closing it has nothing left to write and cannot fail for want of room.
+    void Close()
+    {
+        stream?.Dispose();
+        stream = null;
+    }
+
+    static FileStream Open(string path) => RegularFile.OpenAppend(path);
 
     static byte[] Line(string service, string eventName, IEnumerable<KeyValuePair<string, object?>> parameters)
     {

@@ -38,7 +38,7 @@ public sealed class HttpRemoteConfigService : IRemoteConfigService, IDisposable
         if (!Uri.TryCreate(address, UriKind.Absolute, out var uri))
             throw new ArgumentException("The remote configuration address is not an absolute http or https address", nameof(address));
         if (uri.Scheme is not ("http" or "https"))
-            throw new ArgumentException($"The remote configuration address {Shown(uri)} is not an absolute http or https address", nameof(address));
+            throw new ArgumentException($"The remote configuration address of the scheme {uri.Scheme} is not an absolute http or https address", nameof(address));
         this.address = uri;
         shown = Shown(uri);
         http = new HttpClient(handler ?? new SocketsHttpHandler(), disposeHandler: true) { Timeout = Timeout.InfiniteTimeSpan };
@@ -60,11 +60,14 @@ public sealed class HttpRemoteConfigService : IRemoteConfigService, IDisposable
     }
 
     /// <summary>
-    /// The address as the log shows it: scheme, host, port and path. A login, a query and a fragment may hold a
+    /// The address as the log shows it: scheme, host, port and path, of an http or https address, and only the scheme
+    /// of any other, whose path may run on into what would be a query. A login, a query and a fragment may hold a
     /// secret, and the log goes to a file and the terminal.
     /// </summary>
     public static string Shown(Uri address) =>
-        address.GetComponents(UriComponents.Scheme | UriComponents.Host | UriComponents.StrongPort | UriComponents.Path, UriFormat.UriEscaped);
+        address.Scheme is "http" or "https"
+            ? address.GetComponents(UriComponents.Scheme | UriComponents.Host | UriComponents.StrongPort | UriComponents.Path, UriFormat.UriEscaped)
+            : address.Scheme + ":";
 
     public bool Activate()
     {
@@ -113,6 +116,11 @@ public sealed class HttpRemoteConfigService : IRemoteConfigService, IDisposable
         catch (HttpRequestException e)
         {
             throw new RemoteConfigException(RemoteConfigError.ConnectionFailed, $"Remote config: could not reach {shown}: {e.Message}", e);
+        }
+        catch (UriFormatException e)
+        {
+            // A redirect to an address the client cannot follow, such as a file's; the address is not echoed.
+            throw new RemoteConfigException(RemoteConfigError.InvalidAnswer, $"Remote config: {shown} sent the request on to an address that cannot be followed", e);
         }
         lock (gate)
         {

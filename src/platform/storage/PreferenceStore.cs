@@ -10,7 +10,8 @@ namespace Merrowin.Platform.Storage;
 /// Small key-value settings, kept as text, whole and float numbers in a JSON file. Changes are written at the end
 /// of the frame that made them, by replacing the file whole, so a crash leaves the old file or the new one.
 /// An unreadable file is a warning and an empty store; so is one larger than <see cref="MaxFileBytes"/>, which no
-/// store of switches grows to, so it is damaged and is not read into memory.
+/// store of switches grows to, so it is damaged and is not read into memory, and so is anything but a regular file
+/// in its place (a folder, a named pipe, a device). A store that cannot be written warns and the game goes on.
 /// </summary>
 public sealed class PreferenceStore
 {
@@ -22,21 +23,22 @@ public sealed class PreferenceStore
     public PreferenceStore(string? path)
     {
         this.path = path;
-        if (path is null || !File.Exists(path))
+        if (path is null)
             return;
         try
         {
-            var size = new FileInfo(path).Length;
-            if (size > MaxFileBytes)
-                throw new IOException($"it holds {size} bytes, where preferences take a few hundred");
             // A text that looks like a date stays the text it was stored as.
-            using var reader = new JsonTextReader(new StringReader(File.ReadAllText(path, Encoding.UTF8))) { DateParseHandling = DateParseHandling.None };
+            using var reader = new JsonTextReader(new StringReader(RegularFile.ReadAllText(path, MaxFileBytes))) { DateParseHandling = DateParseHandling.None };
             var root = JObject.Load(reader);
             foreach (var (key, token) in root)
             {
                 if (token is JValue { Type: JTokenType.String or JTokenType.Integer or JTokenType.Float } value)
                     values[key] = value;
             }
+        }
+        catch (FileNotFoundException)
+        {
+            // A first start: there is nothing stored yet.
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidCastException)
         {
@@ -88,7 +90,8 @@ public sealed class PreferenceStore
         var temporary = path + ".tmp";
         try
         {
-            File.WriteAllText(temporary, root.ToString(Formatting.Indented), new UTF8Encoding(false));
+            using (var file = RegularFile.Create(temporary))
+                file.Write(new UTF8Encoding(false).GetBytes(root.ToString(Formatting.Indented)));
             File.Move(temporary, path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -39,14 +39,19 @@ public sealed class CommandLineTests : IDisposable
         Assert.Contains("--window", help.Output);
     }
 
-    [Fact]
-    public void Without_a_display_the_game_says_so_and_writes_no_save()
+    // Outside a desktop session (a root shell, a service) the runtime folder is unset, and the Wayland library
+    // complains of it on every connection it tries: the player reads only the game's own line either way.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Without_a_display_the_game_says_so_and_writes_no_save(bool runtimeFolder)
     {
         var data = Path.Combine(root, "data");
-        using var game = GameProcess.Start(AppContext.BaseDirectory, $"--data-dir {data}", NoDisplay);
+        var environment = new Dictionary<string, string?>(NoDisplay) { ["XDG_RUNTIME_DIR"] = runtimeFolder ? Directory.CreateDirectory(Path.Combine(root, "run")).FullName : null };
+        using var game = GameProcess.Start(AppContext.BaseDirectory, $"--data-dir {data}", environment);
         Assert.True(game.WaitForExit(TimeSpan.FromSeconds(20)));
         Assert.NotEqual(0, game.ExitCode);
-        Assert.Matches("^Tavrin: no display", game.Output.Trim());
+        Assert.Matches("^Tavrin: no display[^\n]*$", game.Output.Trim());
         Assert.DoesNotContain("   at ", game.Output);
         Assert.False(File.Exists(Path.Combine(data, "save.dat")));
     }
@@ -71,11 +76,16 @@ public sealed class CommandLineTests : IDisposable
     [Theory]
     [InlineData("Settings/SaveEncryption.json", "\"sgs\": \"", "\"sgs\": \"not base64 ", "sgs")]
     [InlineData("Configs/levels_order.json", "\"MainLevelsOrder\": [", "\"MainLevelsOrder\": 3, \"x\": [", "MainLevelsOrder")]
-    public void A_damaged_file_that_no_defaults_can_stand_for_stops_the_start_with_one_line(string file, string find, string replace, string field)
+    [InlineData("Settings/SaveEncryption.json", null, null, "the file is missing")]
+    [InlineData("Levels/Generated/keep_2.json", "\"world\": \"keep\"", "\"world\": \"moon\"", "scenery.world")]
+    public void A_damaged_file_that_no_defaults_can_stand_for_stops_the_start_with_one_line(string file, string? find, string? replace, string field)
     {
         var build = GameProcess.CopyBuild(Path.Combine(root, "build"));
         var path = Path.Combine(build, "Resources", file);
-        File.WriteAllText(path, File.ReadAllText(path).Replace(find, replace, StringComparison.Ordinal));
+        if (find is null)
+            File.Delete(path);
+        else
+            File.WriteAllText(path, File.ReadAllText(path).Replace(find, replace, StringComparison.Ordinal));
         var offscreen = new Dictionary<string, string?> { ["SDL_VIDEO_DRIVER"] = "offscreen", ["DISPLAY"] = null };
 
         using var game = GameProcess.Start(build, $"--data-dir {Path.Combine(root, "data")}", offscreen);

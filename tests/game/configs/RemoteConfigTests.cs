@@ -1,6 +1,8 @@
+using System.Text;
 using Merrowin.Configs;
 using Merrowin.Platform.Logging;
 using Merrowin.Platform.Services;
+using Merrowin.Testing;
 
 namespace Vorlyn.Tavrin.Tests.Configs;
 
@@ -95,7 +97,10 @@ public sealed class RemoteConfigTests
 
         var apply = boot.Start();
         boot.StepUntil(() => server.Requests == 1);
-        boot.StepUntil(() => apply.IsCompleted, 0.1f);
+        // The clock stops at the timeout: the timeout handler runs on the thread pool, and a clock that ran on while
+        // it waits for a thread would reach the request's own limit and end the fetch first.
+        boot.StepUntil(() => boot.Elapsed >= Timeout, 0.1f);
+        boot.StepUntil(() => apply.IsCompleted);
 
         Assert.True(boot.Elapsed >= Timeout);
         Assert.Contains("Configs fetching timeout reached.", boot.Log.At(LogLevel.Warning));
@@ -185,6 +190,43 @@ public sealed class RemoteConfigTests
         Assert.DoesNotContain(boot.Log.Entries, e => e.Message.Contains("hunter2", StringComparison.Ordinal) || e.Message.Contains("s3cr3t", StringComparison.Ordinal) || e.Message.Contains("k3y", StringComparison.Ordinal) || e.Message.Contains("player", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("ftp://player:hunter2@config.example/config.json?token=s3cr3t#key=k3y")]
+    [InlineData("/config.json?token=s3cr3t#key=k3y")]
+    [InlineData("file:///config.json?token=s3cr3t#key=k3y")]
+    [InlineData("config.json?token=s3cr3t")]
+    [InlineData("mailto:player@config.example?subject=s3cr3t")]
+    public void An_address_that_is_no_http_one_is_refused_without_its_login_query_or_fragment(string address)
+    {
+        using var boot = new ConfigBoot(address, Defaults);
+
+        boot.StartAndFinish();
+
+        Assert.Equal(1, boot.Config.Reward.Amount);
+        Assert.Single(boot.Log.At(LogLevel.Exception), m => m.Contains("is not an absolute http or https address", StringComparison.Ordinal));
+        Assert.DoesNotContain(boot.Log.Entries, e => e.Message.Contains("hunter2", StringComparison.Ordinal) || e.Message.Contains("s3cr3t", StringComparison.Ordinal) || e.Message.Contains("k3y", StringComparison.Ordinal) || e.Message.Contains("player", StringComparison.Ordinal));
+    }
+
+    /// <summary>The client follows only http and https; an answer that sends it elsewhere is a bad answer like any other.</summary>
+    [Theory]
+    [InlineData("file:///etc/config.json?token=s3cr3t")]
+    [InlineData("file://")]
+    [InlineData("ftp://player:hunter2@config.example/config.json?token=s3cr3t")]
+    [InlineData("http://[::1")]
+    public void A_redirect_that_cannot_be_followed_is_one_clear_line_and_the_game_starts_on_its_defaults(string location)
+    {
+        using var server = new LoopbackServer(Encoding.ASCII.GetBytes($"HTTP/1.1 302 Found\r\nLocation: {location}\r\nContent-Length: 0\r\nConnection: close\r\n\r\n"));
+        using var boot = new ConfigBoot(server.Url, Defaults);
+
+        boot.StartAndFinish();
+
+        Assert.Equal(1, boot.Config.Reward.Amount);
+        var line = Assert.Single(boot.Log.At(LogLevel.Exception));
+        Assert.Contains(nameof(RemoteConfigException) + ": Remote config: ", line);
+        Assert.Contains(new Uri(server.Url).GetLeftPart(UriPartial.Path), line);
+        Assert.DoesNotContain(boot.Log.Entries, e => e.Message.Contains("s3cr3t", StringComparison.Ordinal) || e.Message.Contains("hunter2", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_cached_value_survives_a_restart_until_a_fresh_value_wins_by_its_meta()
     {
@@ -227,6 +269,25 @@ public sealed class RemoteConfigTests
         Assert.Equal(1, boot.Config.Reward.Amount);
         Assert.Contains(boot.Log.At(LogLevel.Warning), m => m.StartsWith("cache.dat could not be read", StringComparison.Ordinal));
         Assert.Equal(["coin_reward", "level_"], CacheSaver.Decode(File.ReadAllBytes(boot.CacheFile)).configs.Keys);
+    }
+
+    public static TheoryData<string> NotRegular => FilesInPlace.NotRegular;
+
+    /// <summary>/dev/zero never ends and a pipe waits for a writer that never comes: neither may hold the splash.</summary>
+    [Theory]
+    [MemberData(nameof(NotRegular))]
+    public async Task What_is_not_a_regular_file_in_the_caches_place_is_a_warning_and_an_empty_cache(string kind)
+    {
+        var (reward, warnings) = await FilesInPlace.Bounded(() =>
+        {
+            using var boot = new ConfigBoot(url: "", Defaults, cacheEnabled: true);
+            FilesInPlace.Put(kind, boot.CacheFile);
+            boot.StartAndFinish();
+            return (boot.Config.Reward.Amount, boot.Log.At(LogLevel.Warning).ToList());
+        });
+
+        Assert.Equal(1, reward);
+        Assert.Contains(warnings, m => m.StartsWith("cache.dat could not be read", StringComparison.Ordinal) && m.EndsWith(", not a regular file", StringComparison.Ordinal));
     }
 
     [Fact]

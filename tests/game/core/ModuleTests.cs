@@ -194,7 +194,7 @@ public sealed class ModuleTests : IDisposable
         Assert.Equal(
             [
                 "Merrowin.Core False False", "Merrowin.Configs True True", "Merrowin.Analytics False False", "Game.Analytics True False",
-                "Game.LevelBased True False", "Merrowin.Saves True True", "Vorlyn.Input True False", "Merrowin.Ui False False",
+                "Game.LevelBased True True", "Merrowin.Saves True True", "Vorlyn.Input True False", "Merrowin.Ui False False",
                 "Merrowin.Wallet True False", "Merrowin.DebugPanel True False", "Merrowin.Advertising True False",
                 "Merrowin.Analytics.AppsFlyer True True", "Game.Flow True False", "Merrowin.Sound True False",
                 "Merrowin.Advertising.ApplovinMax False True", "Merrowin.Analytics.Facebook True True", "Merrowin.Analytics.Firebase True True",

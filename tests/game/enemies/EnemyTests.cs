@@ -1,6 +1,9 @@
 using System.Numerics;
 using Merrowin.Platform.Graphics;
+using Merrowin.Platform.Injection;
+using Merrowin.Platform.Scenes;
 using Vorlyn.Tavrin.Content.Enemies;
+using Vorlyn.Tavrin.Content.Hero;
 using Vorlyn.Tavrin.Enemies;
 using Vorlyn.Tavrin.Enemies.Effects.States;
 using Vorlyn.Tavrin.Enteties;
@@ -87,6 +90,61 @@ public sealed class EnemyTests : EnemyKit
         Assert.All(shots.Zip(shots.Skip(1), (a, b) => b - a), gap => Assert.InRange(gap, 2f, EnemyTemplate.AttackTimeout + 0.5f));
         var distance = Vector3.Distance(archer.Transform.Position, hero.Transform.Position);
         Assert.InRange(distance, EnemyWeapons.BowRange - 1.5f, EnemyWeapons.BowRange + 0.5f);
+    }
+
+    public static IEnumerable<object[]> Fighters =>
+        from model in FighterModels.Keys
+        from weapon in new[] { EnemyWeapons.ClubId, EnemyWeapons.AxeId }
+        select new object[] { model, weapon };
+
+    /// <summary>A man, a big one, and every world's boss: the bigger the body, the farther from the hero it stops.</summary>
+    static readonly Dictionary<string, Template<EnemyModel>> FighterModels = new[] { MeadowEnemies.Bandit, MeadowEnemies.Brute, MeadowEnemies.Chieftain, WorldEnemies.Canyon.Boss, WorldEnemies.Tundra.Boss, WorldEnemies.Keep.Boss }
+        .ToDictionary(model => model.Name);
+
+    [Theory]
+    [MemberData(nameof(Fighters))]
+    public void A_fighter_that_reaches_the_hero_strikes_him_down_through_a_rain_of_blast_arrows(string model, string weapon)
+    {
+        hero.ChangeWeapon(container.InstantiateTemplate(Bows.Blast));
+        var fighter = Bandit(0, 7, EnemyWeapons.All.Single(w => w.Name == weapon), health: 1000, model: FighterModels[model]);
+        var swinging = false;
+        var struckInSwing = 0;
+        fighter.Weapon!.OnAttackStart += () => swinging = true;
+        fighter.Entity.OnHit += _ => struckInSwing += swinging ? 1 : 0;
+        Wake();
+        var shots = 0;
+        for (var t = 0f; t < 10 && !HeroEntity.IsDead; t += Frame)
+        {
+            if (hero.CanAttack())
+            {
+                hero.Attack();
+                shots++;
+            }
+            Frames();
+        }
+
+        Assert.True(HeroEntity.IsDead, $"the hero stands after {shots} shots, the fighter {Vector3.Distance(fighter.Transform.Position, hero.Transform.Position):F2} from him");
+        // Struck while he swung: a hit does not take back a swing.
+        Assert.True(struckInSwing > 0, $"no arrow struck him from his first swing to the hero's fall, of the {1000 - fighter.Entity.Health} he took");
+    }
+
+    [Fact]
+    public void Once_the_hero_is_down_the_bandits_round_him_stand_and_strike_no_more()
+    {
+        HeroEntity.SetMaxHealth(3);
+        Bandit(-1, 3);
+        Bandit(1.5f, 2, EnemyWeapons.Axe);
+        Bandit(0, 9, EnemyWeapons.Bow, model: MeadowEnemies.Archer);
+        var attacks = new List<float>();
+        foreach (var enemy in stop.Enemies)
+            enemy.Weapon!.OnAttackStart += () => attacks.Add(engine.Time.Time);
+        Wake();
+        Assert.True(RunUntil(() => HeroEntity.IsDead, seconds: 20));
+        var fell = engine.Time.Time;
+        Frames(3 * 60);
+
+        Assert.DoesNotContain(attacks, at => at > fell);
+        Assert.All(stop.Enemies, enemy => Assert.IsType<IdleState>(enemy.stateMachine.Current));
     }
 
     [Theory]

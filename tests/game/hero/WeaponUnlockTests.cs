@@ -75,6 +75,27 @@ public sealed class WeaponUnlockTests
         Assert.Equal(["Bow", "FanBow"], provider.Serialize().UnlockedWeapons);
     }
 
+    public static TheoryData<string?[], string[]> Lists => new()
+    {
+        { [], ["Bow"] },
+        { [null], ["Bow"] },
+        { [.. Enumerable.Repeat("FanBow", 100_000)], ["Bow", "FanBow"] },
+        { ["FanBow", null, "", "Bow", "FanBow"], ["FanBow", "Bow"] },
+    };
+
+    /// <summary>Whatever list the record holds, the next record is one that loads again: the plain bow in it, no none, no repeat.</summary>
+    [Theory]
+    [MemberData(nameof(Lists))]
+    public void A_record_s_list_is_written_back_as_one_that_loads_again(string?[] listed, string[] written)
+    {
+        using var log = new LogCapture();
+
+        var provider = Provider(new WeaponSave { CurrentWeapon = "FanBow", UnlockedWeapons = [.. listed.Select(name => name!)] });
+
+        Assert.Equal(written, provider.Serialize().UnlockedWeapons);
+        Assert.True(log.Problems.Count() <= 1, string.Join("\n", log.Problems));
+    }
+
     sealed class Progression : IWeaponProgression
     {
         public (int Level, string? WeaponId)[] Rows { get; set; } = [];

@@ -46,6 +46,12 @@ sealed class FaultyDisk(int failAt, bool dies) : FileOperations
         base.Move(source, destination);
     }
 
+    public override void Replace(string source, string destination)
+    {
+        Step();
+        base.Replace(source, destination);
+    }
+
     void Step()
     {
         if (Due())

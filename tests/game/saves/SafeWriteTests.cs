@@ -37,13 +37,19 @@ public class SafeWriteTests
                 Assert.Equal(6, loaded);
                 break;
             }
-            Assert.False(written);
+            if (written)
+            {
+                // A backup that could not be made is done without: the new progress is in place all the same.
+                Assert.False(dies);
+                Assert.Equal(6, loaded);
+                continue;
+            }
             Assert.Contains(log.At(LogLevel.Error), line => line.Contains("No space left on device"));
             int? old = earlierSaves > 0 ? 5 : null;
             int?[] allowed = dies || old is null ? [old, 6] : [old];
             Assert.Contains(loaded, allowed);
         }
-        Assert.True(outcomes.Count >= 5, $"only {outcomes.Count} operations were tried");
+        Assert.True(outcomes.Count >= (earlierSaves > 0 ? 5 : 4), $"only {outcomes.Count} operations were tried");
     }
 
     [Fact]

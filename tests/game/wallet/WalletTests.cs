@@ -1,6 +1,8 @@
 using Merrowin.Currencies;
 using Merrowin.Platform.Injection;
 using Merrowin.Platform.Logging;
+using Merrowin.Saves.Worker;
+using Merrowin.Testing;
 using Merrowin.Wallet;
 using Vorlyn.Tavrin.Tests.Saves;
 
@@ -68,6 +70,66 @@ public class WalletTests
         var saved = kit.Read(File.ReadAllBytes(folder.File("save.dat"))).SaveModel!;
         var account = Assert.Single(saved.Get<WalletSave>().Accounts!);
         Assert.Equal(("Coin", 45.0, 2.0), (account.Type, account.Amount, account.Spent));
+    }
+
+    /// <summary>
+    /// Two accounts of the coin among a thousand of unknown currencies: the later coin account is kept, and the log
+    /// names a few of the dropped accounts and counts the rest, instead of one line for each.
+    /// </summary>
+    [Fact]
+    public async Task A_record_of_many_dropped_accounts_keeps_the_later_of_two_coin_accounts_and_sums_up_its_warnings()
+    {
+        using var folder = new TempFolder();
+        var unknown = Enumerable.Range(0, 1_000).Select(i => new AccountSave { Type = "Gem" + i, Amount = i });
+        var stored = new WalletSave { Accounts = [new AccountSave { Type = "Coin", Amount = 12 }, .. unknown, new AccountSave { Type = "Coin", Amount = 30, Spent = 4 }] };
+        File.WriteAllBytes(folder.File("save.dat"), kit.Encode(SaveKit.Model(stored)));
+        using var game = new SavedGame(folder.Path);
+        using var log = new LogCapture();
+
+        await game.StartUp();
+
+        var coin = game.Wallet.GetAccount(TestCoin.Instance)!;
+        Assert.Equal((30.0, 4.0), ((double)coin.Amount, (double)coin.Spent));
+        Assert.Equal(
+        [
+            "The save record \"Wallet\" drops an account of the unknown currency \"Gem0\" that held 0 and had spent 0",
+            "The save record \"Wallet\" drops an account of the unknown currency \"Gem1\" that held 1 and had spent 0",
+            "The save record \"Wallet\" drops an account of the unknown currency \"Gem2\" that held 2 and had spent 0",
+            "The save record \"Wallet\" holds two accounts of \"Coin\": it keeps the later, which holds 30, and drops the earlier, which held 12",
+            "The save record \"Wallet\" drops 997 more accounts of unknown currencies",
+        ], log.Problems);
+    }
+
+    /// <summary>
+    /// On a full disk the save fails, is named once however often it is asked for, and is written at quit once
+    /// the disk has room again, with the coins of that moment.
+    /// </summary>
+    [SmallDiskFact]
+    public async Task A_save_that_failed_on_a_full_disk_is_written_at_quit_once_there_is_room()
+    {
+        using var disk = new SmallDisk();
+        var coin = TestCoin.Instance;
+        using var log = new LogCapture();
+        using (var game = new SavedGame(disk.Path))
+        {
+            await game.StartUp();
+            disk.Fill();
+            game.Wallet.Add(new Money(coin, 5), "EnemyKilled");
+            var worker = game.Resolve<ISaveWorker>();
+            game.Save();
+            worker.Flush();
+            game.Save();
+            worker.Flush();
+            Assert.False(File.Exists(Path.Combine(disk.Path, "save.dat")));
+            Assert.Single(log.At(LogLevel.Error), line => line.StartsWith("The save could not be written to save.dat", StringComparison.Ordinal));
+
+            game.Wallet.Add(new Money(coin, 2), "EnemyKilled");
+            disk.Empty();
+        }
+
+        var saved = kit.Read(File.ReadAllBytes(Path.Combine(disk.Path, "save.dat"))).SaveModel!;
+        Assert.Equal(7.0, Assert.Single(saved.Get<WalletSave>().Accounts!).Amount);
+        Assert.Contains("The save was written to save.dat again", log.At(LogLevel.Info));
     }
 
     [Theory]

@@ -1,8 +1,10 @@
 using Merrowin.Advertising.Interstitials.Configs;
+using Merrowin.Advertising.Saves;
 using Merrowin.Configs;
 using Merrowin.Configs.Settings;
 using Merrowin.Platform.Injection;
 using Merrowin.Platform.Logging;
+using Merrowin.Platform.Services;
 using Merrowin.Ui;
 using Merrowin.Wallet.Configs;
 using Newtonsoft.Json;
@@ -66,6 +68,7 @@ public sealed class PlayableConfigTests
         { "weapon_progression", "weapon_progression", """[{"Level": 1, "WeaponId": "Slingshot"}]""", "level 1 plays meadow_tutorial" },
         { "coin_reward", "coin_reward", """[{"EnemyType": "Basic", "RewardValue": -1000000}]""", "a Basic pays 10" },
         { "wallet_defaults", "wallet_defaults", """{"currencies": {"Coin": -5}}""", "a fresh game starts at 0 coins" },
+        { "interstitial", "interstitial", """{"GlobalTimeCapping": 30, "SpecificCappings": [null]}""", "LevelCompleted LevelFailed cap for 60 s; LevelCompleted is free" },
     };
 
     [Theory]
@@ -81,12 +84,30 @@ public sealed class PlayableConfigTests
         {
             "level 1 plays meadow_tutorial" => $"level {level.LevelNumber} plays {level.Config.LevelId}",
             "a Basic pays 10" => $"a Basic pays {boot.Config<TavrinConfig>().CoinReward.Single(r => r.EnemyType == Vorlyn.Tavrin.Enemies.EnemyType.Basic).RewardValue}",
+            "LevelCompleted LevelFailed cap for 60 s; LevelCompleted is free" => string.Join("; ", [
+                .. boot.Config<InterstitialConfig>().General!.SpecificCappings.Select(c => $"{string.Join(" ", c.PlacementsGroup)} cap for {c.TimeCapping} s"),
+                $"LevelCompleted is {(boot.Config<IAdCapping>().IsCapped("LevelCompleted") ? "capped" : "free")}"]),
             _ => $"a fresh game starts at {boot.Config<WalletConfig>().Defaults.Currencies["Coin"]} coins",
         };
         Assert.Equal(played, shown);
         Assert.Contains(log.Problems, m => m.Contains($"config {configKey} cannot be used", StringComparison.Ordinal)
             || m.StartsWith($"Exception while applying primary config values for key {configKey},", StringComparison.Ordinal));
         Assert.False(boot.Cached().ContainsKey(configKey), "The refused value stayed in the cache");
+    }
+
+    /// <summary>The value's meta names an A/B test; the journal keeps what the analytics were sent.</summary>
+    [Theory]
+    [InlineData("""{"TutorialLevelsOrder": ["meadow_training"], "MainLevelsOrder": ["meadow_crowd"]}""", 1)]
+    [InlineData("""{"TutorialLevelsOrder": [], "MainLevelsOrder": []}""", 0)]
+    public void Only_a_value_that_is_applied_is_reported_as_applied_under_its_ab_test(string value, int reports)
+    {
+        using var data = new TempFolder();
+        using (new Boot(data.Path, ("levels_order", "_meta:{\"type\":\"every_time\",\"abTestName\":\"order\",\"abVariant\":\"b\"}" + value)))
+        {
+        }
+
+        var journal = File.ReadAllLines(Path.Combine(data.Path, AnalyticsJournal.FileName));
+        Assert.Equal(reports, journal.Count(l => l.Contains($"\"event\":\"{ConfigAnalyticsRouter.AbTestEvent}\"", StringComparison.Ordinal) && l.Contains("\"ab_test_name\":\"order\"", StringComparison.Ordinal)));
     }
 
     [Fact]

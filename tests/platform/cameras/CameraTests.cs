@@ -59,6 +59,15 @@ public class CameraTests
     }
 
     [Fact]
+    public void TheCameraThatDrawsTakesTheBrainsFieldOfView()
+    {
+        var lens = brain.Object.Add(new Merrowin.Platform.Graphics.Camera());
+        Camera("End", new Vector3(0, 2, -4), priority: 10, fov: 42);
+        engine.Step(Frame);
+        Assert.Equal(42, lens.FieldOfView);
+    }
+
+    [Fact]
     public void FollowDampingLagsBehindAndCatchesUp()
     {
         var hero = engine.Place(new SceneObject("Hero"));

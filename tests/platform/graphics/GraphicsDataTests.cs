@@ -121,6 +121,35 @@ public class GraphicsDataTests
         Assert.Equal(1f, moved.Y, 3);
     }
 
+    /// <summary>
+    /// A body lying down is held close by its posed box, which follows each bone's own vertices, where the box for
+    /// drawing pads the bones all round.
+    /// </summary>
+    [Fact]
+    public void A_skinned_body_bent_over_is_boxed_as_it_is_posed()
+    {
+        var root = new SceneObject("Body");
+        var leg = root.AddChild(new SceneObject("Leg"));
+        var trunk = leg.AddChild(new SceneObject("Trunk"));
+        trunk.Transform.LocalPosition = new Vector3(0, 1, 0);
+        var mesh = new Mesh("Body");
+        // A leg from the ground to 1, a trunk from 1 to 2, each 0.4 across.
+        mesh.Set(
+            [new(-0.2f, 0, -0.2f), new(0.2f, 1, 0.2f), new(-0.2f, 1, -0.2f), new(0.2f, 2, 0.2f)],
+            [0, 1, 2, 1, 2, 3],
+            boneWeights: [BoneWeight.Rigid(0), BoneWeight.Rigid(0), BoneWeight.Rigid(1), BoneWeight.Rigid(1)]);
+        var skin = root.Add(new SkinnedMeshRenderer { Mesh = mesh });
+        skin.Bind([leg.Transform, trunk.Transform]);
+        Assert.Equal(new Vector3(0.2f, 2, 0.2f), skin.PosedBounds().Max);
+
+        // The trunk bent flat over to the right at the hip.
+        trunk.Transform.LocalRotation = Rotations.FromEuler(0, 0, -90);
+        var bent = skin.PosedBounds();
+        Assert.True(Vector3.Distance(new Vector3(1, 1.2f, 0.2f), bent.Max) < 1e-4f, $"{bent.Max}");
+        Assert.True(Vector3.Distance(new Vector3(-0.2f, 0, -0.2f), bent.Min) < 1e-4f, $"{bent.Min}");
+        Assert.True(skin.WorldBounds.Size.Y > bent.Size.Y + 0.5f);
+    }
+
     [Fact]
     public void A_camera_sees_the_world_right_on_its_right()
     {

@@ -75,6 +75,21 @@ public sealed class ResourceIndexTests : IDisposable
         Assert.Contains("Path 'key'", error.Message);
     }
 
+    [Fact]
+    public void A_missing_settings_file_is_none_unless_no_defaults_can_stand_for_it_when_it_stops_the_start()
+    {
+        Write("Settings/Other.json", "{}");
+        var index = new ResourceIndex(root);
+        var told = new List<string>();
+        index.Unusable = told.Add;
+
+        Assert.Null(index.LoadSettings<SampleSettings>("Settings/SampleSettings"));
+        var error = Assert.Throws<ResourceException>(() => index.LoadSettings<KeySettings>("Settings/KeySettings"));
+
+        Assert.Equal(["Resources/Settings/KeySettings.json: the file is missing"], told);
+        Assert.Equal(told[0], error.Message);
+    }
+
     [Theory]
     [InlineData("../outside")]
     [InlineData("Configs/../../outside")]

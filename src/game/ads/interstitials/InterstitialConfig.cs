@@ -20,7 +20,12 @@ public sealed class InterstitialConfig : ICheckedConfig
         if (General is not { } general)
             return unusable;
         general.GlobalTimeCapping = ConfigRange.Bound(Key, nameof(general.GlobalTimeCapping), general.GlobalTimeCapping, 0, MaxTimeCapping, unusable);
-        foreach (var capping in general.SpecificCappings.Where(c => c is not null))
+        if (general.SpecificCappings.Any(c => c?.PlacementsGroup is null))
+        {
+            unusable.Add(new UnusableConfig(Key, $"{nameof(general.SpecificCappings)} holds an empty entry"));
+            return unusable;
+        }
+        foreach (var capping in general.SpecificCappings)
             capping.TimeCapping = ConfigRange.Bound(Key, nameof(capping.TimeCapping), capping.TimeCapping, 0, MaxTimeCapping, unusable);
         return unusable;
     }

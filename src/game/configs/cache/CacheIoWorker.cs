@@ -1,5 +1,6 @@
 using Merrowin.Platform;
 using Merrowin.Platform.Logging;
+using Merrowin.Platform.Storage;
 using Merrowin.Saves;
 
 namespace Merrowin.Configs;
@@ -20,8 +21,26 @@ public sealed class CacheIoWorker
     /// <summary>The file's path, or none when the engine keeps no files.</summary>
     public string? Filename => filename;
 
-    /// <summary>All bytes of the file, or none when there is no file.</summary>
-    public byte[]? Read() => filename is not null && File.Exists(filename) ? File.ReadAllBytes(filename) : null;
+    /// <summary>The most the file may hold: some thousands of configuration values, far above what the game stores.</summary>
+    public const long MaxFileBytes = 16 << 20;
+
+    /// <summary>
+    /// All bytes of the file, or none when there is no file; anything but a regular file in its place, or a file
+    /// past <see cref="MaxFileBytes"/>, fails with an <see cref="IOException"/>.
+    /// </summary>
+    public byte[]? Read()
+    {
+        if (filename is null)
+            return null;
+        try
+        {
+            return RegularFile.ReadAllBytes(filename, MaxFileBytes);
+        }
+        catch (FileNotFoundException)
+        {
+            return null;
+        }
+    }
 
     public bool Write(byte[] bytes)
     {
@@ -34,7 +53,8 @@ public sealed class CacheIoWorker
         }
         catch (Exception e)
         {
-            Log.Error($"Failed to write {FileName}: {e}");
+            // A full disk or a file in the way is told in its own words; anything else with where it came from.
+            Log.Error($"Failed to write {FileName}: {(e is IOException or UnauthorizedAccessException ? e.Message : e)}");
             return false;
         }
     }

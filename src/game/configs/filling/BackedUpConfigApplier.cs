@@ -4,7 +4,9 @@ namespace Merrowin.Configs;
 
 /// <summary>
 /// Applies a key's text from the primary provider, and from the secondary when anything about that fails. A key
-/// whose primary value failed is dropped from the cache, so that the value does not come back from there.
+/// whose primary value failed is dropped from the cache, so that the value does not come back from there. The
+/// values applied are reported to the analytics router once their object has been checked, so that a value the
+/// check refuses is never reported as applied.
 /// </summary>
 public class BackedUpConfigApplier
 {
@@ -17,6 +19,9 @@ public class BackedUpConfigApplier
 
     // Whether each applied key holds the secondary's value, or the primary's when that is the same text.
     readonly Dictionary<string, bool> appliedSecondary = new(StringComparer.Ordinal);
+
+    // The text last applied under each key since the last report.
+    readonly OrderedDictionary<string, (bool UseMultiConfig, string Text)> unreported = new(StringComparer.Ordinal);
 
     public virtual void ApplyConfigOf(string key, Action<string> setter, bool useMultiConfig)
     {
@@ -52,11 +57,32 @@ public class BackedUpConfigApplier
     /// <summary>Whether the key's value is the secondary's already (or none was applied), so no other can replace it.</summary>
     public bool HoldsSecondaryValue(string key) => appliedSecondary.GetValueOrDefault(key, true);
 
+    /// <summary>Takes back the value applied under the key, which its property no longer holds, so it is not reported.</summary>
+    public void Withdraw(string key) => unreported.Remove(key);
+
+    /// <summary>Reports every value applied since the last report, in the order the keys were first applied.</summary>
+    public void ReportApplied()
+    {
+        foreach (var (key, (useMultiConfig, text)) in unreported)
+        {
+            try
+            {
+                AnalyticsRouter.SendEventAboutAppliedConfig(key, useMultiConfig, text);
+            }
+            catch (Exception e)
+            {
+                // The value stands; only its report is lost.
+                Log.Error($"Failed to report the applied config {key}: {e}");
+            }
+        }
+        unreported.Clear();
+    }
+
     string Apply(IConfigProvider provider, string key, Action<string> setter, bool useMultiConfig)
     {
         var text = useMultiConfig ? provider.GetMultiConfigOf(key) : provider.GetConfigOf(key);
         setter(text);
-        AnalyticsRouter.SendEventAboutAppliedConfig(key, useMultiConfig, text);
+        unreported[key] = (useMultiConfig, text);
         return text;
     }
 

@@ -35,6 +35,7 @@ public class ConfigTypeFiller
             FillProperty(classToBeFilled, property, fromSecondary: false);
         if (classToBeFilled is ICheckedConfig checkedConfig)
             ReplaceUnusable(classToBeFilled, checkedConfig);
+        FillerFactory.ConfigApplier.ReportApplied();
         foreach (var property in propertiesList.OrderByDescending(p => p.GetCustomAttribute<ConfigPropertyAttribute>()!.Priority))
         {
             try
@@ -119,17 +120,21 @@ public class ConfigTypeFiller
             {
                 Log.Warning($"The config {remote.Key} cannot be used: {remote.Why}. Its local default is used instead");
                 applier.Cache?.Forget(remote.Key);
+                applier.Withdraw(remote.Key);
                 FillProperty(obj, remoteProperty, fromSecondary: true);
                 continue;
             }
             if (Find(unusable, u => !reset.Contains(u.Key)) is var (local, localProperty))
             {
                 reset.Add(local.Key);
+                applier.Withdraw(local.Key);
                 Log.Warning($"{localFaults.GetValueOrDefault(local.Key) ?? FileOf(local.Key)}: {local.Why}; {localProperty.Name} keeps its defaults");
                 localProperty.SetValue(obj, localProperty.GetValue(Activator.CreateInstance(obj.GetType())));
                 continue;
             }
             var first = unusable[0];
+            foreach (var value in unusable)
+                applier.Withdraw(value.Key);
             var line = localFaults.TryGetValue(first.Key, out var fault) ? fault : $"{FileOf(first.Key)}: {first.Why}";
             App.Stop(line);
             return;

@@ -14,14 +14,16 @@ public sealed class RayColliderLocator : ColliderLocator
     internal LayerMask mask = LayerMask.Everything;
     readonly List<RaycastHit> lastHits = [];
     readonly List<Collider> colliders = [];
-    Collider? ignored;
+    Reach? reach;
 
     /// <summary>
-    /// The one collider the ray passes over: the one its arrow was fired from inside. Any other collider then
-    /// counts, even one the ray starts in, since an enemy may have stepped onto the arrow. Without one, the ray
-    /// passes over whatever it starts in.
+    /// What the ray finds from now on. The collider the arrow was fired from inside is passed over; any other counts,
+    /// even one the ray starts in, since an enemy may have stepped onto the arrow. Without one, the ray passes over
+    /// whatever it starts in. Until it is told, it reaches the layers of its mask.
     /// </summary>
-    public void Ignore(Collider? collider) => ignored = collider;
+    public void Aim(Reach reach) => this.reach = reach;
+
+    public Reach Reach => reach ?? new Reach(mask);
 
     /// <summary>
     /// Where the ray of the last step first met something hittable: the spot on its surface that an impact shows
@@ -48,14 +50,22 @@ public sealed class RayColliderLocator : ColliderLocator
     protected override void OnPhysicsStep()
     {
         var length = attacker.Speed * Time.FixedDeltaTime;
-        Engine.Physics.RaycastAll(Transform.Position, Transform.Forward, length, mask, lastHits, ignored);
+        var (layers, firedFrom, spares) = Reach;
+        Engine.Physics.RaycastAll(Transform.Position, Transform.Forward, length, layers, lastHits, firedFrom);
+        if (spares is null)
+            return;
+        for (var i = lastHits.Count - 1; i >= 0; i--)
+        {
+            if (lastHits[i].Rigidbody is { } body && spares(body))
+                lastHits.RemoveAt(i);
+        }
     }
 
     protected override void OnDisabled()
     {
         lastHits.Clear();
         colliders.Clear();
-        ignored = null;
+        reach = null;
     }
 
     protected override IReadOnlyList<Collider> GetColliders()

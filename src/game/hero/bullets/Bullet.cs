@@ -47,8 +47,12 @@ public abstract class Bullet : Component
         }
     }
 
-    /// <summary>The collider the arrow starts inside, which its look-ahead passes over; none for a free start.</summary>
-    public void FiredFromInside(Collider? collider) => (attackResolver.locator as RayColliderLocator)?.Ignore(collider);
+    /// <summary>What the arrow's look-ahead finds on this flight: whose arrow it is decides whom it may strike.</summary>
+    public Reach Reach => LookAhead?.Reach ?? default;
+
+    public void Aim(Reach reach) => LookAhead?.Aim(reach);
+
+    RayColliderLocator? LookAhead => attackResolver.locator as RayColliderLocator;
 
     /// <summary>Turns the arrow along the direction and starts its flight; a zero direction keeps its heading.</summary>
     public void Fly(Vector3 direction)
@@ -71,7 +75,7 @@ public abstract class Bullet : Component
             var attacked = timer < maxLifeTime && HasAttacked();
             var stopped = attacked || timer >= maxLifeTime;
             if (stopped)
-                Stop(attacked ? (attackResolver.locator as RayColliderLocator)?.ImpactPoint : null);
+                Stop(attacked ? LookAhead?.ImpactPoint : null);
             Transform.Position += Transform.Forward * speed * Time.DeltaTime;
             if (stopped)
                 yield break;

@@ -43,7 +43,8 @@ public sealed class RicochetBullet : Bullet
         var next = (RicochetBullet)BulletPool.Spawn(BulletType.Ricochet, Transform.Position, configuration.damage, configuration.speed);
         var away = (targetTransform.Position - Transform.Position).WithZeroHeight();
         next.ricochets = ricochets;
-        next.FiredFromInside(null);
+        // The bounce reaches what this arrow did: a hero's ricochet flies past him to its target.
+        next.Aim(Reach with { FiredFrom = null });
         next.Fly(away.NormalizedOrZero());
     }
 }

@@ -1,6 +1,8 @@
 using Merrowin.Platform.Injection;
+using Merrowin.Platform.Logging;
 using Merrowin.Saves.General.Components;
 using Vorlyn.LevelBased.Logic;
+using Vorlyn.Tavrin.Settings;
 
 namespace Vorlyn.Tavrin.Weapons.Unlockable;
 
@@ -17,6 +19,10 @@ public sealed class UnlockableWeaponProvider : SaveableComponent<WeaponSave>, IU
 
     [Inject(Optional = true)]
     public IWeaponProgression? TavrinConfig { get; set; }
+
+    /// <summary>The weapons that exist; without it every named weapon counts as one.</summary>
+    [Inject(Optional = true)]
+    public IWeaponProvider? Weapons { get; set; }
 
     List<string> unlockedWeapons = [DefaultWeapon];
     string currentWeapon = DefaultWeapon;
@@ -50,16 +56,43 @@ public sealed class UnlockableWeaponProvider : SaveableComponent<WeaponSave>, IU
     }
 
     /// <summary>
-    /// A member missing from the record (written as null) falls back to the plain bow, and the rest is kept. A
-    /// weapon listed more than once is unlocked once.
+    /// Takes what the record holds that a later save can write back and load again: the plain bow first when it is
+    /// missing, then each weapon that exists, once. What is left out (none, an unknown name, a repeat) is named in one
+    /// warning; a carried weapon that does not exist gives way to the plain bow.
     /// </summary>
     public override void Deserialize(WeaponSave save, DateTime lastSaveTime)
     {
-        unlockedWeapons = save.UnlockedWeapons is { } unlocked ? [.. unlocked.Distinct(StringComparer.Ordinal)] : [DefaultWeapon];
-        currentWeapon = save.CurrentWeapon ?? DefaultWeapon;
+        var listed = save.UnlockedWeapons ?? [];
+        var kept = new List<string>(Math.Min(listed.Count, 16));
+        var left = new List<string?>();
+        if (!listed.Contains(DefaultWeapon))
+            kept.Add(DefaultWeapon);
+        foreach (var weapon in listed)
+        {
+            if (Exists(weapon) && !kept.Contains(weapon))
+                kept.Add(weapon!);
+            else
+                left.Add(weapon);
+        }
+        if (left.Count > 0)
+            Log.Warning(string.Format("The save record \"WeaponSave\" leaves out {0} of its unlocked weapons that name no weapon or repeat one: {1}", left.Count, Listed(left)));
+        unlockedWeapons = kept;
+        currentWeapon = Exists(save.CurrentWeapon) ? save.CurrentWeapon! : DefaultWeapon;
+        if (save.CurrentWeapon is not null && currentWeapon != save.CurrentWeapon)
+            Log.Warning(string.Format("The save record \"WeaponSave\" carries the unknown weapon {0}; the hero takes the \"{1}\"", Listed([save.CurrentWeapon]), DefaultWeapon));
     }
 
     protected override WeaponSave PrepareInitialSave() => new();
+
+    bool Exists(string? weapon) => weapon is { Length: > 0 } && (Weapons?.HasWeapon(weapon) ?? true);
+
+    /// <summary>The first few names, quoted, and how many more there are.</summary>
+    static string Listed(IReadOnlyCollection<string?> names)
+    {
+        const int shown = 5;
+        var text = string.Join(", ", names.Take(shown).Select(name => name is null ? "null" : $"\"{name}\""));
+        return names.Count > shown ? $"{text} and {names.Count - shown} more" : text;
+    }
 
     string? ForcedWeapon()
     {

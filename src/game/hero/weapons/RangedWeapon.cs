@@ -5,6 +5,7 @@ using Merrowin.Platform.Injection;
 using Merrowin.Platform.Physics;
 using Merrowin.Platform.Scenes;
 using Merrowin.Utils.Extensions;
+using Vorlyn.Tavrin.Attacks;
 using Vorlyn.Tavrin.Bullets;
 using Vorlyn.Tavrin.Views;
 
@@ -22,6 +23,9 @@ public sealed class RangedWeapon : Weapon
     internal FireStrategy fireStrategy = null!;
     internal Transform? shootPoint;
     internal BulletType bulletType;
+
+    /// <summary>The layers its arrows reach: the hero's never reach his own.</summary>
+    internal LayerMask reach = LayerMask.Everything;
     public int damage = 1;
     public float bulletSpeed = 40;
 
@@ -37,6 +41,9 @@ public sealed class RangedWeapon : Weapon
 
     /// <summary>The collider of whoever holds the weapon: his own arrows start inside it and pass over it.</summary>
     public Collider? Wielder => Object.Parent?.GetInParent<Collider>();
+
+    /// <summary>The bodies its arrows pass over besides its wielder: the fellows an archer shoots past.</summary>
+    public Func<Rigidbody, bool>? Spares { get; set; }
 
     protected override void OnStart()
     {
@@ -83,12 +90,12 @@ public sealed class RangedWeapon : Weapon
     {
         base.Attack();
         shots++;
-        var wielder = Wielder;
+        var aim = new Reach(reach, Wielder, Spares);
         var from = ShootPosition;
         foreach (var direction in fireStrategy.GetDirections())
         {
             var bullet = BulletPool.Spawn(bulletType, from, damage, bulletSpeed);
-            bullet.FiredFromInside(wielder);
+            bullet.Aim(aim);
             bullet.Fly(Flat(direction));
             muzzle?.Play();
         }

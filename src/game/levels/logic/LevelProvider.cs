@@ -14,14 +14,16 @@ public sealed class LevelProvider : SaveableComponent<LevelSave>, ILevelProvider
 
     public Level CurrentLevel { get; private set; } = null!;
 
-    public void MoveToNext() => MoveTo(CurrentLevelNumber + 1);
+    /// <summary>The last number a save can hold stays the current one: a win there replays it rather than wrap below 1.</summary>
+    public void MoveToNext() => MoveTo(CurrentLevelNumber == int.MaxValue ? CurrentLevelNumber : CurrentLevelNumber + 1);
 
     /// <summary>
     /// When the build fails nothing changes: the number is only taken with its level, so that no later save can
-    /// store a level the game cannot build.
+    /// store a level the game cannot build. A number below 1 names no level and is refused.
     /// </summary>
     public void MoveTo(int levelNumber)
     {
+        ArgumentOutOfRangeException.ThrowIfLessThan(levelNumber, 1);
         var level = GetLevelByNumber(levelNumber);
         CurrentLevelNumber = levelNumber;
         CurrentLevel = level;

@@ -15,6 +15,9 @@ public sealed class SaveModel(SerializationHeader header, List<ISaveComponent> c
 
     public DateTime TimeStamp => Header.SaveTimestamp;
 
+    /// <summary>The members of the file that could not be read, and so are absent from <see cref="Components"/>.</summary>
+    public List<UnreadableRecord> Unreadable { get; } = [];
+
     public T Get<T>() where T : ISaveComponent => Components.OfType<T>().First();
 
     /// <summary>The record as it stood in the file, when this save was read from one.</summary>

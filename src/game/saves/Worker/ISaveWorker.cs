@@ -9,4 +9,7 @@ public interface ISaveWorker
 
     /// <summary>Waits for every save handed over and writes it; for quitting.</summary>
     void Flush();
+
+    /// <summary>The last save handed over could not be encoded or written: the file holds older progress.</summary>
+    bool IsBehind { get; }
 }

@@ -10,7 +10,8 @@ namespace Merrowin.Saves.Worker;
 /// <summary>
 /// Encodes each save on a worker thread and writes it on the main thread, through the local and then the remote
 /// file worker. Saves reach the files in the order they were handed over: one whose encoding ends early waits for
-/// those before it, so an older save never overwrites a newer one.
+/// those before it, so an older save never overwrites a newer one. The remote copy is written once the local one
+/// is: both are the one file, and a save that failed is written again as a whole.
 /// </summary>
 public sealed class SaveWorker : ISaveWorker
 {
@@ -35,6 +36,8 @@ public sealed class SaveWorker : ISaveWorker
 
     [Inject]
     public MainThreadDispatcher MainThread { get; set; } = null!;
+
+    public bool IsBehind { get; private set; }
 
     public void Write(SaveData saveData)
     {
@@ -66,14 +69,18 @@ public sealed class SaveWorker : ISaveWorker
     {
         if (!encoding.IsCompletedSuccessfully)
         {
+            IsBehind = true;
             Log.Exception(encoding.Exception?.InnerException ?? new OperationCanceledException("A save's encoding was cancelled"));
             return;
         }
-#pragma warning disable RS0030 // Read once the encoding has completed: nothing waits.
+#pragma warning disable RS0030 // Read once the encoding has completed, and the file workers complete at once: nothing waits.
         var raw = encoding.Result;
-#pragma warning restore RS0030
+        Task<bool> local;
         lock (LockingObject)
-            LocalWorker.Write(raw, null);
-        RemoteWorker.Write(raw, null);
+            local = LocalWorker.Write(raw, null);
+        IsBehind = !(local.IsCompletedSuccessfully && local.Result);
+#pragma warning restore RS0030
+        if (!IsBehind)
+            RemoteWorker.Write(raw, null);
     }
 }
