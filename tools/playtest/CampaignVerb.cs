@@ -91,12 +91,8 @@ static class CampaignVerb
 
     static Process StartChild(BotStyle style, int seed, Options options, string more = "")
     {
-        var info = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
-        foreach (var argument in Environment.GetCommandLineArgs().Skip(1).Take(Environment.ProcessPath!.EndsWith("dotnet", StringComparison.Ordinal) ? 1 : 0))
-            info.ArgumentList.Add(argument);
-        foreach (var argument in $"campaign --single --bot {style} --seed {seed} {options.Arguments}{more}".Split(' '))
-            info.ArgumentList.Add(argument);
-        return Process.Start(info)!;
+        var arguments = $"campaign --single --bot {style} --seed {seed} {options.Arguments}{more}".Split(' ');
+        return Process.Start(SoakVerb.StartAgain(arguments))!;
     }
 
     static (List<Attempt> Attempts, List<string> Problems) RunChild(BotStyle style, int seed, Options options)
