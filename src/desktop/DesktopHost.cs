@@ -30,6 +30,7 @@ sealed unsafe class DesktopHost : IDisposable
     readonly Engine engine;
     readonly PointerBridge pointer;
     readonly AudioDevice? audio;
+    readonly RenderScale scale = new();
     ViewportRect column;
     volatile bool quitRequested;
     bool focused = true;
@@ -115,6 +116,7 @@ sealed unsafe class DesktopHost : IDisposable
             if (fileLog is not null)
                 Log.AddSink(fileLog);
             Log.AddSink(ConsoleLog);
+            NativeLogs.Route();
             SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
             SDL_SetHint(SDL_HINT_APP_NAME, "Tavrin");
             if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
@@ -181,6 +183,7 @@ sealed unsafe class DesktopHost : IDisposable
     {
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
+        var work = 0.0;
         var warming = false;
         while (!quitRequested && !signalled && engine.App.StopReason is null)
         {
@@ -191,7 +194,8 @@ sealed unsafe class DesktopHost : IDisposable
             var now = clock.Elapsed.TotalSeconds;
             engine.Step((float)(now - last));
             last = now;
-            Draw();
+            Draw(work);
+            work = (clock.Elapsed.TotalSeconds - now) * 1000;
             // After the frames that build the first level and show the home screen, so as not to slow them.
             if (!warming && now > WarmCodeAfterSeconds)
             {
@@ -276,10 +280,16 @@ sealed unsafe class DesktopHost : IDisposable
         engine.Canvas.WindowArea = column.WindowOnScreen(size.Width, size.Height, Merrowin.Platform.Canvas.Canvas.ScreenSize);
     }
 
-    void Draw()
+    /// <summary>Draws the frame, the world at the scale that the last frame's work (in milliseconds) leaves room for.</summary>
+    void Draw(double lastWork)
     {
         audio?.Pump();
-        renderer.Render(engine.RenderWorld, surface.DrawableSize, column);
+        var size = surface.DrawableSize;
+        var chosen = scale.Choose(size.Width, size.Height, lastWork);
+        if (chosen != renderer.Scale)
+            Log.Info($"The world is drawn at {chosen * 100:F0}% of the window's {size.Width}x{size.Height}");
+        renderer.Scale = chosen;
+        renderer.Render(engine.RenderWorld, size, column);
         surface.Swap();
     }
 

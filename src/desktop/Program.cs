@@ -36,7 +36,8 @@ static class Program
         return result.Invoke();
     }
 
-    static (int, int)? ParseSize(string text)
+    /// <summary>A size written as WIDTHxHEIGHT, each from 120 to 16384; null for anything else.</summary>
+    internal static (int, int)? ParseSize(string text)
     {
         var parts = text.Split('x', 'X');
         if (parts.Length == 2

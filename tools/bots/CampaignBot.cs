@@ -26,6 +26,12 @@ public enum BotStyle
 
     /// <summary>Starts and confirms levels but never draws the bow.</summary>
     Idle,
+
+    /// <summary>
+    /// Draws for <see cref="CampaignBot.BlindDrawTime"/>, lets go and draws again, never looking at the aim: what
+    /// shooting pays without aiming.
+    /// </summary>
+    Blind,
 }
 
 /// <summary>
@@ -37,6 +43,7 @@ public sealed class CampaignBot
 {
     public const float HumanShotGap = 0.6f;
     public const float HumanTimingError = 0.07f;
+    public const float BlindDrawTime = 0.45f;
 
     const float SettleTime = 0.06f;
     const float Range = 14f;
@@ -50,6 +57,7 @@ public sealed class CampaignBot
     float now;
     float lastShot = float.NegativeInfinity;
     float? plannedRelease;
+    float drawnSince;
     float? lastYaw;
     float aimSpread;
     readonly Dictionary<object, float> offScreenSince = [];
@@ -165,10 +173,18 @@ public sealed class CampaignBot
             lastYaw = null;
             return;
         }
+        if (hand.DrawFrame < 0)
+            drawnSince = now;
         if (!hand.Draw())
             return;
         var targeted = hand.TakeTargeted();
-        if (Style == BotStyle.Sharp ? SharpRelease(hero, targeted) : HumanRelease(hero, targeted))
+        var release = Style switch
+        {
+            BotStyle.Sharp => SharpRelease(hero, targeted),
+            BotStyle.Human => HumanRelease(hero, targeted),
+            _ => now - drawnSince >= BlindDrawTime - host.FrameTime / 2,
+        };
+        if (release)
         {
             hand.Release();
             Shots++;

@@ -20,8 +20,10 @@ namespace Tavrin.Playtest;
 
 /// <summary>
 /// Measures the game as it ships: a survey finds the busiest level of the campaign (the most drawn on screen), the
-/// bot plays it and the level after it drawn offscreen at 540 x 960 in Medium quality, then crowds of awake enemies
-/// are simulated alone, then the built executable is started under a virtual display.
+/// bot plays it and the level after it drawn offscreen at 540 x 960 in Medium quality, then again in a wide window
+/// (1920 x 1080 unless told otherwise), each frame's world drawn at the scale that <see cref="RenderScale"/> chooses
+/// from the frames before it, as the game does; then crowds of awake enemies are simulated alone, then the built
+/// executable is started under a virtual display.
 /// A benchmark: it prints figures against their goals and fails only when a level is stuck or an error is logged.
 /// </summary>
 static class BenchVerb
@@ -42,12 +44,25 @@ static class BenchVerb
         var passes = new Option<bool>("--passes") { Description = "Also times each pass of the renderer, waiting for the GL queue after each (which slows the frames a little)." };
         var seed = new Option<int>("--seed") { Description = "The game's random seed.", DefaultValueFactory = _ => 1 };
         var starts = new Option<int>("--starts") { Description = "How often the built executable is started to time its home screen.", DefaultValueFactory = _ => 3 };
-        var command = new Command("bench", "Measures frame times, draw calls, simulation, allocation, start-up and memory.") { level, levels, seed, starts, passes };
-        command.SetAction(result => Run(result.GetValue(level), result.GetValue(levels), result.GetValue(seed), result.GetValue(starts), result.GetValue(passes)));
+        var window = new Option<(int Width, int Height)>("--window")
+        {
+            Description = "The wide window the levels are played in once more, as WIDTHxHEIGHT.",
+            DefaultValueFactory = _ => (1920, 1080),
+            CustomParser = result =>
+            {
+                var text = result.Tokens.Single().Value;
+                if (Tavrin.Program.ParseSize(text) is { } size)
+                    return size;
+                result.AddError($"'{text}' is not a size like 1920x1080");
+                return default;
+            },
+        };
+        var command = new Command("bench", "Measures frame times, draw calls, simulation, allocation, start-up and memory.") { level, levels, seed, starts, window, passes };
+        command.SetAction(result => Run(result.GetValue(level), result.GetValue(levels), result.GetValue(seed), result.GetValue(starts), result.GetValue(window), result.GetValue(passes)));
         return command;
     }
 
-    static int Run(int first, int levelCount, int seed, int starts, bool passes)
+    static int Run(int first, int levelCount, int seed, int starts, (int Width, int Height) wide, bool passes)
     {
         var rows = new List<(string What, string Measured, string Goal, bool Met)>();
         int errors;
@@ -62,7 +77,7 @@ static class BenchVerb
             var chosen = first > 0 ? "chosen" : "busiest";
             if (first <= 0)
                 first = Survey(surface, seed);
-            var played = PlayLevels(surface, first, levelCount, seed, passes, out stuck);
+            var played = PlayLevels(surface, (Width, Height), first, levelCount, seed, passes, out stuck);
             var busiest = played.OrderByDescending(l => Median(l.Frames)).First();
             var frameMedian = Median(busiest.Frames);
             var frame99 = Percentile(busiest.Frames, 0.99);
@@ -80,11 +95,18 @@ static class BenchVerb
             rows.Add(("longest frame at a level change", $"{change:F1} ms", "<= 100 ms", change <= 100));
             var firstKill = played.Select(l => l.FirstKill).DefaultIfEmpty(0).Max();
             rows.Add(("longest frame at a first kill", $"{firstKill:F1} ms", "<= 33 ms", firstKill <= 33));
-            foreach (var level in played)
+            Print(played, (Width, Height), passes);
+            using (var wideSurface = GlSurface.Create("Tavrin bench", wide.Width, wide.Height, visible: false, resizable: false, highDensity: false, videoDriver: "offscreen"))
             {
-                Console.WriteLine($"  {level.Name,-22} frames {level.Frames.Count,6} median {Median(level.Frames),6:F2} ms  99% {Percentile(level.Frames, 0.99),6:F2} ms  sim {Median(level.Simulation),6:F3} ms  draws {level.DrawCalls,4}  triangles {Median(level.Triangles),7:F0}  processor a frame {level.MainCpu / level.Frames.Count,5:F2} ms on this thread, {level.AllCpu / level.Frames.Count,6:F2} in all");
-                if (passes)
-                    Console.WriteLine($"    passes (median ms): {string.Join(", ", PassNames.Select((name, i) => $"{name} {Median(level.Passes.Select(p => Part(p, i)).ToList()):F2}"))}");
+                var widePlayed = PlayLevels(wideSurface, wide, first, levelCount, seed, passes, out var wideStuck);
+                stuck |= wideStuck;
+                var same = widePlayed.FirstOrDefault(l => l.Name == busiest.Name) ?? widePlayed[0];
+                var wideMedian = Median(same.Frames);
+                var size = $"{wide.Width}x{wide.Height}";
+                rows.Add(($"whole frame at {size}, median (level {same.Name})", $"{wideMedian:F2} ms", "<= 16.7 ms", wideMedian <= 16.7));
+                rows.Add(($"whole frame at {size} / at {Width}x{Height}", $"{wideMedian / frameMedian:F2} x", "<= 1.5 x", wideMedian / frameMedian <= 1.5));
+                rows.Add(($"world's scale at {size}, median", $"{Median(same.Scales):F2} ({same.ScaleChanges} changes)", "", true));
+                Print(widePlayed, wide, passes);
             }
             errors = watch.Count;
         }
@@ -107,6 +129,16 @@ static class BenchVerb
         if (errors > 0)
             Console.WriteLine($"{errors} errors were logged");
         return stuck || errors > 0 ? 1 : 0;
+    }
+
+    static void Print(List<LevelFrames> played, (int Width, int Height) window, bool passes)
+    {
+        foreach (var level in played)
+        {
+            Console.WriteLine($"  {level.Name,-22} {window.Width}x{window.Height} frames {level.Frames.Count,6} median {Median(level.Frames),6:F2} ms  99% {Percentile(level.Frames, 0.99),6:F2} ms  scale {Median(level.Scales),4:F2} ({level.ScaleChanges} changes)  sim {Median(level.Simulation),6:F3} ms  draws {level.DrawCalls,4}  triangles {Median(level.Triangles),7:F0}  processor a frame {level.MainCpu / level.Frames.Count,5:F2} ms on this thread, {level.AllCpu / level.Frames.Count,6:F2} in all");
+            if (passes)
+                Console.WriteLine($"    passes (median ms): {string.Join(", ", PassNames.Select((name, i) => $"{name} {Median(level.Passes.Select(p => Part(p, i)).ToList()):F2}"))}");
+        }
     }
 
     /// <summary>The frame of an engine that shows nothing but a camera's sky: what every frame costs at least.</summary>
@@ -205,15 +237,21 @@ static class BenchVerb
         host.RunUntil(() => State(host) == LevelState.Prepared, 1200);
     }
 
-    /// <summary>The bot plays from the home screen of a level on; each frame is stepped, drawn and finished, and timed.</summary>
-    static List<LevelFrames> PlayLevels(GlSurface surface, int first, int count, int seed, bool passes, out bool stuck)
+    /// <summary>
+    /// The bot plays from the home screen of a level on, in a window of <paramref name="window"/> pixels; each frame
+    /// is stepped, drawn and finished, and timed, and the world is drawn at the scale the frames before it leave room for.
+    /// </summary>
+    static List<LevelFrames> PlayLevels(GlSurface surface, (int Width, int Height) window, int first, int count, int seed, bool passes, out bool stuck)
     {
         using var host = new HeadlessHost(seed);
         using var renderer = new SceneRenderer(surface.Gl, surface.IsSoftware);
         using var canvasRenderer = new CanvasRenderer(surface.Gl);
         var canvases = host.Engine.Canvas;
         renderer.Overlay = v => canvasRenderer.Draw(canvases, v.X, v.Y, v.Width, v.Height);
-        var viewport = new ViewportRect(0, 0, Width, Height);
+        var column = ViewportRect.Centred(window.Width, window.Height, Merrowin.Platform.Canvas.Canvas.ScreenAspect);
+        canvases.WindowArea = column.WindowOnScreen(window.Width, window.Height, Merrowin.Platform.Canvas.Canvas.ScreenSize);
+        var scale = new RenderScale();
+        var lastFrame = 0.0;
         var world = host.Engine.RenderWorld;
         world.Quality.Set(RenderQuality.Medium);
         host.RunUntil(() => State(host) == LevelState.Prepared, 1200);
@@ -246,13 +284,17 @@ static class BenchVerb
                 var allCpu = ProcessorTime.Process();
                 var start = Stopwatch.GetTimestamp();
                 bot.Act();
-                // The game's allocation alone: what the bot does to decide its touches is not the game's.
+                // The game's allocation alone: neither what the bot does to decide its touches nor what the bench
+                // notes down is the game's.
                 var allocated = GC.GetAllocatedBytesForCurrentThread();
                 host.Step();
                 var simulated = Stopwatch.GetTimestamp();
-                renderer.Render(world, (Width, Height), viewport);
+                var drawnAt = renderer.Scale;
+                renderer.Scale = scale.Choose(window.Width, window.Height, lastFrame);
+                renderer.Render(world, window, column);
                 surface.Gl.Finish();
-                var ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                var ms = lastFrame = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                var bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
                 var state = State(host);
                 if (changing)
                 {
@@ -273,11 +315,14 @@ static class BenchVerb
                 level.Simulation.Add(Stopwatch.GetElapsedTime(start, simulated).TotalMilliseconds);
                 level.DrawCalls = Math.Max(level.DrawCalls, renderer.Stats.DrawCalls + canvasRenderer.DrawCalls);
                 level.Triangles.Add(renderer.Stats.Triangles);
+                level.Scales.Add(renderer.Scale);
+                if (renderer.Scale != drawnAt)
+                    level.ScaleChanges++;
                 if (passes)
                     level.Passes.Add(renderer.Passes);
                 if (aiming && bot.IsAiming)
                 {
-                    level.AimingBytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
+                    level.AimingBytes += bytes;
                     level.AimingFrames++;
                 }
                 var dead = views is LevelViewProvider { Level: { } view } ? view.LevelPoints.Sum(p => p.Enemies.Count(e => e.IsDead)) : 0;
@@ -302,9 +347,11 @@ static class BenchVerb
                 }
                 var start = Stopwatch.GetTimestamp();
                 bot.Step();
-                renderer.Render(world, (Width, Height), viewport);
+                renderer.Scale = scale.Choose(window.Width, window.Height, lastFrame);
+                renderer.Render(world, window, column);
                 surface.Gl.Finish();
-                change = Math.Max(change, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+                lastFrame = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                change = Math.Max(change, lastFrame);
             }
             stuck = !ended;
             Console.WriteLine($"level {level.Name}: {frames} frames played{(stuck ? ", stuck: " + bot.Describe() : "")}");

@@ -15,7 +15,9 @@ namespace Tavrin.Playtest;
 /// table gives every level's win rate and the length of its wins. A level is retried after a loss up to a number of
 /// tries and then skipped. The verb fails when a level is stuck, the game logs a warning or an error, the sharp bot
 /// loses, or the idle bot survives a level whose enemies are awake. With <c>--repeat N</c> each seed is played in N
-/// processes at once, which must see the same game frame by frame (<see cref="RunDigest"/>).
+/// processes at once, which must see the same game frame by frame (<see cref="RunDigest"/>). With the blind, human
+/// and sharp bots all played, a last table sets their wins side by side, world by world: aiming must pay, so each
+/// wins less than the next.
 /// </summary>
 static class CampaignVerb
 {
@@ -23,7 +25,7 @@ static class CampaignVerb
 
     public static Command Command()
     {
-        var bots = new Option<string>("--bot") { Description = "sharp, human, idle or all.", DefaultValueFactory = _ => "all" };
+        var bots = new Option<string>("--bot") { Description = "sharp, human, blind, idle or all.", DefaultValueFactory = _ => "all" };
         var levels = new Option<int>("--levels") { Description = "The last level to play.", DefaultValueFactory = _ => 20 };
         var seed = new Option<int>("--seed") { Description = "The first random seed.", DefaultValueFactory = _ => 1 };
         var seeds = new Option<int>("--seeds") { Description = "How many seeds, one game each.", DefaultValueFactory = _ => 10 };
@@ -57,11 +59,12 @@ static class CampaignVerb
         public string Arguments => $"--from {From} --levels {Levels} --tries {Tries} --limit {LimitSeconds} --fps {Fps}";
     }
 
-    sealed record Attempt(int Level, string Id, bool Asleep, string Result, float Seconds);
+    sealed record Attempt(int Level, string Id, bool Asleep, string Result, float Seconds, string World);
 
     static int Report(BotStyle[] styles, int firstSeed, int seeds, Options options)
     {
         var failed = false;
+        var played = new Dictionary<BotStyle, List<Attempt>>();
         foreach (var style in styles)
         {
             var runs = new List<(int Seed, List<Attempt> Attempts, List<string> Problems)>();
@@ -71,7 +74,8 @@ static class CampaignVerb
                 lock (runs)
                     runs.Add((s, run.Attempts, run.Problems));
             });
-            failed |= PrintTable(style, seeds, runs.SelectMany(r => r.Attempts).ToList(), options);
+            played[style] = runs.SelectMany(r => r.Attempts).ToList();
+            failed |= PrintTable(style, seeds, played[style], options);
             foreach (var (s, _, problems) in runs.OrderBy(r => r.Seed))
             {
                 foreach (var problem in problems)
@@ -81,17 +85,14 @@ static class CampaignVerb
                 }
             }
         }
+        PrintOrder(played);
         return failed ? 1 : 0;
     }
 
     static Process StartChild(BotStyle style, int seed, Options options, string more = "")
     {
-        var info = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
-        foreach (var argument in Environment.GetCommandLineArgs().Skip(1).Take(Environment.ProcessPath!.EndsWith("dotnet", StringComparison.Ordinal) ? 1 : 0))
-            info.ArgumentList.Add(argument);
-        foreach (var argument in $"campaign --single --bot {style} --seed {seed} {options.Arguments}{more}".Split(' '))
-            info.ArgumentList.Add(argument);
-        return Process.Start(info)!;
+        var arguments = $"campaign --single --bot {style} --seed {seed} {options.Arguments}{more}".Split(' ');
+        return Process.Start(SoakVerb.StartAgain(arguments))!;
     }
 
     static (List<Attempt> Attempts, List<string> Problems) RunChild(BotStyle style, int seed, Options options)
@@ -103,7 +104,7 @@ static class CampaignVerb
         {
             var parts = line.Split(' ');
             if (parts[0] == "TRY")
-                attempts.Add(new(int.Parse(parts[1], CultureInfo.InvariantCulture), parts[2], parts[3] == "asleep", parts[4], float.Parse(parts[5], CultureInfo.InvariantCulture)));
+                attempts.Add(new(int.Parse(parts[1], CultureInfo.InvariantCulture), parts[2], parts[3] == "asleep", parts[4], float.Parse(parts[5], CultureInfo.InvariantCulture), parts[6]));
             else if (parts[0] == "STUCK")
                 problems.Add(line);
             else if (parts[0] == "PROBLEM")
@@ -196,10 +197,41 @@ static class CampaignVerb
         var keep = attempts.Where(a => a.Level is >= 16 and <= 20).ToList();
         if (keep.Count > 0 && Rate(keep) is var late and (< 0.5f or > 0.85f))
             yield return $"levels 16-20 are won {late:P0} of tries, outside 50-85 %";
-        foreach (var level in attempts.GroupBy(a => a.Level).Where(g => Rate(g) < 0.3f))
-            yield return $"level {level.Key} is won {Rate(level):P0} of tries, below 30 %";
+        foreach (var level in attempts.GroupBy(a => a.Level).Where(g => Rate(g) < 0.5f))
+            yield return $"level {level.Key} is won {Rate(level):P0} of tries, below 50 %";
         foreach (var win in attempts.Where(a => a.Result == "won" && a.Seconds is < 20 or > 75).GroupBy(a => a.Level))
             yield return $"level {win.Key} has {win.Count()} wins outside 20-75 s";
+    }
+
+    /// <summary>
+    /// Wins out of tries of the blind, human and sharp bots side by side, per world and per level, when all three
+    /// played; a world where one wins as much as the bot that aims better is listed, as a target to tune to.
+    /// </summary>
+    static void PrintOrder(Dictionary<BotStyle, List<Attempt>> played)
+    {
+        BotStyle[] order = [BotStyle.Blind, BotStyle.Human, BotStyle.Sharp];
+        if (!order.All(played.ContainsKey))
+            return;
+        string Wins(IEnumerable<Attempt> a) => $"{a.Count(t => t.Result == "won")}/{a.Count()}";
+        float Rate(IEnumerable<Attempt> a) => a.Any() ? a.Count(t => t.Result == "won") / (float)a.Count() : 0;
+        Console.WriteLine();
+        Console.WriteLine("Wins out of tries, by world and level");
+        Console.WriteLine($"{"world",-8} {"level",5} {"blind",8} {"human",8} {"sharp",8}");
+        var faults = new List<string>();
+        foreach (var world in played[BotStyle.Sharp].GroupBy(a => a.World).OrderBy(g => g.Min(a => a.Level)))
+        {
+            var byBot = order.Select(s => played[s].Where(a => a.World == world.Key).ToList()).ToList();
+            foreach (var level in world.Select(a => a.Level).Distinct().Order())
+                Console.WriteLine($"{world.Key,-8} {level,5} {string.Join(" ", byBot.Select(b => $"{Wins(b.Where(a => a.Level == level)),8}"))}");
+            Console.WriteLine($"{world.Key,-8} {"all",5} {string.Join(" ", byBot.Select(b => $"{Wins(b),8}"))}");
+            for (var i = 1; i < order.Length; i++)
+            {
+                if (Rate(byBot[i - 1]) >= Rate(byBot[i]))
+                    faults.Add($"in the {world.Key} the {order[i - 1].ToString().ToLowerInvariant()} bot wins {Rate(byBot[i - 1]):P0} of tries, not less than the {order[i].ToString().ToLowerInvariant()} bot's {Rate(byBot[i]):P0}");
+            }
+        }
+        foreach (var fault in faults)
+            Console.WriteLine($"  ! {fault}");
     }
 
     static int PlayOne(BotStyle style, int seed, Options options, bool digest)
@@ -223,12 +255,11 @@ static class CampaignVerb
         {
             if (levels.CurrentLevelNumber != number)
                 Skip(host, bot, levels, signals, number);
-            var id = levels.CurrentLevel.Config.LevelId;
-            var asleep = levels.CurrentLevel.Config.IsEnemySleeping;
+            var (id, asleep, world) = (levels.CurrentLevel.Config.LevelId, levels.CurrentLevel.Config.IsEnemySleeping, levels.CurrentLevel.Config.WorldId);
             for (var tries = 0; tries < (style == BotStyle.Idle ? 1 : options.Tries); tries++)
             {
                 var (result, frames) = PlayTry(bot, levels, number, limit);
-                Console.WriteLine(FormattableString.Invariant($"TRY {number} {id} {(asleep ? "asleep" : "awake")} {result} {frames / (float)options.Fps:F1}"));
+                Console.WriteLine(FormattableString.Invariant($"TRY {number} {id} {(asleep ? "asleep" : "awake")} {result} {frames / (float)options.Fps:F1} {world}"));
                 if (result == "stuck" && !asleep)
                     Console.WriteLine($"STUCK level {number}: {bot.Describe()}");
                 if (result != "lost")

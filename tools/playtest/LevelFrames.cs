@@ -9,6 +9,9 @@ sealed record LevelFrames(string Name)
     public List<double> Simulation { get; } = [];
     public List<double> Triangles { get; } = [];
     public List<PassTimes> Passes { get; } = [];
+    /// <summary>The scale each counted frame's world was drawn at, and how often it changed between them.</summary>
+    public List<double> Scales { get; } = [];
+    public int ScaleChanges { get; set; }
     public int DrawCalls { get; set; }
     public long AimingBytes { get; set; }
     public int AimingFrames { get; set; }

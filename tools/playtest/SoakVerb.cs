@@ -52,17 +52,20 @@ static class SoakVerb
         }
         if (levels > 0)
         {
-            // The first count comes after two rounds of twenty, when every area has been built and the caches are
-            // full; a run of a whole number of rounds more has the same level waiting at its end.
-            var firstCount = levels >= 60 ? 40 + (levels - 40) % 20 : Math.Max(1, levels - 20);
-            var run = SoakRuns.LevelsInARow(seed, levels, firstCount, (level, _) =>
+            var firstCount = FirstCount(levels);
+            var run = SoakRuns.LevelsInARow(seed, levels, firstCount ?? 0, (level, _) =>
             {
                 if (level % 10 == 0)
                     Console.WriteLine($"levels in a row: {level}, {clock.Elapsed.TotalSeconds:F0} s, {GC.GetTotalMemory(forceFullCollection: false) / (1024 * 1024)} MB managed");
             });
             rows.Add(("levels in a row", $"{run.Levels} of {levels}{(run.StuckAt is null ? "" : ": " + run.StuckAt)}", run.Stuck == 0 && run.Watch.IsClean));
-            foreach (var (first, last) in run.First.Rows().Zip(run.Last.Rows()))
-                rows.Add(($"  {first.Name}", $"{first.Value} after {firstCount}, {last.Value} after {levels}", last.Value - first.Value <= first.Allowed));
+            if (firstCount is null)
+                rows.Add(("  counts", $"not compared: under {ShortestCompared} levels", true));
+            else
+            {
+                foreach (var (first, last) in run.First.Rows().Zip(run.Last.Rows()))
+                    rows.Add(($"  {first.Name}", $"{first.Value} after {firstCount}, {last.Value} after {levels}", last.Value - first.Value <= first.Allowed));
+            }
             foreach (var fault in run.Watch.Faults)
                 Console.WriteLine($"  {fault}");
         }
@@ -77,6 +80,23 @@ static class SoakVerb
         Console.WriteLine($"{clock.Elapsed.TotalSeconds:F0} s");
         return rows.All(r => r.Passed) ? 0 : 1;
     }
+
+    /// <summary>The main levels come round after the two training levels, twenty to a round.</summary>
+    const int TrainingLevels = 2;
+
+    const int Round = 20;
+
+    /// <summary>
+    /// After how many levels the first counts are taken: with the level waiting that waits again at the end of the
+    /// run, and after a whole round of the main levels, when every area has been built and the caches are full.
+    /// None when the run is too short for both.
+    /// </summary>
+    static int? FirstCount(int levels) =>
+        levels >= 3 * Round ? 2 * Round + (levels - 2 * Round) % Round
+        : levels >= ShortestCompared ? levels - Round
+        : null;
+
+    const int ShortestCompared = TrainingLevels + 2 * Round;
 
     /// <summary>
     /// Starts the saving process again and again and kills it after a random time; each start must load the coins of
@@ -95,7 +115,7 @@ static class SoakVerb
         {
             for (var kill = 0; kill <= kills; kill++)
             {
-                using var saver = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, ["soak", "save-loop", folder]) { RedirectStandardOutput = true, UseShellExecute = false })!;
+                using var saver = Process.Start(StartAgain("soak", "save-loop", folder))!;
                 var ready = saver.StandardOutput.ReadLine();
                 if (ready is null || !ready.StartsWith("loaded ", StringComparison.Ordinal))
                 {
@@ -143,6 +163,21 @@ static class SoakVerb
         foreach (var line in wrong.Take(10))
             Console.WriteLine($"  {line}");
         yield return ("killed while saving", $"{kills} kills: {last} last, {inFlight} in flight, {butOne} last-but-one, {wrong.Count} other", wrong.Count == 0);
+    }
+
+    /// <summary>
+    /// This tool started again with other arguments, as it was started: by its own executable, or by the dotnet
+    /// host with the tool's assembly first.
+    /// </summary>
+    internal static ProcessStartInfo StartAgain(params string[] arguments)
+    {
+        var info = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
+        var assembly = typeof(SoakVerb).Assembly.Location;
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) != Path.GetFileNameWithoutExtension(assembly))
+            info.ArgumentList.Add(assembly);
+        foreach (var argument in arguments)
+            info.ArgumentList.Add(argument);
+        return info;
     }
 
     /// <summary>The helper process: starts the game on the folder, reports the coins it loaded, then saves forever.</summary>

@@ -78,7 +78,7 @@ static class TwiceKilledSaves
     static (long Coins, int Steps) Start(string folder, int dieAt, bool save)
     {
         string[] arguments = ["soak", Verb, folder, "--die-at", dieAt.ToString(CultureInfo.InvariantCulture), .. save ? new[] { "--save" } : []];
-        using var process = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, arguments) { RedirectStandardOutput = true, UseShellExecute = false })!;
+        using var process = Process.Start(SoakVerb.StartAgain(arguments))!;
         var lines = process.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         process.WaitForExit();
         var loaded = lines.FirstOrDefault(l => l.StartsWith("loaded ", StringComparison.Ordinal))

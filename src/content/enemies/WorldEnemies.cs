@@ -25,7 +25,8 @@ public sealed class WorldEnemies
         Toughness = toughness;
     }
 
-    public static WorldEnemies Canyon { get; } = new("Raider", RaiderModel.Build, bossHealth: 11);
+    /// <summary>The canyon is fought with the fan and the ricochet bow, which strike three at a time: its brutes take two arrows more.</summary>
+    public static WorldEnemies Canyon { get; } = new("Raider", RaiderModel.Build, bossHealth: 11, toughness: 2);
 
     public static WorldEnemies Tundra { get; } = new("Northman", NorthmanModel.Build, bossHealth: 12);
 

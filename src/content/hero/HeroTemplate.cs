@@ -30,7 +30,9 @@ public static class HeroTemplate
         root.Add(new WayClearer { movement = movement });
 
         var aim = root.AddChild(new SceneObject("Aim"));
-        var rotator = aim.Add(new PlayerRotator { correctionRotationTime = 0.3f, rotationOffset = 28, rotationSpeed = 45 });
+        // Quick enough that the moment of release decides what an arrow hits: a player who lets go as the line
+        // turns red hits, one who shoots at random mostly does not.
+        var rotator = aim.Add(new PlayerRotator { correctionRotationTime = 0.3f, rotationOffset = 28, rotationSpeed = 70 });
 
         var body = aim.AddChild(new SceneObject("Body"));
         var animator = body.Add(new Animator());

@@ -12,7 +12,7 @@ namespace Tavrin.Audio;
 sealed unsafe class AudioDevice : IDisposable
 {
     /// <summary>How much mixed sound to keep queued: enough to ride over a slow frame, little enough to feel instant.</summary>
-    const float AheadSeconds = 0.06f;
+    internal const float AheadSeconds = 0.06f;
     const int BytesPerFrame = 2 * sizeof(float);
 
     readonly AudioSystem audio;

@@ -15,14 +15,13 @@ namespace Tavrin.Graphics;
 /// shader's branch, but it skips the shader for a block of pixels that all fail an early depth test, so the four
 /// filtered taps are paid for only near an edge (one draw that paid for them everywhere cost about 15 ms).
 /// </remarks>
-sealed unsafe class EdgeSmoothing : IDisposable
+sealed class EdgeSmoothing : IDisposable
 {
     readonly GL gl;
     readonly ShaderProgram marking;
     readonly ShaderProgram blending;
     readonly uint vao;
-    uint color;
-    uint depth;
+    readonly PictureTarget target;
 
     public EdgeSmoothing(GL gl)
     {
@@ -31,52 +30,30 @@ sealed unsafe class EdgeSmoothing : IDisposable
         marking = new ShaderProgram(gl, "edge marking", vertex, ShaderSources.Header + "#define MARK_EDGES\n" + ShaderSources.EdgeSmoothingFragment);
         blending = new ShaderProgram(gl, "edge smoothing", vertex, ShaderSources.Header + ShaderSources.EdgeSmoothingFragment);
         vao = gl.GenVertexArray();
-        Framebuffer = gl.GenFramebuffer();
+        target = new PictureTarget(gl);
     }
 
-    public uint Framebuffer { get; }
+    public uint Framebuffer => target.Framebuffer;
 
-    public int Width { get; private set; }
+    public int Width => target.Width;
 
-    public int Height { get; private set; }
+    public int Height => target.Height;
 
-    /// <summary>Makes the offscreen target this size, keeping it when it already is.</summary>
-    public void Resize(int width, int height)
+    /// <summary>Makes the offscreen target this size, keeping it when it already is; the taps along an edge fall between its texels.</summary>
+    public void Resize(int width, int height) => target.Resize(width, height);
+
+    /// <summary>
+    /// Draws the smoothed picture into a rectangle of a framebuffer (0, the window's, by default), whose depth
+    /// buffer it overwrites there.
+    /// </summary>
+    public void DrawTo(ViewportRect viewport, uint framebuffer = 0)
     {
-        if (width == Width && height == Height)
-            return;
-        DeleteTarget();
-        Width = width;
-        Height = height;
-        color = gl.GenTexture();
-        gl.BindTexture(TextureTarget.Texture2D, color);
-        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
-        // Linear: the taps along an edge fall between texels.
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.Linear);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)TextureMagFilter.Linear);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)TextureWrapMode.ClampToEdge);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)TextureWrapMode.ClampToEdge);
-        depth = gl.GenRenderbuffer();
-        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, depth);
-        gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, InternalFormat.DepthComponent24, (uint)width, (uint)height);
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
-        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, color, 0);
-        gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, RenderbufferTarget.Renderbuffer, depth);
-        var status = gl.CheckFramebufferStatus(FramebufferTarget.Framebuffer);
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-        if (status != GLEnum.FramebufferComplete)
-            throw new InvalidOperationException($"A {width}x{height} target cannot be drawn into: {status}");
-    }
-
-    /// <summary>Draws the smoothed picture into a rectangle of the window's framebuffer.</summary>
-    public void DrawTo(ViewportRect viewport)
-    {
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         gl.Viewport(viewport.X, viewport.Y, (uint)viewport.Width, (uint)viewport.Height);
         gl.Disable(EnableCap.Blend);
         gl.Disable(EnableCap.CullFace);
         gl.ActiveTexture(TextureUnit.Texture0);
-        gl.BindTexture(TextureTarget.Texture2D, color);
+        gl.BindTexture(TextureTarget.Texture2D, target.Texture);
         gl.BindVertexArray(vao);
         gl.Enable(EnableCap.DepthTest);
         gl.DepthFunc(DepthFunction.Always);
@@ -100,20 +77,9 @@ sealed unsafe class EdgeSmoothing : IDisposable
         gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
     }
 
-    void DeleteTarget()
-    {
-        if (color != 0)
-            gl.DeleteTexture(color);
-        if (depth != 0)
-            gl.DeleteRenderbuffer(depth);
-        color = depth = 0;
-        Width = Height = 0;
-    }
-
     public void Dispose()
     {
-        DeleteTarget();
-        gl.DeleteFramebuffer(Framebuffer);
+        target.Dispose();
         gl.DeleteVertexArray(vao);
         marking.Dispose();
         blending.Dispose();

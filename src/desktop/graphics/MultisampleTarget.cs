@@ -39,11 +39,14 @@ sealed class MultisampleTarget : IDisposable
 
     public int Samples { get; }
 
-    /// <summary>Copies the averaged samples into a rectangle of the window's framebuffer.</summary>
-    public void ResolveTo(ViewportRect viewport)
+    /// <summary>
+    /// Copies the averaged samples into a rectangle of a framebuffer (0, the window's, by default) of the
+    /// target's own size.
+    /// </summary>
+    public void ResolveTo(ViewportRect viewport, uint framebuffer = 0)
     {
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, Framebuffer);
-        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, framebuffer);
         gl.BlitFramebuffer(0, 0, Width, Height, viewport.X, viewport.Y, viewport.X + viewport.Width, viewport.Y + viewport.Height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
     }

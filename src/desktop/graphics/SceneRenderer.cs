@@ -7,7 +7,8 @@ namespace Tavrin.Graphics;
 /// Draws an engine's <see cref="RenderWorld"/> from its main camera into a rectangle of the window: the sun's
 /// shadow map, the sky, lit and dissolving meshes (merged statics, moving and skinned ones), then ribbons and
 /// particles, anti-aliased by multisampling (High) or an edge-smoothing pass (Medium) on the way into the window,
-/// with the canvas overlay drawn over the finished picture. A steady frame allocates nothing.
+/// at a share of the window's size (<see cref="Scale"/>) and stretched over it, with the canvas overlay drawn over
+/// the finished picture at the window's own size. A steady frame allocates nothing.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -49,6 +50,18 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Called after the scene is drawn and resolved, with the game's column: the canvas draws here.</summary>
     public Action<ViewportRect>? Overlay { get; set; }
 
+    /// <summary>
+    /// The share of the window's width and height the world is drawn at, from 0.25 to 1 (a <see cref="RenderScale"/>
+    /// chooses it from the frame times); the canvas is drawn at the window's own size whatever it is.
+    /// </summary>
+    public float Scale
+    {
+        get => scale;
+        set => scale = Math.Clamp(value, 0.25f, 1f);
+    }
+
+    float scale = 1f;
+
     /// <summary>The colour a frame starts from, seen only while there is no camera to draw from.</summary>
     public Color ClearColor { get; set; } = new(0.05f, 0.05f, 0.07f);
 
@@ -78,7 +91,7 @@ public sealed class SceneRenderer : IDisposable
     public void Render(RenderWorld world, (int Width, int Height) windowSize, ViewportRect column)
     {
         var window = new ViewportRect(0, 0, windowSize.Width, windowSize.Height);
-        Begin(world, window);
+        Begin(world, window, world.MainCamera is not null);
         if (world.MainCamera is not { } camera)
         {
             Overlay?.Invoke(column);
@@ -114,9 +127,10 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// Starts a frame: lets go of the meshes no longer drawn, makes the quality's targets and clears the window.
+    /// Starts a frame: lets go of the meshes no longer drawn, makes the quality's targets and clears the window,
+    /// unless a camera's picture drawn offscreen will cover every pixel of it.
     /// </summary>
-    void Begin(RenderWorld world, ViewportRect window)
+    void Begin(RenderWorld world, ViewportRect window, bool hasCamera)
     {
         view.Begin(world.Lighting);
         counter.Restart();
@@ -125,13 +139,20 @@ public sealed class SceneRenderer : IDisposable
         // A tree built on a worker shares its meshes' corners there too, before it is first drawn.
         world.MeshPreparer ??= SharedCorners.Prepare;
         world.Quality.SetDefault(defaultQuality);
-        targets.Configure(world.Quality.Current, window);
+        targets.Configure(world.Quality.Current, window, Picture(window));
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         gl.Disable(EnableCap.ScissorTest);
         gl.Viewport(0, 0, (uint)window.Width, (uint)window.Height);
+        if (hasCamera && targets.FillsWindow)
+            return;
         gl.ClearColor(ClearColor.R, ClearColor.G, ClearColor.B, 1f);
         gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
     }
+
+    /// <summary>The size the world is drawn at in a window: the window's own at a scale of 1.</summary>
+    (int Width, int Height) Picture(ViewportRect window) => scale >= 1f
+        ? (window.Width, window.Height)
+        : (Math.Max(1, (int)MathF.Round(window.Width * scale)), Math.Max(1, (int)MathF.Round(window.Height * scale)));
 
     void BindWindow(ViewportRect window)
     {

@@ -330,4 +330,19 @@ static class ShaderSources
         #endif
         }
         """;
+
+    /// <summary>
+    /// The world's picture stretched over the window, each pixel one filtered read of the picture (see
+    /// <see cref="ScaledPicture"/>).
+    /// </summary>
+    public const string UpscaleFragment = """
+        in vec2 vUv;
+        uniform sampler2D uPicture;
+        out vec4 fragColor;
+
+        void main()
+        {
+            fragColor = vec4(texture(uPicture, vUv).rgb, 1.0);
+        }
+        """;
 }

@@ -57,6 +57,9 @@ public sealed class MainThreadDispatcher : SynchronizationContext
 
     public override SynchronizationContext CreateCopy() => this;
 
+    /// <summary>How much posted work waits for the next run.</summary>
+    public int Pending => queue.Count;
+
     /// <summary>Runs the work posted before this call; work it posts in turn waits for the next run.</summary>
     public void RunPending()
     {

@@ -22,7 +22,11 @@ public sealed class AudioDeviceTests
     [InlineData(false)]
     public void The_mix_holds_the_theme_with_music_on_and_silence_with_it_off(bool music)
     {
-        var samples = Record(music);
+        // The device takes the mix in real time: a frame that comes later than the device's lead (the machine busy
+        // elsewhere) leaves it a gap that the mix never had. Such a recording says nothing of the mix: it is made again.
+        var (samples, stall) = Record(music);
+        for (var again = 1; music && again < Recordings && stall > AudioDevice.AheadSeconds; again++)
+            (samples, stall) = Record(music);
 
         // The first 100 ms are the device filling up; after that the theme runs on without a gap.
         var settled = samples.AsSpan(AudioSystem.SampleRate / 10 * 2);
@@ -31,6 +35,7 @@ public sealed class AudioDeviceTests
         Assert.True(settled.Length >= AudioSystem.SampleRate, $"only {settled.Length / 2} frames were written");
         if (music)
         {
+            Assert.True(stall <= AudioDevice.AheadSeconds, $"in {Recordings} recordings a frame came {stall * 1000:F0} ms after the one before");
             Assert.InRange(rms, 0.02f, 0.5f);
             Assert.True(peak < 1, $"peak {peak}");
             Assert.True(LongestQuietRun(settled) < AudioSystem.SampleRate / 20, "the theme has a gap");
@@ -41,10 +46,14 @@ public sealed class AudioDeviceTests
         }
     }
 
-    static float[] Record(bool music)
+    const int Recordings = 4;
+
+    /// <summary>The device's output, and the longest time between two frames, in seconds.</summary>
+    static (float[] Samples, double Stall) Record(bool music)
     {
         var file = Path.Combine(Path.GetTempPath(), $"tavrin-mix-{Environment.ProcessId}-{music}.raw");
         using var host = new HeadlessHost();
+        var stall = 0.0;
         Assert.True(host.RunUntil(() => host.Engine.Find<SoundsView>() is not null));
         // The game's sound facade has applied the first-run switches; the player turns music on or off.
         SceneContext.ApplicationContainer(host.Engine)!.Resolve<ISounds>().MusicEnabled = music;
@@ -60,6 +69,7 @@ public sealed class AudioDeviceTests
             {
                 var now = clock.Elapsed.TotalSeconds;
                 host.Engine.Step((float)(now - last));
+                stall = Math.Max(stall, now - last);
                 last = now;
                 device.Pump();
                 SDL_Delay(8);
@@ -70,7 +80,7 @@ public sealed class AudioDeviceTests
         File.Delete(file);
         var samples = new float[bytes.Length / sizeof(float)];
         Buffer.BlockCopy(bytes, 0, samples, 0, samples.Length * sizeof(float));
-        return samples;
+        return (samples, stall);
     }
 
     static int LongestQuietRun(ReadOnlySpan<float> stereo)

@@ -4,6 +4,7 @@ using Merrowin.Platform.Graphics;
 using Merrowin.Platform.Scenes;
 using Tavrin.Graphics;
 using Vorlyn.Tavrin.Content.Models;
+using static Tavrin.Tests.Graphics.BoxPictures;
 
 namespace Tavrin.Tests.Graphics;
 
@@ -49,42 +50,6 @@ public sealed class WindowShapeTests : IDisposable
         Assert.True(Differing(portrait, inColumn) <= red / 50, $"{Differing(portrait, inColumn)} of the column's pixels differ from the portrait picture");
         Assert.True(Count(window, Green) > 100, "the world beside the column is not drawn");
         Assert.Equal(seenOnPortrait, camera.WorldToViewportPoint(new Vector3(-1.4f, 1.6f, 8)));
-    }
-
-    static void Box(Engine engine, Color color, Vector3 at)
-    {
-        var box = new SceneObject("Box");
-        box.Transform.LocalPosition = at;
-        var mesh = new ModelBuilder { Variation = 0 }.BevelBox(new Vector3(1.2f, 1.2f, 1.2f), 0.1f, color).ToMesh("Box");
-        box.Add(new MeshRenderer { mesh = mesh, Material = new Material("Flat", ShaderKind.Unlit) { Emission = Color.Black } });
-        engine.Place(box);
-    }
-
-    static bool Red(byte r, byte g, byte b) => r > 150 && g < 90 && b < 90;
-
-    static bool Green(byte r, byte g, byte b) => g > 150 && r < 90 && b < 90;
-
-    static int Count(byte[] rgba, Func<byte, byte, byte, bool> match)
-    {
-        var count = 0;
-        for (var i = 0; i < rgba.Length; i += 4)
-        {
-            if (match(rgba[i], rgba[i + 1], rgba[i + 2]))
-                count++;
-        }
-        return count;
-    }
-
-    /// <summary>Pixels that are of the red box in one picture and not in the other.</summary>
-    static int Differing(byte[] a, byte[] b)
-    {
-        var count = 0;
-        for (var i = 0; i < a.Length; i += 4)
-        {
-            if (Red(a[i], a[i + 1], a[i + 2]) != Red(b[i], b[i + 1], b[i + 2]))
-                count++;
-        }
-        return count;
     }
 
     public void Dispose()

@@ -39,14 +39,19 @@ public sealed class CommandLineTests : IDisposable
         Assert.Contains("--window", help.Output);
     }
 
-    [Fact]
-    public void Without_a_display_the_game_says_so_and_writes_no_save()
+    // Outside a desktop session (a root shell, a service) the runtime folder is unset, and the Wayland library
+    // complains of it on every connection it tries: the player reads only the game's own line either way.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Without_a_display_the_game_says_so_and_writes_no_save(bool runtimeFolder)
     {
         var data = Path.Combine(root, "data");
-        using var game = GameProcess.Start(AppContext.BaseDirectory, $"--data-dir {data}", NoDisplay);
+        var environment = new Dictionary<string, string?>(NoDisplay) { ["XDG_RUNTIME_DIR"] = runtimeFolder ? Directory.CreateDirectory(Path.Combine(root, "run")).FullName : null };
+        using var game = GameProcess.Start(AppContext.BaseDirectory, $"--data-dir {data}", environment);
         Assert.True(game.WaitForExit(TimeSpan.FromSeconds(20)));
         Assert.NotEqual(0, game.ExitCode);
-        Assert.Matches("^Tavrin: no display", game.Output.Trim());
+        Assert.Matches("^Tavrin: no display[^\n]*$", game.Output.Trim());
         Assert.DoesNotContain("   at ", game.Output);
         Assert.False(File.Exists(Path.Combine(data, "save.dat")));
     }

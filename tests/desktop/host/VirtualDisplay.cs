@@ -13,7 +13,9 @@ sealed class VirtualDisplay : IDisposable
     {
         // The server picks a free display itself and names it once it takes connections. A socket file is no sign
         // of that: a server that was killed leaves its socket behind, and a game started on it finds no display.
-        server = Process.Start(new ProcessStartInfo("Xvfb", $"-displayfd 1 -screen 0 {width}x{height}x24 -nolisten tcp")
+        // It never resets: by default it starts afresh whenever its last client leaves, and a client that comes
+        // meanwhile (the game, the window manager, after a tool's look at the screen) is refused and finds no display.
+        server = Process.Start(new ProcessStartInfo("Xvfb", $"-displayfd 1 -noreset -screen 0 {width}x{height}x24 -nolisten tcp")
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
@@ -43,9 +45,13 @@ sealed class VirtualDisplay : IDisposable
         info.Environment["DISPLAY"] = Name;
         windowManager = Process.Start(info) ?? throw new InvalidOperationException("openbox did not start: ./test.sh installs it");
         // It has taken the display once the root window names a manager that supports the desktop's window states.
-        var until = DateTime.UtcNow + TimeSpan.FromSeconds(10);
-        while (!Run("xprop", "-root _NET_SUPPORTING_WM_CHECK").Contains("window id", StringComparison.Ordinal) && DateTime.UtcNow < until)
+        var until = DateTime.UtcNow + TimeSpan.FromSeconds(20);
+        while (!Run("xprop", "-root _NET_SUPPORTING_WM_CHECK").Contains("window id", StringComparison.Ordinal))
+        {
+            if (windowManager.HasExited || DateTime.UtcNow > until)
+                throw new InvalidOperationException("openbox did not take the display: " + (windowManager.HasExited ? windowManager.StandardError.ReadToEnd() : "it is still starting"));
             Thread.Sleep(50);
+        }
     }
 
     /// <summary>The game's window, once it is mapped.</summary>

@@ -59,6 +59,18 @@ public sealed class FetcherTests : IDisposable
     }
 
     [Fact]
+    public void An_answer_that_is_already_there_is_taken_in_the_start_itself_so_no_wait_depends_on_the_pool()
+    {
+        var fetcher = new ConfigFetcher { ServiceWrapper = new ResourcesConfigWrapper(engine.Resources) };
+        fetcher.SetDefault([KeyValuePair.Create("a", "1")]);
+
+        fetcher.StartFetching();
+
+        Assert.True(fetcher.IsLoaded);
+        Assert.True(fetcher.WaitFor(new TaskCompletionSource().Task).IsCompleted);
+    }
+
+    [Fact]
     public void Reads_before_the_fetch_and_a_second_start_fail()
     {
         var fetcher = new ConfigFetcher { ServiceWrapper = new ResourcesConfigWrapper(engine.Resources) };

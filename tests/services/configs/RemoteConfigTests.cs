@@ -97,7 +97,10 @@ public sealed class RemoteConfigTests
 
         var apply = boot.Start();
         boot.StepUntil(() => server.Requests == 1);
-        boot.StepUntil(() => apply.IsCompleted, 0.1f);
+        // The clock stops at the timeout: the timeout handler runs on the thread pool, and a clock that ran on while
+        // it waits for a thread would reach the request's own limit and end the fetch first.
+        boot.StepUntil(() => boot.Elapsed >= Timeout, 0.1f);
+        boot.StepUntil(() => apply.IsCompleted);
 
         Assert.True(boot.Elapsed >= Timeout);
         Assert.Contains("Configs fetching timeout reached.", boot.Log.At(LogLevel.Warning));

@@ -1,4 +1,5 @@
 using Merrowin.Core;
+using Merrowin.Core.Coroutine;
 using Merrowin.Platform;
 using Merrowin.Platform.Injection;
 using Merrowin.Platform.Logging;
@@ -223,28 +224,42 @@ public sealed class ChainTests : IDisposable
         Assert.Equal(["first", "first"], Calls);
     }
 
-    public sealed class WaitsAFrame : Command
+    public sealed class NotesFrame : Command
     {
-        public override async Task Execute()
+        public override Task Execute()
         {
-            var frame = Engine.Current.Time.FrameCount;
-            await AsyncTools.GetAwaiter(0);
-            Calls.Add(Engine.Current.Time.FrameCount > frame ? "later frame" : "same frame");
+            Calls.Add($"frame {Engine.Current.Time.FrameCount}");
+            return Task.CompletedTask;
         }
     }
 
-    [Fact]
-    public void Waiting_a_frame_never_completes_in_the_frame_it_started()
+    /// <summary>
+    /// Fired inside a frame, before the frame's next-frame queue runs (input) and after it and the main thread's
+    /// posted work (late): the command after the wait runs in the next frame, not in what is left of this one.
+    /// </summary>
+    [Theory]
+    [InlineData(EngineStage.Input)]
+    [InlineData(EngineStage.Late)]
+    public void Waiting_a_frame_never_completes_in_the_frame_it_started(EngineStage firedAt)
     {
-        engine.InstallMainThread();
-        container.BindSignalToCommand<Fired>().To<WaitsAFrame>().To<First>();
+        container.BindInstance(new CoroutineProvider());
+        container.BindSignalToCommand<Fired>().To<WaitFrameCommand>().To<NotesFrame>();
         container.Start();
-        engine.Step(0.016f);
+        var fire = true;
+        var firedIn = -1;
+        engine.AddSystem(firedAt, () =>
+        {
+            if (!fire)
+                return;
+            fire = false;
+            firedIn = engine.Time.FrameCount;
+            bus.Fire(new Fired());
+        });
 
-        bus.Fire(new Fired());
+        engine.Step(0.016f);
         Assert.Empty(Calls);
         engine.Step(0.016f);
-        Assert.Equal(["later frame", "first"], Calls);
+        Assert.Equal([$"frame {firedIn + 1}"], Calls);
     }
 
     [Fact]

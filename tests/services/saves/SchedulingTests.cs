@@ -78,11 +78,15 @@ public class SchedulingTests
         progress.Level = 2;
         scheduler.ScheduleSave();
         scheduler.LateTick();
+        // The pool may start the encodings in either order: the second is asked for once the first is held.
+        packer.FirstHeld.Wait();
         progress.Level = 3;
         scheduler.ScheduleSave();
         scheduler.LateTick();
         packer.Second.Wait();
-        RunMainThreadUntil(() => packer.Finished == 1);
+        // The first encoding is held, so the one post to come is the second save's write; it runs and waits.
+        SpinWait.SpinUntil(() => mainThread.Pending == 1);
+        mainThread.RunPending();
         Assert.Empty(local.Written);
 
         packer.ReleaseFirst.Set();
@@ -162,13 +166,15 @@ public class SchedulingTests
         }
     }
 
-    /// <summary>Holds the first encoding until released, so that the second one ends first.</summary>
+    /// <summary>Holds the first encoding to start until released, so that the second one ends first.</summary>
     sealed class GatedPacker(ISavePacker inner) : ISavePacker
     {
         int started;
         int finished;
 
         public ManualResetEventSlim ReleaseFirst { get; } = new();
+
+        public ManualResetEventSlim FirstHeld { get; } = new();
 
         public ManualResetEventSlim Second { get; } = new();
 
@@ -178,7 +184,10 @@ public class SchedulingTests
         {
             var index = Interlocked.Increment(ref started);
             if (index == 1)
+            {
+                FirstHeld.Set();
                 ReleaseFirst.Wait();
+            }
             var bytes = inner.Pack(document);
             Interlocked.Increment(ref finished);
             if (index == 2)

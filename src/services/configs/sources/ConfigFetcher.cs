@@ -57,7 +57,10 @@ public sealed class ConfigFetcher : IConfigFetcher
         {
             source = Task.FromException(e);
         }
-        fetchingTask = source.ContinueWith(OnFetchOver, CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        // An answer that is already there (no remote address, or one still fresh) is taken in this call, on the main
+        // thread: left to the pool, the frame in which the start-up chain saw it would depend on the machine's load,
+        // and one seed would not give one game. An answer still on its way completes on the pool, as it arrives.
+        fetchingTask = source.ContinueWith(OnFetchOver, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
         wasStarted = true;
     }
 
