@@ -31,7 +31,7 @@ public sealed class WorldEnemies
     public static WorldEnemies Tundra { get; } = new("Northman", NorthmanModel.Build, bossHealth: 12);
 
     /// <summary>The keep is fought with the blast bow, whose blast deals 2: its brutes take a blast more.</summary>
-    public static WorldEnemies Keep { get; } = new("Skeleton", SkeletonModel.Build, bossHealth: 14, toughness: 1);
+    public static WorldEnemies Keep { get; } = new("Skeleton", SkeletonModel.Build, bossHealth: 14, toughness: 3);
 
     public Template<EnemyModel> Basic { get; }
 
