@@ -15,7 +15,9 @@ namespace Tavrin.Graphics;
 /// the pixels afford; going up takes <see cref="RiseAfter"/> samples in a row in which the next step up would still
 /// be well within the frame (<see cref="Rise"/>): the gap between the two keeps the scale from flickering between
 /// neighbouring steps. A step down that saves less than a quarter of what its pixels were reckoned to cost goes back
-/// up at once, and the scale goes no lower until the frame has held for <see cref="RetryAfter"/> samples: a frame
+/// up at once, and the scale goes no lower until the frame has held for <see cref="RetryAfter"/> samples, or until
+/// the frame at the size it came back to costs a good deal more than it did before the step down (<see
+/// cref="Changed"/>: the fight woke while the step down was judged, which made it look as if it did not pay): a frame
 /// that waits on something else (a busy processor, the triangles) keeps its sharp picture. A new window size takes
 /// the step its pixels afford at once. A stall (a level built, a first hit) moves no median.
 /// </remarks>
@@ -44,6 +46,12 @@ public sealed class RenderScale
     /// </summary>
     public const int RetryAfter = 20;
 
+    /// <summary>
+    /// How many times its median before a step down that did not pay the frame must cost, at the scale it came back
+    /// to, for that judgement to count as made on another scene than the one now drawn.
+    /// </summary>
+    public const double Changed = 1.25;
+
     readonly double[] times = new double[Sample];
     readonly double[] sorted = new double[Sample];
     int step;
@@ -58,6 +66,9 @@ public sealed class RenderScale
     /// <summary>The step the scale last went down from, and the median there; -1 once the step down is judged.</summary>
     int steppedFrom = -1;
     double medianBefore;
+
+    /// <summary>The median at <see cref="lowest"/> before the step down from it that did not pay.</summary>
+    double lowestMedian;
     long windowPixels;
 
     /// <summary>How many of the world's pixels a frame was last measured to afford; unknown before the first median.</summary>
@@ -96,6 +107,8 @@ public sealed class RenderScale
     {
         if (steppedFrom >= 0 && !Paid(median))
             return;
+        if (step == lowest && median > lowestMedian * Changed)
+            lowest = Steps.Length - 1;
         var drawn = windowPixels * (double)Current * Current;
         affordable = drawn * Aim / median;
         if (median > Aim)
@@ -134,7 +147,7 @@ public sealed class RenderScale
         var kept = Current * Current / (Steps[from] * Steps[from]);
         if (medianBefore - median >= 0.25 * medianBefore * (1 - kept))
             return true;
-        lowest = from;
+        (lowest, lowestMedian) = (from, medianBefore);
         MoveTo(from);
         return false;
     }

@@ -90,6 +90,29 @@ public sealed class RenderScaleTests
     }
 
     [Fact]
+    public void A_step_down_misjudged_as_the_fight_wakes_is_tried_again_and_then_holds()
+    {
+        // A frame just over the aim whatever its size, until the fight wakes in the step down's first sample and
+        // makes the frame the pixels' at a cost that no longer fits at the full scale.
+        var heavy = Renderer();
+        var woke = false;
+        var chooser = new RenderScale();
+        var scales = new List<float>();
+        var last = 0.0;
+        var noise = new Random(3);
+        for (var frame = 0; frame < 60 * 60; frame++)
+        {
+            var scale = chooser.Choose(1920, 1080, last);
+            scales.Add(scale);
+            woke |= scale < 1f;
+            last = (woke ? heavy(1920, 1080, scale) : RenderScale.Aim + 1) * (0.95 + 0.1 * noise.NextDouble());
+        }
+
+        Assert.True(heavy(1920, 1080, scales[^1]) <= RenderScale.Aim, $"the scale ended at {scales[^1]}");
+        Assert.Equal(0, Changes(scales.Skip(10 * 60).ToList()));
+    }
+
+    [Fact]
     public void A_frame_that_its_pixels_slow_only_in_part_still_goes_down_and_stays_down()
     {
         // A busy processor as well: half of the frame at the full scale is the pixels'.
