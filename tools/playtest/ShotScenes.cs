@@ -54,7 +54,7 @@ static class ShotScenes
         new("hero-draw-strip", Default, engine => HeroDrawing(engine, draw: 0, animate: true), WarmUpFrames: 42, StripFrames: 6, StripStep: 6),
         new("strip-swing", Default, engine => EnemyMotion(engine, MeadowEnemies.Bandit, EnemyWeapons.ClubId, HumanoidClips.MeleeSwing()), WarmUpFrames: 1, StripFrames: 6, StripStep: 6),
         new("strip-enemy-run", Default, engine => EnemyMotion(engine, WorldEnemies.Canyon.Basic, EnemyWeapons.AxeId, HumanoidClips.Run()), WarmUpFrames: 1, StripFrames: 6, StripStep: 3),
-        new("strip-enemy-death", Default, engine => EnemyMotion(engine, WorldEnemies.Tundra.Big, EnemyWeapons.AxeId, HumanoidClips.Death()), WarmUpFrames: 1, StripFrames: 6, StripStep: 8),
+        new("strip-enemy-death", Default, engine => EnemyMotion(engine, WorldEnemies.Tundra.Big, EnemyWeapons.AxeId, EnemyRig.Death), WarmUpFrames: 1, StripFrames: 6, StripStep: 8),
         new("road-home", Default, _ => { }, Boot: () => RoadShots.Boot(RoadShots.Moment.Home)),
         new("road-fight", Default, _ => { }, Boot: () => RoadShots.Boot(RoadShots.Moment.Fight)),
         new("road-completed", Default, _ => { }, Boot: () => RoadShots.Boot(RoadShots.Moment.Completed)),

@@ -147,20 +147,22 @@ public static class HumanoidClips
 
     /// <summary>
     /// Struck and falling: the head and chest snap back, the knees give, the body topples backward, lands,
-    /// bounces a little and settles flat on its back with the head turned aside.
+    /// bounces a little and settles flat on its back with the head turned aside. The body swings round by
+    /// <paramref name="turn"/> degrees about the upright as it goes down, so that it comes to lie at that angle
+    /// to the line it faced along.
     /// </summary>
-    public static AnimationClip Death(HumanoidProportions? proportions = null)
+    public static AnimationClip Death(HumanoidProportions? proportions = null, float turn = 0)
     {
         var rig = new PoseRig(proportions);
         var lying = rig.Proportions.HipsHeight - 0.14f;
         return new KeyedClip(DeathName, 1.5f, looping: false)
             .At(0, Stand(rig, breath: 0))
-            .At(0.12f, Fall(rig, drop: 0.02f, tilt: -8, thigh: -5, shin: 8, recoil: 1, arms: 0.2f))
-            .At(0.4f, Fall(rig, drop: 0.3f, tilt: -25, thigh: -45, shin: 75, recoil: 0.6f, arms: 0.5f))
-            .At(0.72f, Fall(rig, drop: lying - 0.05f, tilt: -75, thigh: -25, shin: 25, recoil: 0.2f, arms: 0.9f))
-            .At(0.86f, Fall(rig, drop: lying + 0.01f, tilt: -92, thigh: 2, shin: 6, recoil: 0, arms: 1))
-            .At(1.0f, Fall(rig, drop: lying - 0.03f, tilt: -86, thigh: -4, shin: 10, recoil: 0, arms: 1.05f))
-            .At(1.5f, Fall(rig, drop: lying, tilt: -90, thigh: 4, shin: 3, recoil: 0, arms: 1, headAside: 1))
+            .At(0.12f, Fall(rig, drop: 0.02f, tilt: -8, thigh: -5, shin: 8, recoil: 1, arms: 0.2f, turn: 0.05f * turn))
+            .At(0.4f, Fall(rig, drop: 0.3f, tilt: -25, thigh: -45, shin: 75, recoil: 0.6f, arms: 0.5f, turn: 0.4f * turn))
+            .At(0.72f, Fall(rig, drop: lying - 0.05f, tilt: -75, thigh: -25, shin: 25, recoil: 0.2f, arms: 0.9f, turn: 0.9f * turn))
+            .At(0.86f, Fall(rig, drop: lying + 0.01f, tilt: -92, thigh: 2, shin: 6, recoil: 0, arms: 1, turn: turn))
+            .At(1.0f, Fall(rig, drop: lying - 0.03f, tilt: -86, thigh: -4, shin: 10, recoil: 0, arms: 1.05f, turn: turn))
+            .At(1.5f, Fall(rig, drop: lying, tilt: -90, thigh: 4, shin: 3, recoil: 0, arms: 1, headAside: 1, turn: turn))
             .Float(LeftFootIK, new Key<float>(0, 0))
             .Float(RightFootIK, new Key<float>(0, 0))
             .Build();

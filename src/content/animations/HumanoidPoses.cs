@@ -189,11 +189,11 @@ static class HumanoidPoses
     /// A stage of the fall backward: the hips down and tipping back by <paramref name="tilt"/>, the thighs and
     /// shins bent by their own pitches (the right knee a little less), the arms flung out.
     /// </summary>
-    internal static Pose Fall(PoseRig rig, float drop, float tilt, float thigh, float shin, float recoil, float arms, float headAside = 0)
+    internal static Pose Fall(PoseRig rig, float drop, float tilt, float thigh, float shin, float recoil, float arms, float headAside = 0, float turn = 0)
     {
         rig.Reset()
             .Hips(new Vector3(0, -drop, -0.45f * Math.Clamp(drop / 0.9f, 0, 1)))
-            .Turn(HumanBone.Hips, tilt, 0, 4 * arms)
+            .Turn(HumanBone.Hips, tilt, turn, 4 * arms)
             .Turn(HumanBone.Spine, -6 * recoil + 4 * (1 - recoil) * arms)
             .Turn(HumanBone.Chest, -12 * recoil)
             .Turn(HumanBone.Neck, -10 * recoil + 12 * arms * (1 - headAside), 30 * headAside)

@@ -18,8 +18,15 @@ namespace Vorlyn.Tavrin.Content.Enemies;
 /// </summary>
 public static class EnemyRig
 {
-    /// <summary>Built once and shared, as a clip is only read.</summary>
-    static readonly AnimationClip Death = HumanoidClips.Death();
+    /// <summary>
+    /// Built once and shared, as a clip is only read. An enemy falls facing the hero, so straight back he would
+    /// come to lie along the view that follows the hero, feet to the lens and arms spread, and read there as a man
+    /// standing with his arms held out: he swings round as he goes down and lies across that view.
+    /// </summary>
+    internal static readonly AnimationClip Death = HumanoidClips.Death(turn: FallTurn);
+
+    /// <summary>Degrees a falling enemy swings round from the line he faced along.</summary>
+    internal const float FallTurn = 80;
 
     /// <summary>The radius of a plain enemy's body.</summary>
     public const float BodyRadius = 0.55f;

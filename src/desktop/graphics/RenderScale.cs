@@ -11,7 +11,9 @@ namespace Tavrin.Graphics;
 /// <see cref="Sample"/> frames the median frame time at the scale drawn tells how many of the world's pixels a frame
 /// can afford, reckoning that the whole frame costs in proportion to them. That reckoning asks too much of a larger
 /// picture whenever part of the frame does not grow with the pixels, so a scale reached by rising is always one
-/// that holds. A median over the frame's time, or two in a row over <see cref="Aim"/>, go down at once to the step
+/// that holds. A rise is reckoned so only toward a step measured before, as when the scale came down from it; toward
+/// one never measured, as after a start whose first frames sent the scale to the bottom, the current median must
+/// leave room itself, so a frame with a large fixed part climbs to a scale near the one it holds. A median over the frame's time, or two in a row over <see cref="Aim"/>, go down at once to the step
 /// the pixels afford; going up takes <see cref="RiseAfter"/> samples in a row in which the next step up would still
 /// be well within the frame (<see cref="Rise"/>): the gap between the two keeps the scale from flickering between
 /// neighbouring steps. A step down that saves less than a quarter of what its pixels were reckoned to cost goes back
@@ -69,6 +71,10 @@ public sealed class RenderScale
 
     /// <summary>The median at <see cref="lowest"/> before the step down from it that did not pay.</summary>
     double lowestMedian;
+
+    /// <summary>The step the scale last went down from and its median there; -1 before the first.</summary>
+    int aboveStep = -1;
+    double aboveMedian;
     long windowPixels;
 
     /// <summary>How many of the world's pixels a frame was last measured to afford; unknown before the first median.</summary>
@@ -89,7 +95,7 @@ public sealed class RenderScale
         {
             windowPixels = pixels;
             lowest = Steps.Length - 1;
-            steppedFrom = -1;
+            steppedFrom = aboveStep = -1;
             MoveTo(Affordable(affordable));
             return Current;
         }
@@ -119,6 +125,7 @@ public sealed class RenderScale
             if ((++crowded >= 2 || median > Frame) && next > step)
             {
                 (steppedFrom, medianBefore) = (step, median);
+                (aboveStep, aboveMedian) = (step, median);
                 MoveTo(next);
             }
             return;
@@ -128,11 +135,23 @@ public sealed class RenderScale
             lowest = Steps.Length - 1;
         if (step == 0)
             return;
-        var up = Steps[step - 1];
-        var reckoned = median * up * up / (Current * Current);
-        roomy = reckoned <= Rise ? roomy + 1 : 0;
+        roomy = RoomAbove(median) ? roomy + 1 : 0;
         if (roomy >= RiseAfter)
             MoveTo(step - 1);
+    }
+
+    /// <summary>
+    /// Whether the next step up would leave the frame room. Measured there, as when the scale last came down from
+    /// it, it is the lesser of that median and the current one reckoned in proportion to the pixels (a frame never
+    /// costs more than that, so a larger measure was taken in a heavier scene than the one drawn now). Not measured
+    /// there, the current median alone must leave room: a step that then misses the frame comes down within a sample.
+    /// </summary>
+    bool RoomAbove(double median)
+    {
+        if (aboveStep != step - 1)
+            return median <= Rise;
+        var (up, here) = (Steps[step - 1] * Steps[step - 1], Current * Current);
+        return Math.Min(median * up / here, aboveMedian) <= Rise;
     }
 
     /// <summary>

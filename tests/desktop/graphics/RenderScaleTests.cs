@@ -113,6 +113,23 @@ public sealed class RenderScaleTests
     }
 
     [Fact]
+    public void A_frame_with_a_large_fixed_part_climbs_from_a_start_that_sent_it_to_the_bottom_to_a_scale_that_holds()
+    {
+        // Some 8 ms of the frame whatever the picture's size, after a first few seconds whose pixels cost so much
+        // that the scale drops to its last step.
+        var renderer = Renderer(fixedMs: 8, perMegapixel: 6.5);
+        var chooser = new RenderScale();
+        Play(chooser, 1920, 1080, 3, Renderer(fixedMs: 8, perMegapixel: 40), new Random(4));
+        Assert.Equal(RenderScale.Steps[^1], chooser.Current);
+
+        var scales = Play(chooser, 1920, 1080, 30, renderer, new Random(6));
+
+        Assert.True(scales[^1] >= 0.5f, $"the scale ended at {scales[^1]}");
+        Assert.True(renderer(1920, 1080, scales[^1]) <= RenderScale.Aim, $"the scale ended at {scales[^1]}");
+        Assert.Equal(0, Changes(scales.Skip(20 * 60).ToList()));
+    }
+
+    [Fact]
     public void A_frame_that_its_pixels_slow_only_in_part_still_goes_down_and_stays_down()
     {
         // A busy processor as well: half of the frame at the full scale is the pixels'.
@@ -143,7 +160,8 @@ public sealed class RenderScaleTests
     public void A_lighter_load_brings_the_scale_back_up_a_step_at_a_time_through_scales_that_hold()
     {
         var chooser = new RenderScale();
-        Play(chooser, 1920, 1080, 5, Renderer(), new Random(6));
+        // At 0.64 a frame between the aim and the room a rise asks for; at 0.72 over the aim.
+        Play(chooser, 1920, 1080, 5, Renderer(fixedMs: 3.5), new Random(6));
         Assert.Equal(0.64f, chooser.Current);
 
         var lighter = Renderer(fixedMs: 2, perMegapixel: 4);
