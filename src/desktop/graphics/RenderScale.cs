@@ -13,7 +13,7 @@ namespace Tavrin.Graphics;
 /// picture whenever part of the frame does not grow with the pixels, so a scale reached by rising is always one
 /// that holds. A rise is reckoned so only toward a step measured before, as when the scale came down from it; toward
 /// one never measured, as after a start whose first frames sent the scale to the bottom, the current median must
-/// leave room itself, so a frame with a large fixed part climbs to a scale near the one it holds. A median over the frame's time, or two in a row over <see cref="Aim"/>, go down at once to the step
+/// leave room itself, so a frame with a large fixed part climbs to a scale near the one it holds. Two medians in a row over <see cref="Aim"/> go down at once to the step
 /// the pixels afford; going up takes <see cref="RiseAfter"/> samples in a row in which the next step up would still
 /// be well within the frame (<see cref="Rise"/>): the gap between the two keeps the scale from flickering between
 /// neighbouring steps. A step down that saves less than a quarter of what its pixels were reckoned to cost goes back
@@ -120,9 +120,10 @@ public sealed class RenderScale
         if (median > Aim)
         {
             roomy = held = 0;
-            // A frame that misses its time goes down at once; one that only nears it, when it does so twice.
+            // Two medians in a row, a second of frames: the half-second burst of a few barrels going off is not worth
+            // the picture, nor the targets made anew at each change.
             var next = Math.Min(Math.Max(Affordable(affordable), step + 1), lowest);
-            if ((++crowded >= 2 || median > Frame) && next > step)
+            if (++crowded >= 2 && next > step)
             {
                 (steppedFrom, medianBefore) = (step, median);
                 (aboveStep, aboveMedian) = (step, median);

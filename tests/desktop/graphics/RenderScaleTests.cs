@@ -61,7 +61,7 @@ public sealed class RenderScaleTests
     }
 
     [Fact]
-    public void Stalls_and_a_level_change_leave_a_fast_frame_at_the_full_scale()
+    public void Stalls_bursts_and_a_level_change_leave_a_fast_frame_at_the_full_scale()
     {
         var chooser = new RenderScale();
         var scales = new List<float>();
@@ -69,8 +69,9 @@ public sealed class RenderScaleTests
         for (var frame = 0; frame < 60 * 60; frame++)
         {
             scales.Add(chooser.Choose(1920, 1080, last));
-            // A frame of 9 ms, a first kill's 150 ms every two seconds, and a level change of eight 60 ms frames.
-            last = frame % 120 == 0 ? 150 : frame % 1200 < 8 ? 60 : 9;
+            // A frame of 9 ms, a first kill's 150 ms every two seconds, a level change of eight 60 ms frames, and
+            // half a second of barrels going off at 25 ms a frame.
+            last = frame % 120 == 0 ? 150 : frame % 1200 < 8 ? 60 : frame % 1200 is >= 600 and < 630 ? 25 : 9;
         }
         Assert.All(scales, scale => Assert.Equal(1f, scale));
     }

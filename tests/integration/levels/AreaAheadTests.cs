@@ -22,8 +22,7 @@ public sealed class AreaAheadTests : IDisposable
 
     public AreaAheadTests()
     {
-        Assert.True(host.RunUntil(() => SceneContext.ApplicationContainer(host.Engine)?.TryResolve<ILevelStateProvider>()?.CurrentState == LevelState.Prepared, HeadlessHost.StartFrames));
-        app = SceneContext.ApplicationContainer(host.Engine)!;
+        app = host.ToPreparedLevel();
         bot = new PointerBot(host) { PressNext = false, PressRestart = false };
         Assert.True(bot.PlayUntil(() => bot.State == LevelState.Started, 600), bot.Describe());
     }

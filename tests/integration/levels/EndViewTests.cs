@@ -45,8 +45,7 @@ public sealed class EndViewTests
     public void The_end_camera_keeps_clear_of_every_body_and_no_window_covers_the_hero(int level, bool won)
     {
         using var host = new HeadlessHost(seed: 1);
-        Assert.True(host.RunUntil(() => SceneContext.ApplicationContainer(host.Engine)?.TryResolve<ILevelStateProvider>()?.CurrentState == LevelState.Prepared, HeadlessHost.StartFrames));
-        var app = SceneContext.ApplicationContainer(host.Engine)!;
+        var app = host.ToPreparedLevel();
         app.Resolve<ILevelProvider>().MoveTo(level);
         app.Resolve<SignalBus>().Fire(new Vorlyn.LevelBased.Flow.Signals.LevelRestarting());
         var bot = new PointerBot(host) { PressNext = false, PressRestart = false };

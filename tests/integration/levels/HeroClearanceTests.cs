@@ -25,8 +25,7 @@ public sealed class HeroClearanceTests
     public void As_the_hero_fights_and_walks_on_no_enemy_body_or_broken_piece_is_ever_inside_him()
     {
         using var host = new HeadlessHost(seed: 1);
-        Assert.True(host.RunUntil(() => SceneContext.ApplicationContainer(host.Engine)?.TryResolve<ILevelStateProvider>()?.CurrentState == LevelState.Prepared, HeadlessHost.StartFrames));
-        var app = SceneContext.ApplicationContainer(host.Engine)!;
+        var app = host.ToPreparedLevel();
         var levels = app.Resolve<ILevelProvider>();
         levels.MoveTo(3);
         app.Resolve<SignalBus>().Fire(new Vorlyn.LevelBased.Flow.Signals.LevelRestarting());

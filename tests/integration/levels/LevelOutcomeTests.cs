@@ -33,8 +33,7 @@ public sealed class LevelOutcomeTests : IDisposable
     public LevelOutcomeTests()
     {
         host.Engine.Resources.Register(LevelAreas.Read("meadow_1", OneStop), PrefabLevelBuilder.AreasDirectory);
-        Assert.True(host.RunUntil(() => SceneContext.ApplicationContainer(host.Engine)?.TryResolve<ILevelStateProvider>()?.CurrentState == LevelState.Prepared, HeadlessHost.StartFrames));
-        app = SceneContext.ApplicationContainer(host.Engine)!;
+        app = host.ToPreparedLevel();
         bot = new PointerBot(host) { PressNext = false, PressRestart = false };
     }
 

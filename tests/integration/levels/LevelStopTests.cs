@@ -21,8 +21,8 @@ public sealed class LevelStopTests
     {
         var host = new HeadlessHost();
         host.Engine.Resources.Register(LevelAreas.Read("meadow_1", area), PrefabLevelBuilder.AreasDirectory);
-        Assert.True(host.RunUntil(() => SceneContext.ApplicationContainer(host.Engine)?.TryResolve<ILevelStateProvider>()?.CurrentState == LevelState.Prepared, HeadlessHost.StartFrames));
-        return (host, new PointerBot(host) { PressNext = false }, SceneContext.ApplicationContainer(host.Engine)!);
+        var app = host.ToPreparedLevel();
+        return (host, new PointerBot(host) { PressNext = false }, app);
     }
 
     [Fact]
@@ -80,8 +80,7 @@ public sealed class LevelStopTests
     public void The_reward_cage_step_sets_a_cage_for_a_level_of_the_weapon_progression_as_an_objective_of_the_nearest_stop()
     {
         using var host = new HeadlessHost();
-        Assert.True(host.RunUntil(() => SceneContext.ApplicationContainer(host.Engine)?.TryResolve<ILevelStateProvider>()?.CurrentState == LevelState.Prepared, HeadlessHost.StartFrames));
-        var app = SceneContext.ApplicationContainer(host.Engine)!;
+        var app = host.ToPreparedLevel();
         app.Resolve<TavrinConfig>().WeaponProgression = [new WeaponProgression { Level = 1, WeaponId = "Bow" }];
         var view = app.Resolve<ILevelViewProvider>().Level;
         var nearest = view.LevelPoints.MinBy(p => Vector3.DistanceSquared(p.MovePoint.Position, view.CageSpawner.Transform.Position))!;

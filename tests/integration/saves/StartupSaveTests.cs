@@ -127,7 +127,7 @@ public sealed class StartupSaveTests
             try
             {
                 using var host = new HeadlessHost(dataPath: folder.Path);
-                Assert.True(host.RunUntil(() => SceneContext.ApplicationContainer(host.Engine)?.TryResolve<ILevelStateProvider>()?.CurrentState == LevelState.Prepared, HeadlessHost.StartFrames));
+                host.ToPreparedLevel();
             }
             finally
             {
@@ -149,8 +149,7 @@ public sealed class StartupSaveTests
     {
         using var log = new LogCapture();
         using var host = new HeadlessHost();
-        Assert.True(host.RunUntil(() => SceneContext.ApplicationContainer(host.Engine)?.TryResolve<ILevelStateProvider>()?.CurrentState == LevelState.Prepared, HeadlessHost.StartFrames));
-        var app = SceneContext.ApplicationContainer(host.Engine)!;
+        var app = host.ToPreparedLevel();
         var bot = new PointerBot(host) { PressNext = false };
         Assert.True(bot.PlayUntil(() => bot.State == LevelState.Started, 600), bot.Describe());
         app.Resolve<IWallet>().Add(new Money(Coin.Instance, 9), "EnemyKilled");

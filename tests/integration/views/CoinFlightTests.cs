@@ -18,8 +18,7 @@ public sealed class CoinFlightTests
     {
         using var log = new LogCapture();
         using var host = new HeadlessHost(seed: 1);
-        Assert.True(host.RunUntil(() => SceneContext.ApplicationContainer(host.Engine)?.TryResolve<ILevelStateProvider>()?.CurrentState == LevelState.Prepared, HeadlessHost.StartFrames));
-        var app = SceneContext.ApplicationContainer(host.Engine)!;
+        var app = host.ToPreparedLevel();
         app.Resolve<ILevelProvider>().MoveTo(3);
         app.Resolve<SignalBus>().Fire(new Vorlyn.LevelBased.Flow.Signals.LevelRestarting());
         var bot = new PointerBot(host) { PressNext = false, PressRestart = false };

@@ -28,8 +28,7 @@ public sealed class FallenBodyTests
     public void A_killed_enemy_lies_flat_and_across_the_view_that_follows_the_hero()
     {
         using var host = new HeadlessHost(seed: 3);
-        Assert.True(host.RunUntil(() => SceneContext.ApplicationContainer(host.Engine)?.TryResolve<ILevelStateProvider>()?.CurrentState == LevelState.Prepared, HeadlessHost.StartFrames));
-        var app = SceneContext.ApplicationContainer(host.Engine)!;
+        var app = host.ToPreparedLevel();
         var levels = app.Resolve<ILevelProvider>();
         var bot = new CampaignBot(host, BotStyle.Human, seed: 3);
         var killedAt = new Dictionary<Enemy, float>();
